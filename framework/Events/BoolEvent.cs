@@ -1,0 +1,3 @@
+namespace Spades.Framework.Events;
+
+public sealed class BoolEvent : _GenericEvent<bool>;

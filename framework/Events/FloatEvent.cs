@@ -1,0 +1,3 @@
+namespace Spades.Framework.Events;
+
+public sealed class FloatEvent : _GenericEvent<float>;

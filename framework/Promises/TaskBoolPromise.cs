@@ -1,0 +1,3 @@
+namespace Spades.Framework.Promises;
+
+public sealed class TaskBoolPromise : GenericPromise<Task<bool>>;

@@ -1,0 +1,3 @@
+namespace Spades.Framework.Promises;
+
+public sealed class TaskPromise : GenericPromise<Task>;

@@ -1,0 +1,30 @@
+using Spades.Framework.Bus;
+using Spades.Framework.Runtime;
+using Spades.Platform.Timing;
+
+namespace Spades.Framework.Systems;
+
+/// <summary>What every service leans on during start-up: the main thread, the clocks and the bus.</summary>
+public sealed class SystemRuntime
+{
+    private readonly List<SystemLoadTime> _loadTimes = [];
+
+    public SystemRuntime(GameClock clock, Dispatcher dispatcher, FrameTimers timers, LoadingTime loadingTime, Facade facade)
+    {
+        Clock = clock;
+        Dispatcher = dispatcher;
+        Timers = timers;
+        LoadingTime = loadingTime;
+        Facade = facade;
+    }
+
+    public GameClock Clock { get; }
+    public Dispatcher Dispatcher { get; }
+    public FrameTimers Timers { get; }
+    public LoadingTime LoadingTime { get; }
+    public Facade Facade { get; }
+
+    public IReadOnlyList<SystemLoadTime> LoadTimes => _loadTimes;
+
+    internal void RecordLoadTime(SystemLoadTime row) => _loadTimes.Add(row);
+}
