@@ -1,0 +1,6 @@
+using Spades.Framework.Variables.Serializers;
+
+namespace Spades.Framework.Localization;
+
+/// <summary>A language by its name ("English").</summary>
+public sealed class CustomSerializer_SystemLanguage : CustomSerializer_Enum<SystemLanguage>;

@@ -1,0 +1,166 @@
+using System.Globalization;
+using Spades.Framework.Bus;
+using Spades.Framework.Logging;
+using Spades.Framework.Systems;
+using Spades.Platform.Logging;
+
+namespace Spades.Framework.Localization;
+
+/// <summary>
+/// Turns text keys into the player's language: English when the language has no text for a key,
+/// the key itself when the table does not know it. Arabic comes out shaped and in visual order,
+/// ready to draw.
+/// </summary>
+public sealed class LocalizationSystem : _KorimboSystem_Configurable<LocalizationConfig>, ISubsystemCreatorGeneric
+{
+    private const string EscapedComma = "#COMMA#";
+    private const string EscapedLineBreak = "\\n";
+
+    private readonly LanguageDataMap _table;
+    private readonly Facade _facade;
+    private readonly Func<string> _deviceCulture;
+    private readonly CultureInfo? _textCulture;
+    private readonly bool _visualOrder;
+    private readonly Dictionary<SystemLanguage, string[]> _timeFormats = [];
+
+    /// <param name="deviceCulture">The device's culture name, such as "fr-FR".</param>
+    /// <param name="textCulture">The culture of case changes; the current culture when not given.</param>
+    /// <param name="visualOrder">
+    /// Whether Arabic comes out in visual order for a plain left-to-right renderer; without it the
+    /// letters are joined but stay in reading order, for a text layout that reorders each line
+    /// after wrapping.
+    /// </param>
+    public LocalizationSystem(LanguageDataMap table, LocalizationConfig config, LanguageVariable currentLanguage,
+        Facade facade, Func<string> deviceCulture, CultureInfo? textCulture = null, bool visualOrder = true)
+        : base(config)
+    {
+        _visualOrder = visualOrder;
+        _table = table;
+        CurrentLanguage = currentLanguage;
+        _facade = facade;
+        _deviceCulture = deviceCulture;
+        _textCulture = textCulture;
+    }
+
+    public LanguageVariable CurrentLanguage { get; }
+
+    /// <summary>The languages of the table, in column order.</summary>
+    public IReadOnlyList<SystemLanguage> SupportedLanguages => _table.Languages;
+
+    public override string ConfigName => LocalizationConfig.Name;
+
+    /// <summary>
+    /// Takes the device's language unless the player already has one (so storage must have loaded
+    /// it first), is ready at once, and from then on reports language changes on the bus.
+    /// </summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        ChooseLanguage(forced: false);
+        MarkInitialized();
+        CurrentLanguage.Unsubscribe(NotifyLanguageChanged);
+        CurrentLanguage.Subscribe(NotifyLanguageChanged);
+    }
+
+    public Subsystem CreateSubsystem() => new LocalizationSubsystem(this);
+
+    public void SetCurrentLanguage(SystemLanguage language) => CurrentLanguage.Value = language;
+
+    /// <summary>The key's text in the current language, filled with <paramref name="data"/> when given, in the case asked.</summary>
+    public string Localize(string key, TextCase textCase = TextCase.AsIs, IReadOnlyList<object?>? data = null)
+    {
+        var language = Language();
+        if (LookUp(key, language) is not { } text) return key;
+        if (data != null) text = Format(text, data);
+        text = TextCaseConverter.Apply(text, textCase, TextCulture);
+        return ShapeForDisplay(text, language);
+    }
+
+    /// <summary>
+    /// Like <see cref="Localize"/>, but the case is applied before the data goes in, so names and
+    /// numbers keep theirs.
+    /// </summary>
+    public string LocalizeFormatted(string key, TextCase textCase, IReadOnlyList<object?> data)
+    {
+        var language = Language();
+        if (LookUp(key, language) is not { } text) return key;
+        text = Format(TextCaseConverter.Apply(text, textCase, TextCulture), data);
+        return ShapeForDisplay(text, language);
+    }
+
+    /// <summary>Fills a text that is already localised, reporting a bad one like the service's own texts.</summary>
+    public string Format(string text, IReadOnlyList<object?> data) =>
+        LocalizationFormatter.Format(text, data, ReportFormatError);
+
+    /// <summary>
+    /// Shapes a text composed from localised pieces for drawing when the current language needs it.
+    /// Texts from <see cref="Localize"/> are shaped already.
+    /// </summary>
+    public string ShapeForDisplay(string text) => ShapeForDisplay(text, Language());
+
+    /// <summary>The font to draw the current language with, for a text set in <paramref name="baseFont"/>.</summary>
+    public string GetFont(string baseFont)
+    {
+        var language = CurrentLanguage.Value;
+        var mapping = Config.Fonts.FirstOrDefault(f => f.Language == language && f.BaseFont == baseFont);
+        return mapping?.Font ?? baseFont;
+    }
+
+    /// <summary>The four unit formats (days, hours, minutes, seconds) of the current language, unshaped.</summary>
+    public IReadOnlyList<string> TimeUnitFormats()
+    {
+        var language = Language();
+        if (!_timeFormats.TryGetValue(language, out var formats))
+        {
+            var localized = LookUp(LocalizedTime.FormatKey, language) ?? LocalizedTime.FormatKey;
+            var english = LookUp(LocalizedTime.FormatKey, SystemLanguage.English) ?? LocalizedTime.FormatKey;
+            _timeFormats[language] = formats = LocalizedTime.UnitFormats(localized, english);
+        }
+        return formats;
+    }
+
+    /// <summary>
+    /// Sets <see cref="CurrentLanguage"/> to the device's language when forced or when none is
+    /// stored. A language the table lacks falls back to English.
+    /// </summary>
+    public void ChooseLanguage(bool forced)
+    {
+        if (!forced && CurrentLanguage.Value != SystemLanguage.Unknown) return;
+        var language = LanguageMatcher.Match(_deviceCulture(), Config.SupportedLanguages);
+        if (!_table.HasLanguage(language) && _table.Languages.Count > 0)
+        {
+            var fallback = _table.HasLanguage(SystemLanguage.English) ? SystemLanguage.English : _table.Languages[0];
+            Log.Warning(LogChannels.Localization, $"The language table has no {language} texts; using {fallback}.");
+            language = fallback;
+        }
+        CurrentLanguage.Value = language;
+    }
+
+    private CultureInfo TextCulture => _textCulture ?? CultureInfo.CurrentCulture;
+
+    private SystemLanguage Language()
+    {
+        if (!_table.HasLanguage(CurrentLanguage.Value) && _table.Languages.Count > 0) ChooseLanguage(forced: true);
+        return CurrentLanguage.Value;
+    }
+
+    /// <summary>The unescaped text of a key, English when the language has none; null for an unknown key.</summary>
+    private string? LookUp(string key, SystemLanguage language)
+    {
+        if (!_table.TryGetValue(key, language, out var text)) return null;
+        if (text.Length == 0) _table.TryGetValue(key, SystemLanguage.English, out text);
+        return text.Replace(EscapedComma, ",", StringComparison.Ordinal)
+            .Replace(EscapedLineBreak, "\n", StringComparison.Ordinal);
+    }
+
+    private string ShapeForDisplay(string text, SystemLanguage language)
+    {
+        if (language != SystemLanguage.Arabic) return text;
+        return _visualOrder ? ArabicShaper.Shape(text) : ArabicJoiner.Join(text);
+    }
+
+    private void ReportFormatError(Exception error, string path) =>
+        _facade.Execute(AnalyticsCommands.LogException, new LogExceptionParameters(error, path), requireReceiver: false);
+
+    private void NotifyLanguageChanged() => _facade.Notify(LocalizationEvents.LanguageChanged, CurrentLanguage.Value);
+}

@@ -1,0 +1,12 @@
+namespace Spades.Platform.Timing;
+
+internal enum WaitKind
+{
+    None,
+    Frame,
+    GameSeconds,
+    RealSeconds,
+    Until,
+    While,
+    SlowPass,
+}
