@@ -1,6 +1,26 @@
 namespace Spades.Bench;
 
+/// <summary>Runs every benchmark, or the ones named on the command line.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private static readonly (string Name, Action<TextWriter> Run)[] Benches =
+    [
+        ("scheduler", SchedulerTweenBench.Run),
+    ];
+
+    public static int Main(string[] args)
+    {
+        var selected = args.Length == 0 ? Benches : Benches.Where(b => args.Contains(b.Name)).ToArray();
+        if (selected.Length == 0)
+        {
+            Console.Error.WriteLine($"Unknown benchmark. Known: {string.Join(", ", Benches.Select(b => b.Name))}");
+            return 2;
+        }
+        foreach (var (name, run) in selected)
+        {
+            Console.WriteLine($"== {name}");
+            run(Console.Out);
+        }
+        return 0;
+    }
 }
