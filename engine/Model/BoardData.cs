@@ -1,0 +1,347 @@
+using System.Text.Json.Serialization;
+
+namespace Spades.Engine.Model;
+
+/// <summary>
+/// The whole state of one game. The saved fields below are in the order of the saved JSON form;
+/// notifications start as empty handlers and are never saved. Rules live in BoardData.Rules.cs,
+/// the deck and deal in BoardData.Deal.cs.
+/// </summary>
+public sealed partial class BoardData
+{
+    public const int TricksPerRound = 13;
+
+    public Action OnRoundChanged = () => { };
+    public Action<PlayerTeam> OnTeamScoreChanged = _ => { };
+    public Action<PlayerSide> OnPlayerBidChanged = _ => { };
+    public Action<PlayerSide> OnPlayerTricksChanged = _ => { };
+    /// <summary>Raised with the new trick leader when <see cref="Dealer"/> or <see cref="RoundDealer"/> is set.</summary>
+    public Action<PlayerSide> OnDealerChanged = _ => { };
+    public Action<PlayerSide> OnActivePlayerChanged = _ => { };
+    /// <summary>Raised by the match flow when the thirteenth trick of a round is complete.</summary>
+    public Action OnAllCardsPlayed = () => { };
+
+    [JsonInclude, JsonPropertyName("_round")] private int _round;
+    /// <summary>Id of the arranged deal of this round ("level-index"); empty for a random deal.</summary>
+    [JsonInclude, JsonPropertyName("Seed")] public string Seed = "";
+    [JsonInclude, JsonPropertyName("PlayersAiLevel")] public List<PlayerSide_int> PlayersAiLevel = [];
+    [JsonInclude, JsonPropertyName("SimulatedBids")] public List<PlayerSide_int> SimulatedBids = [];
+    [JsonInclude, JsonPropertyName("PlayersOutOfSuit")] public List<PlayerSide_ListBool> PlayersOutOfSuit = [];
+    [JsonInclude, JsonPropertyName("PlayersLedWithSuit")] public List<PlayerSide_ListBool> PlayersLedWithSuit = [];
+    [JsonInclude, JsonPropertyName("RoundDetails")] public List<PlayerTeam_ListRoundDetails> RoundDetails = [];
+    /// <summary>Suit order the bots use to break ties, preferred first.</summary>
+    [JsonInclude, JsonPropertyName("SuitsPriority")] public List<CardSuit> SuitsPriority = [];
+    [JsonInclude, JsonPropertyName("_teamBags")] private int[] _teamBags = new int[2];
+    [JsonInclude, JsonPropertyName("_teamBagsAllTime")] private int[] _teamBagsAllTime = new int[2];
+    [JsonInclude, JsonPropertyName("_teamScore")] private int[] _teamScore = new int[2];
+    [JsonInclude, JsonPropertyName("_players")] private Player[] _players = [];
+    [JsonInclude, JsonPropertyName("GameType")] public GameType GameType;
+    [JsonInclude, JsonPropertyName("_dealer")] private PlayerSide _dealer;
+    [JsonInclude, JsonPropertyName("_roundDealer")] private PlayerSide _roundDealer;
+    [JsonInclude, JsonPropertyName("_activePlayer")] private PlayerSide _activePlayer;
+    [JsonInclude, JsonPropertyName("BlindNilActivate")] public bool BlindNilActivate;
+    [JsonInclude, JsonPropertyName("MercyRuleActive")] public bool MercyRuleActive;
+    [JsonInclude, JsonPropertyName("SandbagPenaltyActive")] public bool SandbagPenaltyActive;
+    /// <summary>Deal South the strong special hand this round; cleared at every new round.</summary>
+    [JsonInclude, JsonPropertyName("SpecialHand")] public bool SpecialHand;
+    [JsonInclude, JsonPropertyName("WinningScore")] public int WinningScore;
+    [JsonInclude, JsonPropertyName("LoosingScore")] public int LoosingScore;
+    [JsonInclude, JsonPropertyName("NilScore")] public int NilScore;
+    [JsonInclude, JsonPropertyName("SandbagPenaltyValue")] public int SandbagPenaltyValue;
+    [JsonInclude, JsonPropertyName("SandbagPenaltyCount")] public int SandbagPenaltyCount;
+    /// <summary>The round's deck, index = card id; empty between rounds until the deal.</summary>
+    [JsonInclude, JsonPropertyName("Cards")] public List<Card> Cards = [];
+    [JsonInclude, JsonPropertyName("SpadesBroken")] public bool SpadesBroken;
+    /// <summary>Completed tricks this round, 0 to 13.</summary>
+    [JsonInclude, JsonPropertyName("MoveId")] public int MoveId;
+    [JsonInclude, JsonPropertyName("GameStarted")] public bool GameStarted;
+    [JsonInclude, JsonPropertyName("GameCanceled")] public bool GameCanceled;
+    [JsonInclude, JsonPropertyName("IgnoreGame")] public bool IgnoreGame;
+    [JsonInclude, JsonPropertyName("CardsDealt")] public bool CardsDealt;
+    [JsonInclude, JsonPropertyName("ShowTrails")] public bool ShowTrails;
+    [JsonInclude, JsonPropertyName("RoundWinnerCalculated")] public bool RoundWinnerCalculated;
+    [JsonInclude, JsonPropertyName("GameRewardsState")] public int GameRewardsState;
+    [JsonInclude, JsonPropertyName("RoundRewardsState")] public int RoundRewardsState;
+    /// <summary>Seconds since the application started, taken at <see cref="Reset"/>.</summary>
+    [JsonInclude, JsonPropertyName("GameStartTime")] public float GameStartTime;
+    /// <summary>Seconds since the application started, taken at every new round.</summary>
+    [JsonInclude, JsonPropertyName("RoundStartTime")] public float RoundStartTime;
+    /// <summary>Whole seconds since 1970-01-01 00:00 UTC of the last save.</summary>
+    [JsonInclude, JsonPropertyName("GameSaveTimestamp")] public long GameSaveTimestamp;
+    /// <summary>Uses of each power-up in this game, index = <see cref="PowerUps"/>.</summary>
+    [JsonInclude, JsonPropertyName("PowerUpUsage")] public int[] PowerUpUsage = [];
+    /// <summary>Suits revealed by the card-peek power-up since the last completed move, index = <see cref="CardSuit"/>.</summary>
+    [JsonInclude, JsonPropertyName("PowerUpCardsPeek")] public bool[] PowerUpCardsPeek = [];
+
+    public BoardData()
+    {
+    }
+
+    /// <summary>
+    /// A board to play a round out on without touching this one. Seats, cards and flag lists are
+    /// copied; the score, bag and power-up arrays are shared with the source; the keyed lists are new
+    /// lists of the same pairs (the simulation replaces <see cref="SimulatedBids"/> before writing).
+    /// </summary>
+    public BoardData(BoardData source)
+    {
+        _round = source._round;
+        _dealer = source._dealer;
+        _roundDealer = source._roundDealer;
+        _activePlayer = source._activePlayer;
+        Seed = source.Seed;
+        GameType = source.GameType;
+        BlindNilActivate = source.BlindNilActivate;
+        MercyRuleActive = source.MercyRuleActive;
+        SandbagPenaltyActive = source.SandbagPenaltyActive;
+        SpecialHand = source.SpecialHand;
+        WinningScore = source.WinningScore;
+        LoosingScore = source.LoosingScore;
+        NilScore = source.NilScore;
+        SandbagPenaltyValue = source.SandbagPenaltyValue;
+        SandbagPenaltyCount = source.SandbagPenaltyCount;
+        SpadesBroken = source.SpadesBroken;
+        MoveId = source.MoveId;
+        GameStarted = source.GameStarted;
+        GameCanceled = source.GameCanceled;
+        IgnoreGame = source.IgnoreGame;
+        CardsDealt = source.CardsDealt;
+        ShowTrails = source.ShowTrails;
+        RoundWinnerCalculated = source.RoundWinnerCalculated;
+        GameRewardsState = source.GameRewardsState;
+        RoundRewardsState = source.RoundRewardsState;
+        GameStartTime = source.GameStartTime;
+        RoundStartTime = source.RoundStartTime;
+        GameSaveTimestamp = source.GameSaveTimestamp;
+
+        _teamBags = source._teamBags;
+        _teamBagsAllTime = source._teamBagsAllTime;
+        _teamScore = source._teamScore;
+        PowerUpUsage = source.PowerUpUsage;
+        PowerUpCardsPeek = source.PowerUpCardsPeek;
+
+        PlayersAiLevel = [.. source.PlayersAiLevel];
+        SimulatedBids = [.. source.SimulatedBids];
+        RoundDetails = [.. source.RoundDetails];
+
+        PlayersOutOfSuit = source.PlayersOutOfSuit.Select(p => new PlayerSide_ListBool(p.Side, p.Value)).ToList();
+        PlayersLedWithSuit = source.PlayersLedWithSuit.Select(p => new PlayerSide_ListBool(p.Side, p.Value)).ToList();
+        SuitsPriority = [.. source.SuitsPriority];
+
+        _players = source._players.Select(p => new Player(p)).ToArray();
+        Cards = source.Cards.Select(c => new Card(c)).ToList();
+    }
+
+    [JsonIgnore]
+    public int Round
+    {
+        get => _round;
+        set
+        {
+            _round = value;
+            OnRoundChanged();
+        }
+    }
+
+    /// <summary>The seat that leads the current trick; after a trick, its winner.</summary>
+    [JsonIgnore]
+    public PlayerSide Dealer
+    {
+        get => _dealer;
+        set
+        {
+            _dealer = value;
+            OnDealerChanged(value);
+        }
+    }
+
+    /// <summary>The dealer of the round; setting it makes the next seat the first leader.</summary>
+    [JsonIgnore]
+    public PlayerSide RoundDealer
+    {
+        get => _roundDealer;
+        set
+        {
+            _roundDealer = value;
+            _dealer = NextPlayerSide(value);
+            OnDealerChanged(_dealer);
+        }
+    }
+
+    [JsonIgnore]
+    public PlayerSide ActivePlayer
+    {
+        get => _activePlayer;
+        set
+        {
+            _activePlayer = value;
+            OnActivePlayerChanged(value);
+        }
+    }
+
+    [JsonIgnore] public bool IsCasualMode => GameType == GameType.Casual;
+    [JsonIgnore] public bool IsLeaguesMode => GameType == GameType.Leagues;
+    [JsonIgnore] public bool IsTournamentsMode => GameType == GameType.Tournaments;
+    [JsonIgnore] public bool IsJokersMode => GameType == GameType.Jokers;
+    [JsonIgnore] public bool IsJokerJokerDeuceMode => GameType == GameType.JokerJokerDeuce;
+    [JsonIgnore] public bool IsJokerJokerDeuceDeuceMode => GameType == GameType.JokerJokerDeuceDeuce;
+    [JsonIgnore] public bool IsSoloMode => GameType == GameType.Solo;
+    /// <summary>The tables that look like online play.</summary>
+    [JsonIgnore] public bool IsOnlineMode => GameType is GameType.Multiplayer or GameType.Leagues or GameType.Tournaments;
+    [JsonIgnore] public bool JokersActive => GameType is GameType.Jokers or GameType.JokerJokerDeuce or GameType.JokerJokerDeuceDeuce;
+    [JsonIgnore] public bool IsSpecialsMode => GameType is >= GameType.Jokers and <= GameType.Solo;
+
+    // ---- Mutators ----
+
+    /// <summary>A negative bid clears the seat's bid (0, not placed); any other is placed.</summary>
+    public void PlaceBid(PlayerSide playerSide, int bid)
+    {
+        var player = _players[(int)playerSide];
+        player.Bid = Math.Max(0, bid);
+        player.BidPlaced = bid >= 0;
+        OnPlayerBidChanged(playerSide);
+    }
+
+    public void AddTricks(PlayerSide playerSide, int tricks)
+    {
+        _players[(int)playerSide].Tricks += tricks;
+        OnPlayerTricksChanged(playerSide);
+    }
+
+    public void SetScoreForTeam(PlayerTeam team, int score)
+    {
+        if (!InRange(_teamScore, (int)team)) return;
+        _teamScore[(int)team] = score;
+        OnTeamScoreChanged(team);
+    }
+
+    public void SetBagsForTeam(PlayerTeam team, int value, bool allTime)
+    {
+        var bags = allTime ? _teamBagsAllTime : _teamBags;
+        if (InRange(bags, (int)team)) bags[(int)team] = value;
+    }
+
+    public void AddRoundDetails(PlayerTeam team, RoundDetails details) => GetRoundsDetails(team)?.Add(details);
+
+    public void SetSimulationBid(PlayerSide side, int value) => SetPairValue(SimulatedBids, side, value);
+
+    public void UsePowerUp(PowerUps powerUp)
+    {
+        if (InRange(PowerUpUsage, (int)powerUp)) PowerUpUsage[(int)powerUp]++;
+    }
+
+    // ---- Queries ----
+
+    public Player? GetPlayer(PlayerSide side) => InRange(_players, (int)side) ? _players[(int)side] : null;
+
+    /// <summary>The live seat array, index = side.</summary>
+    public Player[] GetPlayers() => _players;
+
+    public List<Player> GetPlayers(PlayerTeam team) => _players.Where(p => p.Team == team).ToList();
+
+    public Player GetLocalPlayer() => _players[(int)PlayerSide.South];
+
+    /// <summary>The seat's partner; null in <see cref="GameType.Solo"/>, where every seat plays alone.</summary>
+    public Player? GetPartnerPlayer(PlayerSide side)
+    {
+        var team = _players[(int)side].Team;
+        return _players.FirstOrDefault(p => p.Side != side && p.Team == team);
+    }
+
+    public List<Player> GetOpponentPlayers(PlayerSide side)
+    {
+        var team = _players[(int)side].Team;
+        return _players.Where(p => p.Team != team).ToList();
+    }
+
+    public Player? GetNextPlayer(PlayerSide side) => GetPlayer(NextPlayerSide(side));
+
+    public Player? GetPreviousPlayer(PlayerSide side) => GetPlayer(PreviousPlayerSide(side));
+
+    public static PlayerSide NextPlayerSide(PlayerSide side) => (PlayerSide)(((int)side + 1) % 4);
+
+    public static PlayerSide PreviousPlayerSide(PlayerSide side) => (PlayerSide)(((int)side + 3) % 4);
+
+    /// <summary>The four seats clockwise from the given one.</summary>
+    public List<Player> PlayersOrder(PlayerSide startPlayer) =>
+        Enumerable.Range(0, 4).Select(i => _players[((int)startPlayer + i) % 4]).ToList();
+
+    /// <summary>Partnerships pair opposite seats; in Solo South is Team1, West Team2, North Team3, East Team4.</summary>
+    public PlayerTeam GetTeamBySide(PlayerSide side) =>
+        IsSoloMode ? (PlayerTeam)(((int)side + 2) % 4) : (PlayerTeam)((int)side % 2);
+
+    /// <summary>The seat's hand as cards in hand order; cards on the current trick are still in it.</summary>
+    public List<Card> GetPlayerCards(PlayerSide side) => _players[(int)side].Cards.Select(id => Cards[id]).ToList();
+
+    public List<Card> GetPlayedCards() => Cards.Where(c => c.IsInStock).ToList();
+
+    public bool HasAnyCardOnBoard() => Cards.Any(c => c.IsOnBoard);
+
+    public int GetTeamBid(PlayerTeam team) => _players.Where(p => p.Team == team).Sum(p => p.Bid);
+
+    public int GetTeamTricks(PlayerTeam team) => _players.Where(p => p.Team == team).Sum(p => p.Tricks);
+
+    public int TricksLeft() => TricksPerRound - MoveId;
+
+    /// <summary>With <paramref name="firstTime"/>, true only at the moment the bid is made (tricks equal it).</summary>
+    public bool IsBidReached(PlayerTeam team, bool firstTime)
+    {
+        var bid = GetTeamBid(team);
+        if (bid < 1) return false;
+        var tricks = GetTeamTricks(team);
+        return firstTime ? tricks == bid : tricks >= bid;
+    }
+
+    public bool IsGotAnyBags(PlayerTeam team)
+    {
+        var bid = GetTeamBid(team);
+        return bid > 0 && GetTeamTricks(team) > bid;
+    }
+
+    /// <summary>The seat's live void flags by suit; a seat without an entry gets four false flags stored.</summary>
+    public List<bool> GetOutOfSuit(PlayerSide side) => GetFlags(PlayersOutOfSuit, side);
+
+    /// <summary>The seat's live led-with-suit flags by suit, created like <see cref="GetOutOfSuit"/>.</summary>
+    public List<bool> GetLedWithSuit(PlayerSide side) => GetFlags(PlayersLedWithSuit, side);
+
+    public int GetAiLevel(PlayerSide side) => PlayersAiLevel.FirstOrDefault(p => p.Side == side)?.Value ?? -1;
+
+    public int GetSimulationBid(PlayerSide side) => SimulatedBids.FirstOrDefault(p => p.Side == side)?.Value ?? -1;
+
+    public int GetTeamScore(PlayerTeam team) => InRange(_teamScore, (int)team) ? _teamScore[(int)team] : 0;
+
+    public int GetTeamBags(PlayerTeam team, bool allTime)
+    {
+        var bags = allTime ? _teamBagsAllTime : _teamBags;
+        return InRange(bags, (int)team) ? bags[(int)team] : 0;
+    }
+
+    /// <summary>The team's live history; null when the team has no entry.</summary>
+    public List<RoundDetails>? GetRoundsDetails(PlayerTeam team) => RoundDetails.FirstOrDefault(p => p.Team == team)?.Value;
+
+    public RoundDetails? GetLastRoundDetails(PlayerTeam team) => GetRoundsDetails(team)?.LastOrDefault();
+
+    public int GetPowerUpUsage(PowerUps powerUp) => InRange(PowerUpUsage, (int)powerUp) ? PowerUpUsage[(int)powerUp] : 0;
+
+    private static List<bool> GetFlags(List<PlayerSide_ListBool> pairs, PlayerSide side)
+    {
+        var pair = pairs.FirstOrDefault(p => p.Side == side);
+        if (pair is null)
+        {
+            pair = new PlayerSide_ListBool(side, [false, false, false, false]);
+            pairs.Add(pair);
+        }
+        return pair.Value;
+    }
+
+    private static void SetPairValue(List<PlayerSide_int> pairs, PlayerSide side, int value)
+    {
+        var pair = pairs.FirstOrDefault(p => p.Side == side);
+        if (pair is null) pairs.Add(new PlayerSide_int(side, value));
+        else pair.Value = value;
+    }
+
+    // A board read from text may carry nulls where the model never puts them.
+    internal bool TeamArraysPresent => _teamBags is not null && _teamBagsAllTime is not null && _teamScore is not null;
+
+    private static bool InRange<T>(T[] array, int index) => index >= 0 && index < array.Length;
+}

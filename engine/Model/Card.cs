@@ -1,0 +1,157 @@
+using System.Numerics;
+using System.Text.Json.Serialization;
+
+namespace Spades.Engine.Model;
+
+/// <summary>
+/// One card of the round's deck. Its id is its index in <see cref="BoardData.Cards"/>. The view
+/// notifications start as empty handlers so raising one never needs a null check; they are not saved.
+/// </summary>
+public sealed class Card
+{
+    public const int DefaultSortingOrder = 4;
+
+    public Action OnOpenedStateChanged = () => { };
+    public Action OnInteractableStateChanged = () => { };
+    public Action OnSelectedStateChanged = () => { };
+    public Action OnRecommendedStateChanged = () => { };
+    public Action<Vector3, float> OnAnchoredPositionAppend = (_, _) => { };
+    public Action<Vector3, float> OnScaleAppend = (_, _) => { };
+    public Action<Vector3, float> OnRotationAppend = (_, _) => { };
+    public Action<Vector3> OnScaleChangedImmediate = _ => { };
+    public Action<Vector3> OnAnchoredPositionChanged = _ => { };
+    public Action<Vector3> OnPositionChanged = _ => { };
+    public Action<Vector3, float> OnScaleChanged = (_, _) => { };
+    public Action<Vector3> OnRotationChanged = _ => { };
+    public Action<int> OnSortingOrderChanged = _ => { };
+
+    [JsonInclude, JsonPropertyName("_id")] private int _id;
+    [JsonInclude, JsonPropertyName("_moveId")] private string _moveId = "";
+    [JsonInclude, JsonPropertyName("_value")] private CardValue _value;
+    [JsonInclude, JsonPropertyName("_suit")] private CardSuit _suit;
+    [JsonInclude, JsonPropertyName("_location")] private CardLocation _location;
+    [JsonInclude, JsonPropertyName("_owner")] private PlayerSide _owner;
+    [JsonInclude, JsonPropertyName("_isOpened")] private bool _isOpened;
+    [JsonInclude, JsonPropertyName("_isInteractable")] private bool _isInteractable;
+    [JsonInclude, JsonPropertyName("_isSelected")] private bool _isSelected;
+    [JsonInclude, JsonPropertyName("_isRecommended")] private bool _isRecommended;
+
+    public Card()
+    {
+    }
+
+    public Card(int id, CardSuit suit, CardValue value)
+    {
+        _id = id;
+        _suit = suit;
+        _value = value;
+    }
+
+    /// <summary>A copy for a simulated board: data and view flags, no rule tag, fresh notifications.</summary>
+    public Card(Card source)
+    {
+        _id = source._id;
+        _value = source._value;
+        _suit = source._suit;
+        _location = source._location;
+        _owner = source._owner;
+        _isOpened = source._isOpened;
+        _isInteractable = source._isInteractable;
+        _isSelected = source._isSelected;
+        _isRecommended = source._isRecommended;
+    }
+
+    /// <summary>Diamond, Club, Heart, Spade: the order of every loop over suits.</summary>
+    public static List<CardSuit> AllSuits => [CardSuit.Diamond, CardSuit.Club, CardSuit.Heart, CardSuit.Spade];
+
+    /// <summary>Every value, Two (2) to JokerBig (18), ascending.</summary>
+    public static List<CardValue> AllValues => Enumerable.Range(2, 17).Select(v => (CardValue)v).ToList();
+
+    [JsonIgnore] public int ID => _id;
+
+    /// <summary>Tag of the bot rule that chose this card.</summary>
+    [JsonIgnore]
+    public string MoveId
+    {
+        get => _moveId;
+        set => _moveId = value;
+    }
+
+    [JsonIgnore] public CardValue Value => _value;
+    [JsonIgnore] public CardSuit Suit => _suit;
+    [JsonIgnore] public CardLocation Location => _location;
+    [JsonIgnore] public PlayerSide Owner => _owner;
+
+    [JsonIgnore]
+    public bool IsOpened
+    {
+        get => _isOpened;
+        set
+        {
+            _isOpened = value;
+            OnOpenedStateChanged();
+        }
+    }
+
+    [JsonIgnore]
+    public bool IsInteractable
+    {
+        get => _isInteractable;
+        set
+        {
+            _isInteractable = value;
+            OnInteractableStateChanged();
+        }
+    }
+
+    [JsonIgnore]
+    public bool IsSelected
+    {
+        get => _isSelected;
+        set
+        {
+            _isSelected = value;
+            OnSelectedStateChanged();
+        }
+    }
+
+    [JsonIgnore]
+    public bool IsRecommended
+    {
+        get => _isRecommended;
+        set
+        {
+            _isRecommended = value;
+            OnRecommendedStateChanged();
+        }
+    }
+
+    [JsonIgnore] public bool IsInHand => _location == CardLocation.Hand;
+    [JsonIgnore] public bool IsOnBoard => _location == CardLocation.Board;
+    [JsonIgnore] public bool IsInStock => _location == CardLocation.Stock;
+    [JsonIgnore] public bool IsJoker => _value is CardValue.JokerLittle or CardValue.JokerBig;
+
+    /// <summary>Appends the card to the player's hand and records the player's side as owner.</summary>
+    public void SetOwner(Player player)
+    {
+        player.AddCard(this);
+        _owner = player.Side;
+    }
+
+    public void SetLocation(CardLocation location) => _location = location;
+
+    public void UpdateValue(CardValue value) => _value = value;
+
+    // View requests: forwarded to the bound view, no data changes.
+    public void SetPosition(Vector3 position) => OnPositionChanged(position);
+    public void SetPositionImmediate(Vector3 position) => OnAnchoredPositionChanged(position);
+    public void SetScale(Vector3 scale, float seconds) => OnScaleChanged(scale, seconds);
+    public void SetScaleImmediate(Vector3 scale) => OnScaleChangedImmediate(scale);
+    public void SetRotation(Vector3 rotation) => OnRotationChanged(rotation);
+    public void AppendAnchoredPosition(Vector3 delta, float seconds) => OnAnchoredPositionAppend(delta, seconds);
+    public void AppendScale(Vector3 delta, float seconds) => OnScaleAppend(delta, seconds);
+    public void AppendRotation(Vector3 delta, float seconds) => OnRotationAppend(delta, seconds);
+    public void SetSortingOrder(int order) => OnSortingOrderChanged(order);
+
+    public override string ToString() => CardExtensions.ToCardString(_value, _suit);
+}
