@@ -22,6 +22,6 @@ public sealed class RaylibPointerInput : IPointerInput
         Pressed = Rl.IsMouseButtonPressed(MouseButton.Left);
         Released = Rl.IsMouseButtonReleased(MouseButton.Left);
         Wheel = Rl.GetMouseWheelMove();
-        BackPressed = Rl.IsKeyPressed(KeyboardKey.Escape) || Rl.IsKeyPressed(KeyboardKey.Backspace);
+        BackPressed = Rl.IsKeyPressed(KeyboardKey.Escape);
     }
 }

@@ -1,0 +1,8 @@
+namespace Spades.Platform.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+}

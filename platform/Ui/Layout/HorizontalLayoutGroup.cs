@@ -1,0 +1,3 @@
+namespace Spades.Platform.Ui.Layout;
+
+public sealed class HorizontalLayoutGroup() : HorizontalOrVerticalLayoutGroup(false);

@@ -1,0 +1,3 @@
+namespace Spades.Platform.Ui.Layout;
+
+public sealed class VerticalLayoutGroup() : HorizontalOrVerticalLayoutGroup(true);

@@ -1,0 +1,8 @@
+namespace Spades.Platform.Ui.Text;
+
+public enum RunKind
+{
+    Text,
+    Sprite,
+    LineBreak,
+}

@@ -1,0 +1,8 @@
+namespace Spades.Platform.Ui.Text;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Spades.Platform.Ui.Text;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
