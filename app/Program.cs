@@ -1,6 +1,11 @@
 using Spades.App.Cli;
-using Spades.Platform.Hosting;
+using Spades.Framework.Logging;
+using Spades.Platform.Logging;
 using Spades.Platform.Raylib.Hosting;
+using Spades.Platform.Raylib.Rendering;
+using Spades.Platform.Raylib.Text;
+using Spades.Platform.Storage;
+using Spades.Platform.Threading;
 
 namespace Spades.App;
 
@@ -21,9 +26,20 @@ public static class Program
             return 0;
         }
 
+        var dataFolder = DataFolder.Ensure(options.DataDir);
+        Log.AddSink(new FileLogSink(dataFolder));
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+            Log.Write("Core", LogSeverity.Critical, $"Unhandled exception: {e.ExceptionObject}");
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+
         using var host = new RaylibWindowHost(new WindowOptions());
-        using var splash = new BootSplash(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
-        host.Loop.Add(FramePhase.Draw, splash.Draw);
+        using var renderer = new RaylibRenderer();
+        var fonts = new RaylibFontLoader().LoadFamily(
+            Path.Combine(assets, "fonts", "DejaVuSans.ttf"),
+            Path.Combine(assets, "fonts", "DejaVuSans-Bold.ttf"));
+        using var game = new GameRoot(host, renderer, fonts, dataFolder, assets);
+        MainThreadSynchronizationContext.Install(game.Dispatcher);
+        game.Start();
 
         if (options.ScreenshotPath is { } screenshot)
         {

@@ -6,6 +6,8 @@ public static class Program
     private static readonly (string Name, Action<TextWriter> Run)[] Benches =
     [
         ("scheduler", SchedulerTweenBench.Run),
+        ("ui", UiBench.Run),
+        ("bots", BotBench.Run),
     ];
 
     public static int Main(string[] args)

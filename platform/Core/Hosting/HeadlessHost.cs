@@ -7,7 +7,7 @@ namespace Spades.Platform.Hosting;
 /// Runs the game's frame loop with no window and a manual clock, so a test can play a whole
 /// match in milliseconds.
 /// </summary>
-public sealed class HeadlessHost : IAppLifecycle, IScreen
+public sealed class HeadlessHost : IGameHost
 {
     public const double DefaultFrameSeconds = 1.0 / 60.0;
 
@@ -22,6 +22,7 @@ public sealed class HeadlessHost : IAppLifecycle, IScreen
     public FrameLoop Loop { get; }
     public GameClock Clock => Loop.Clock;
     public ScriptedPointerInput Input { get; } = new();
+    IPointerInput IGameHost.Input => Input;
 
     public int Width { get; set; }
     public int Height { get; set; }

@@ -12,7 +12,7 @@ namespace Spades.Platform.Raylib.Hosting;
 /// window events into the app's lifecycle notifications. Draw-phase steps run between
 /// BeginDrawing and EndDrawing.
 /// </summary>
-public sealed class RaylibWindowHost : IAppLifecycle, IScreen, IDisposable
+public sealed class RaylibWindowHost : IGameHost, IDisposable
 {
     private const string Channel = "Core";
     private readonly RaylibPointerInput _input = new();

@@ -1,0 +1,23 @@
+using Spades.Engine.Deck;
+using Spades.Engine.Model;
+
+namespace Spades.Engine.AI;
+
+/// <summary>
+/// With a nil-bidding partner: a suit whose every card is in the seat's hand or in completed tricks
+/// cannot be held by the partner, so the partner is marked void in it for the rest of the round.
+/// </summary>
+public static class PartnerVoidMarker
+{
+    public static void SetPartnerOutOfSuits(MoveContext ctx)
+    {
+        if (ctx.Partner is null || !ctx.IsPartnerNilBid) return;
+        var partnerVoids = ctx.Board.GetOutOfSuit(ctx.Partner.Side);
+        foreach (var suit in Card.AllSuits)
+        {
+            if (partnerVoids[(int)suit]) continue;
+            var seen = ctx.HandCards.Count(c => c.Suit == suit) + ctx.PlayedCards.Count(c => c.Suit == suit);
+            if (seen == DeckLayout.CountOf(ctx.GameType, suit)) partnerVoids[(int)suit] = true;
+        }
+    }
+}
