@@ -1,0 +1,8 @@
+namespace Spades.Framework.Device;
+
+public interface IHapticDevice
+{
+    bool SupportsHaptics { get; }
+
+    void Play(HapticPreset preset);
+}

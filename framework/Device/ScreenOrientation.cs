@@ -1,0 +1,7 @@
+namespace Spades.Framework.Device;
+
+public enum ScreenOrientation
+{
+    Portrait = 0,
+    Landscape = 1,
+}
