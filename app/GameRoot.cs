@@ -4,6 +4,7 @@ using Spades.Engine.Deck;
 using Spades.Engine.Persistence;
 using Spades.Framework.Bus;
 using Spades.Framework.Events;
+using Spades.Framework.Http;
 using Spades.Framework.Localization;
 using Spades.Framework.Logging;
 using Spades.Framework.Randomness;
@@ -11,6 +12,12 @@ using Spades.Framework.Remote;
 using Spades.Framework.Runtime;
 using Spades.Framework.Storage;
 using Spades.Framework.Systems;
+using Spades.Framework.Timers;
+using Spades.Framework.Variables;
+using Spades.Services.Analytics;
+using Spades.Services.Analytics.Sinks;
+using Spades.Services.Attribution;
+using Spades.Services.Companion;
 using Spades.Frontend.Loading;
 using Spades.Platform.Hosting;
 using Spades.Platform.Logging;
@@ -31,9 +38,9 @@ namespace Spades.App;
 public sealed class GameRoot : IDisposable
 {
     private const string Channel = "Core";
-    private readonly HttpClient _http = new() { Timeout = TimeSpan.FromSeconds(10) };
     private readonly SimpleEvent _mainInit = new();
     private readonly SimpleEvent _mainInitHandled = new();
+    private readonly CrashReporter _crashReporter = new();
 
     public GameRoot(IGameHost host, IRenderer renderer, FontFamily fonts, string dataFolder, string assetsFolder)
     {
@@ -53,6 +60,16 @@ public sealed class GameRoot : IDisposable
         loadingTime.Follow(host);
         Facade = new Facade();
         ApplicationEvents.Forward(host, Facade);
+        Http = new HttpService(Dispatcher);
+        var endpoints = EndpointsConfigFile.Load(dataFolder);
+
+        // Local stand-ins of the analytics, crash-reporting and attribution services.
+        _crashReporter.Attach();
+        var installation = Installation.LoadOrCreate(dataFolder, AppVersion);
+        AnalyticsSink = new FileAnalyticsSink(dataFolder);
+        var wallClock = new SystemWallClock();
+        Facade.AddSystem(new LocalAnalyticsService(AnalyticsSink, wallClock, installation));
+        Facade.AddSystem(new LocalAttributionTracker(AnalyticsSink, wallClock));
 
         // Saved state.
         PreferenceFile = new PreferenceStore(dataFolder);
@@ -61,11 +78,12 @@ public sealed class GameRoot : IDisposable
         var store = new PreferenceKeyValueStore(PreferenceFile);
         Language = new LanguageVariable(Dispatcher);
         Board = new BoardDataVariable(Dispatcher, () => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
-        var playerData = new KorimboGameData("PlayerData", [Language, Board]);
+        LumeloConsent = new BoolVariable(Dispatcher, "PlayerData_LumeloConsent");
+        var playerData = new KorimboGameData("PlayerData", [Language, Board, LumeloConsent]);
         Storage = new StorageSystem(new KorimboGameConfig_Storage { GameData = [playerData] }, store, loop, new Condition_Migration(store));
 
         // Remote configuration: cached values, an optional local file, an optional address from settings.json.
-        var feed = new RemoteConfigFeed(RemoteConfigSources.Create(dataFolder, _http));
+        var feed = new RemoteConfigFeed(RemoteConfigSources.Create(dataFolder, Http.Client));
         FirstRounds = new FirstRoundsDataVariable_Configurable(Dispatcher, feed, LoadFirstRounds(assetsFolder));
         RemoteConfig = new RemoteConfigSystem(new KorimboGameConfig_RemoteConfig { Objects = [FirstRounds] }, feed, new ConfigOverrideConditionDB([]))
         {
@@ -89,6 +107,12 @@ public sealed class GameRoot : IDisposable
         Initializer.Enable();
         new LocalAttribution(Facade).Start();
 
+        // The companion service stays off (status unknown) until an address is set and the player consents.
+        var lumelo = new LumeloClient(
+            new LumeloSettings { Address = endpoints.LumeloUrl, BundleId = AppId, BundleVersion = AppVersion },
+            LumeloConsent, new HttpsLumeloTransport(Http.Client), Dispatcher, installation.Id);
+        Facade.AddSystem(new LumeloSubsystem(lumelo));
+
         // Screens.
         Ui = new UiRoot(host, renderer, host.Input, host.Clock);
         Ui.Attach(loop);
@@ -98,7 +122,13 @@ public sealed class GameRoot : IDisposable
         SplashScreen.Build(Ui, Text, Fonts, "Loading...");
     }
 
+    public const string AppId = "spades.desktop";
+    public const string AppVersion = "0.1.0";
+
     public IRandomSource Random { get; }
+    public HttpService Http { get; }
+    public FileAnalyticsSink AnalyticsSink { get; }
+    public BoolVariable LumeloConsent { get; }
     public Dispatcher Dispatcher { get; }
     public Scheduler Scheduler { get; }
     public TweenEngine Tweens { get; }
@@ -130,7 +160,8 @@ public sealed class GameRoot : IDisposable
     {
         PreferenceFile.Flush();
         Sprites.Dispose();
-        _http.Dispose();
+        Http.Dispose();
+        _crashReporter.Dispose();
     }
 
     private static FirstRounds LoadFirstRounds(string assetsFolder)

@@ -28,6 +28,9 @@ public sealed class HttpService : IDisposable
 
     public HttpOptions Options => _options;
 
+    /// <summary>The one shared client, for callers that speak their own protocol; each sets its own time-out.</summary>
+    public HttpClient Client => _client;
+
     public bool IsAllowed(Uri address, out string error)
     {
         if (!address.IsAbsoluteUri)

@@ -11,4 +11,16 @@ public sealed record EndpointsConfig
     /// <summary>HTTPS address of the remote-configuration document (a JSON object of values by key).</summary>
     [JsonPropertyName("remote_config_url")]
     public string RemoteConfigUrl { get; init; } = "";
+
+    /// <summary>HTTPS base address of the file server with "players.json" and one photo per bot.</summary>
+    [JsonPropertyName("bot_profiles_url")]
+    public string BotProfilesUrl { get; init; } = "";
+
+    /// <summary>HTTPS address probed to tell whether the internet is reachable; empty means always online.</summary>
+    [JsonPropertyName("reachability_url")]
+    public string ReachabilityUrl { get; init; } = "";
+
+    /// <summary>HTTPS base address of the player-rewards companion service.</summary>
+    [JsonPropertyName("lumelo_url")]
+    public string LumeloUrl { get; init; } = "";
 }

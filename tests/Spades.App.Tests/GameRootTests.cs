@@ -1,4 +1,6 @@
 using Spades.Framework.Localization;
+using Spades.Services.Analytics.Sinks;
+using Spades.Services.Companion;
 using Spades.Platform.Hosting;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Text;
@@ -36,6 +38,19 @@ public sealed class GameRootTests : IDisposable
         Assert.True(game.Localization.Initialized);
         Assert.Equal("Connecting...", game.Localization.Localize("loading_internet_connection"));
         game.Dispose();
+    }
+
+    [Fact]
+    public void Start_up_reports_reach_the_local_analytics_file_and_nothing_is_sent_out()
+    {
+        var (host, game) = Launch();
+        host.AdvanceUntil(() => game.ServicesReady, maxSeconds: 5);
+        game.Dispose();
+
+        var lines = File.ReadAllLines(Path.Combine(_dataFolder, FileAnalyticsSink.FileName));
+        Assert.Contains(lines, l => l.Contains("\"name\":\"loading_start\""));
+        Assert.Contains(lines, l => l.Contains("\"name\":\"loading_end\""));
+        Assert.Equal(UserStatus_Lumelo.Unknown, game.Facade.Execute<UserStatus_Lumelo>(LumeloStatusCommands.GetStatus, null));
     }
 
     [Fact]
