@@ -1,0 +1,32 @@
+using Spades.Framework.Processes;
+using Spades.Platform.Ui.Nodes;
+
+namespace Spades.Match.Input;
+
+/// <summary>
+/// The full-screen touch catcher over the UI: shown while its blocker set is not empty, hidden
+/// when it empties. It follows the set's changes from when it first goes live; it does not set
+/// the overlay by itself at that moment.
+/// </summary>
+public sealed class InputBlocker(Node blockerView, ProcessesVariable inputBlockerProcessesVariable) : Component
+{
+    private bool _subscribed;
+
+    public Node BlockerView => blockerView;
+
+    protected override void Activated()
+    {
+        if (_subscribed) return;
+        _subscribed = true;
+        inputBlockerProcessesVariable.Subscribe(Refresh);
+    }
+
+    // The set outlives the scene; a destroyed overlay must not keep listening.
+    protected override void Removed()
+    {
+        if (_subscribed) inputBlockerProcessesVariable.Unsubscribe(Refresh);
+        _subscribed = false;
+    }
+
+    private void Refresh() => blockerView.SetActive(!inputBlockerProcessesVariable.IsEmpty);
+}
