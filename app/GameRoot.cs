@@ -54,8 +54,6 @@ public sealed class GameRoot : IDisposable
         loop.Add(FramePhase.Tweens, Tweens.Update);
         Scheduler = new Scheduler(host.Clock);
         loop.Add(FramePhase.Routines, Scheduler.Update);
-        var timers = new FrameTimers(host.Clock);
-        timers.Attach(loop);
         var loadingTime = new LoadingTime(host.Clock);
         loadingTime.Follow(host);
         Facade = new Facade();
@@ -99,7 +97,7 @@ public sealed class GameRoot : IDisposable
         // The stored language must be loaded before the language is chosen.
         Localization.Dependencies.Add(Storage);
 
-        var runtime = new SystemRuntime(host.Clock, Dispatcher, timers, loadingTime, Facade);
+        var runtime = new SystemRuntime(host.Clock, Dispatcher, Scheduler, loadingTime, Facade);
         Initializer = new KorimboAutoInitializer(runtime, _mainInit, _mainInitHandled, appKillDetection: new AppKillDetection(store));
         Initializer.Add(Storage);
         Initializer.Add(RemoteConfig);

@@ -2,6 +2,7 @@ using Spades.Framework.Events;
 using Spades.Framework.Logging;
 using Spades.Framework.Runtime;
 using Spades.Platform.Logging;
+using Spades.Platform.Timing;
 
 namespace Spades.Framework.Processes;
 
@@ -11,15 +12,15 @@ namespace Spades.Framework.Processes;
 /// </summary>
 public sealed class ProcessesVariable
 {
-    private readonly FrameTimers _timers;
+    private readonly Scheduler _scheduler;
     private readonly Dictionary<string, Process> _processes = new(StringComparer.Ordinal);
     private readonly List<Action> _onProcessesChanged = [];
     private int _hashCounter;
 
     /// <param name="whenToInitialize">Empties the set each time it is raised.</param>
-    public ProcessesVariable(FrameTimers timers, SimpleEvent? whenToInitialize = null)
+    public ProcessesVariable(Scheduler scheduler, SimpleEvent? whenToInitialize = null)
     {
-        _timers = timers;
+        _scheduler = scheduler;
         whenToInitialize?.Subscribe(Initialize);
     }
 
@@ -38,7 +39,7 @@ public sealed class ProcessesVariable
         var hash = hashSource?.GetHashCode() ?? _hashCounter++;
         if (!_processes.TryGetValue(name, out var process)) _processes[name] = process = new Process(name);
         process.Subprocesses.Add(new Subprocess(amount, hash));
-        if (predictedDuration is { } seconds) _timers.CallAfter(seconds, () => ExpireIfStillListed(name, hash));
+        if (predictedDuration is { } seconds) _scheduler.CallAfter(seconds, () => ExpireIfStillListed(name, hash), realTime: true);
         Changed();
     }
 

@@ -3,6 +3,7 @@ using Spades.Framework.Bus;
 using Spades.Framework.Logging;
 using Spades.Framework.Systems;
 using Spades.Platform.Logging;
+using Spades.Platform.Timing;
 
 namespace Spades.Framework.Remote;
 
@@ -24,7 +25,7 @@ public sealed class RemoteConfigSystem : _KorimboSystem_Configurable<KorimboGame
     private bool _isBlocking;
     private bool _reportedInitialized;
     private float _initStart;
-    private Runtime.TimerHandle? _blockingTimeout;
+    private RoutineHandle? _blockingTimeout;
 
     public RemoteConfigSystem(KorimboGameConfig_RemoteConfig config, RemoteConfigFeed feed, ConfigOverrideConditionDB conditions)
         : base(config)
@@ -151,7 +152,7 @@ public sealed class RemoteConfigSystem : _KorimboSystem_Configurable<KorimboGame
         var fetch = _feed.Values.FetchAsync();
         if (_isBlocking)
         {
-            _blockingTimeout = Runtime?.Timers.CallAfter(BlockingFetchLimitSeconds, OnBlockingTimeout);
+            _blockingTimeout = Runtime?.Scheduler.CallAfter(BlockingFetchLimitSeconds, OnBlockingTimeout, realTime: true);
         }
         else
         {

@@ -3,6 +3,7 @@ using Spades.Framework.Events;
 using Spades.Framework.Logging;
 using Spades.Framework.Runtime;
 using Spades.Platform.Logging;
+using Spades.Platform.Timing;
 
 namespace Spades.Framework.Systems;
 
@@ -24,7 +25,7 @@ public sealed class KorimboAutoInitializer
     private readonly List<InitializerItem> _items = [];
     private readonly Group _main;
     private readonly Group _lazy;
-    private TimerHandle? _statusReport;
+    private RoutineHandle? _statusReport;
 
     public KorimboAutoInitializer(SystemRuntime runtime, SimpleEvent mainInit, SimpleEvent mainInitHandled,
         SimpleEvent? lazyInit = null, SimpleEvent? lazyInitHandled = null, AppKillDetection? appKillDetection = null)
@@ -95,7 +96,7 @@ public sealed class KorimboAutoInitializer
         Facade.LogEvent("loading_start", startParameters);
 
         _statusReport?.Stop();
-        _statusReport = _runtime.Timers.CallEvery(ProgressInterval, ReportProgress);
+        _statusReport = _runtime.Scheduler.CallEvery(ProgressInterval, ReportProgress, realTime: true);
 
         _main.Start();
     }

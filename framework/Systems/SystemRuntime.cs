@@ -9,18 +9,18 @@ public sealed class SystemRuntime
 {
     private readonly List<SystemLoadTime> _loadTimes = [];
 
-    public SystemRuntime(GameClock clock, Dispatcher dispatcher, FrameTimers timers, LoadingTime loadingTime, Facade facade)
+    public SystemRuntime(GameClock clock, Dispatcher dispatcher, Scheduler scheduler, LoadingTime loadingTime, Facade facade)
     {
         Clock = clock;
         Dispatcher = dispatcher;
-        Timers = timers;
+        Scheduler = scheduler;
         LoadingTime = loadingTime;
         Facade = facade;
     }
 
     public GameClock Clock { get; }
     public Dispatcher Dispatcher { get; }
-    public FrameTimers Timers { get; }
+    public Scheduler Scheduler { get; }
     public LoadingTime LoadingTime { get; }
     public Facade Facade { get; }
 

@@ -3,6 +3,7 @@ using Spades.Framework.Bus;
 using Spades.Framework.Logging;
 using Spades.Framework.Runtime;
 using Spades.Platform.Logging;
+using Spades.Platform.Timing;
 
 namespace Spades.Framework.Systems;
 
@@ -20,7 +21,7 @@ public abstract class _KorimboSystem
     private bool _initialized;
     private float _initStartTime;
     private long _initStartFrame;
-    private TimerHandle? _forceInitRoutine;
+    private RoutineHandle? _forceInitRoutine;
 
     /// <summary>The service's name in logs and reports; the class name unless given.</summary>
     public string Name { get => _name ?? GetType().Name; init => _name = value; }
@@ -65,7 +66,7 @@ public abstract class _KorimboSystem
         if (UseFailsafe && Runtime != null)
         {
             _forceInitRoutine?.Stop();
-            _forceInitRoutine = Runtime.Timers.CallAfter(ForceInitTime, ForceInitIfNeeded);
+            _forceInitRoutine = Runtime.Scheduler.CallAfter(ForceInitTime, ForceInitIfNeeded, realTime: true);
         }
     }
 

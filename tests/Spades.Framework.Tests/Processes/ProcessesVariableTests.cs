@@ -12,7 +12,7 @@ public class ProcessesVariableTests
 
     public ProcessesVariableTests()
     {
-        _blockers = new ProcessesVariable(_fx.Timers);
+        _blockers = new ProcessesVariable(_fx.Scheduler);
         _blockers.Subscribe(() => _changes++);
     }
 
@@ -66,7 +66,7 @@ public class ProcessesVariableTests
     public void The_initialise_event_empties_the_set()
     {
         var reset = new SimpleEvent();
-        var processes = new ProcessesVariable(_fx.Timers, reset);
+        var processes = new ProcessesVariable(_fx.Scheduler, reset);
         processes.AddProcess("a");
 
         reset.Invoke();

@@ -3,6 +3,7 @@ using Spades.Framework.Runtime;
 using Spades.Framework.Systems;
 using Spades.Platform.Hosting;
 using Spades.Platform.Logging;
+using Spades.Platform.Timing;
 
 namespace Spades.Framework.Tests.Support;
 
@@ -12,17 +13,17 @@ public sealed class FrameworkFixture
     public FrameworkFixture()
     {
         Dispatcher.Attach(Host.Loop);
-        Timers = new FrameTimers(Host.Clock);
-        Timers.Attach(Host.Loop);
+        Scheduler = new Scheduler(Host.Clock);
+        Host.Loop.Add(FramePhase.Routines, Scheduler.Update);
         LoadingTime = new LoadingTime(Host.Clock);
         Facade.AddSystem(Analytics);
-        Runtime = new SystemRuntime(Host.Clock, Dispatcher, Timers, LoadingTime, Facade);
+        Runtime = new SystemRuntime(Host.Clock, Dispatcher, Scheduler, LoadingTime, Facade);
         Log.AddSink(Logs);
     }
 
     public HeadlessHost Host { get; } = new();
     public Dispatcher Dispatcher { get; } = new();
-    public FrameTimers Timers { get; }
+    public Scheduler Scheduler { get; }
     public LoadingTime LoadingTime { get; }
     public Facade Facade { get; } = new();
     public RecordingAnalytics Analytics { get; } = new();

@@ -17,12 +17,12 @@ internal sealed class InputFixture
     public InputFixture()
     {
         Dispatcher.Attach(Host.Loop);
-        var timers = new FrameTimers(Host.Clock);
-        timers.Attach(Host.Loop);
-        Cards = new ProcessesVariable(timers);
-        Global = new ProcessesVariable(timers);
+        var scheduler = new Scheduler(Host.Clock);
+        Host.Loop.Add(FramePhase.Routines, scheduler.Update);
+        Cards = new ProcessesVariable(scheduler);
+        Global = new ProcessesVariable(scheduler);
         EmotesOpened = new BoolVariable(Dispatcher, "emotes_opened");
-        Ui = new UISystem(new KorimboGameConfig_UI(), new Facade(), new Scheduler(Host.Clock));
+        Ui = new UISystem(new KorimboGameConfig_UI(), new Facade(), scheduler);
         Ui.Initialize();
         Game = new UIState("Game", Ui);
         Handler = new InputsHandler(Ui, Cards, Global, EmotesOpened, Game, GdprShow, GdprAccept);
