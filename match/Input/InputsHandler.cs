@@ -138,20 +138,22 @@ public sealed class InputsHandler
         Set(global).AddProcess(process, value);
     }
 
-    public void RemoveBlockerProcess(bool global, string process, int value = 1) => Set(global).RemoveProcess(process, value);
+    /// <summary>Raised after every removal from the global set (name, count removed), so flows that restore blockers later can tell what went meanwhile.</summary>
+    public event Action<string, int>? GlobalBlockerRemoved;
+
+    public void RemoveBlockerProcess(bool global, string process, int value = 1)
+    {
+        Set(global).RemoveProcess(process, value);
+        if (global) GlobalBlockerRemoved?.Invoke(process, value);
+    }
 
     public void ClearAllBlockers()
     {
-        Clear(_cardsInputBlockProcesses);
-        Clear(_globalInputBlockProcesses);
+        foreach (var name in _cardsInputBlockProcesses.Processes.Keys.ToArray()) RemoveBlockerProcess(false, name, RemoveWhole);
+        foreach (var name in _globalInputBlockProcesses.Processes.Keys.ToArray()) RemoveBlockerProcess(true, name, RemoveWhole);
     }
 
     private ProcessesVariable Set(bool global) => global ? _globalInputBlockProcesses : _cardsInputBlockProcesses;
-
-    private static void Clear(ProcessesVariable set)
-    {
-        foreach (var name in set.Processes.Keys.ToArray()) set.RemoveProcess(name, RemoveWhole);
-    }
 
     private static Dictionary<string, Process> Copy(IReadOnlyDictionary<string, Process> processes)
     {
