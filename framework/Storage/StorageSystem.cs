@@ -54,6 +54,9 @@ public sealed class StorageSystem : _KorimboSystem_Configurable<KorimboGameConfi
         {
             _checking = true;
             _loop.Add(FramePhase.Routines, CheckSaves);
+            // Values changed without a notification (a list's Add) are only dirty: write them before the app goes away.
+            Runtime?.Facade.AddSubscriber(ApplicationEvents.ApplicationQuit, _ => SaveAll(), this);
+            Runtime?.Facade.AddSubscriber(ApplicationEvents.ApplicationPause, paused => { if (paused is true) SaveAll(); }, this);
         }
 
         Log.Info(LogChannels.Storage, "Loading storage...");
@@ -83,6 +86,12 @@ public sealed class StorageSystem : _KorimboSystem_Configurable<KorimboGameConfi
     }
 
     public Subsystem CreateSubsystem() => new StorageSubsystem(this);
+
+    /// <summary>Writes every dirty variable of every list now.</summary>
+    public void SaveAll()
+    {
+        foreach (var data in Config.GameData) data.Save();
+    }
 
     private void CheckSaves()
     {

@@ -1,5 +1,6 @@
 using Spades.Framework.Events;
 using Spades.Framework.Storage;
+using Spades.Framework.Systems;
 using Spades.Framework.Tests.Support;
 using Spades.Framework.Variables;
 
@@ -211,5 +212,29 @@ public class StorageSystemTests
 
         Assert.Equal("abc123", fx.Facade.Execute<string>(StorageCommands.GetCommitHash));
         Assert.Equal(7, fx.Facade.Execute<int>(StorageCommands.GetCurrentLevel));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_list_changed_in_place_is_written_when_the_app_quits_or_pauses(bool quit)
+    {
+        var store = new MemoryKeyValueStore();
+        var start = new Start(store);
+        var seen = new ListVariable_String(start.Fx.Dispatcher, "PlayerData_Seen");
+        var storage = new StorageSystem(new KorimboGameConfig_Storage { GameData = [new KorimboGameData("seen", [seen])] }, store,
+            start.Fx.Host.Loop);
+        storage.Bind(start.Fx.Runtime);
+        ApplicationEvents.Forward(start.Fx.Host, start.Fx.Facade);
+        storage.Initialize();
+        start.Fx.Frames(2);
+
+        seen.Add("tutorial_bid");
+        start.Fx.Frames(2);
+        Assert.False(store.HasKey("PlayerData_Seen"));
+        if (quit) start.Fx.Host.RaiseQuit();
+        else start.Fx.Host.RaisePause(true);
+
+        Assert.Equal("tutorial_bid", store.GetString("PlayerData_Seen").TrimEnd(','));
     }
 }
