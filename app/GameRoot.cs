@@ -1,26 +1,20 @@
 using System.Globalization;
-using System.Text.Json;
+using Spades.App.Composition;
 using Spades.Engine.Deck;
 using Spades.Engine.Persistence;
 using Spades.Framework.Bus;
 using Spades.Framework.Events;
 using Spades.Framework.Http;
 using Spades.Framework.Localization;
-using Spades.Framework.Logging;
 using Spades.Framework.Randomness;
 using Spades.Framework.Remote;
 using Spades.Framework.Runtime;
 using Spades.Framework.Storage;
 using Spades.Framework.Systems;
-using Spades.Framework.Timers;
 using Spades.Framework.Variables;
-using Spades.Services.Analytics;
-using Spades.Services.Analytics.Sinks;
-using Spades.Services.Attribution;
-using Spades.Services.Companion;
 using Spades.Frontend.Loading;
+using Spades.Meta.Xp;
 using Spades.Platform.Hosting;
-using Spades.Platform.Logging;
 using Spades.Platform.Storage;
 using Spades.Platform.Timing;
 using Spades.Platform.Tweens;
@@ -28,6 +22,7 @@ using Spades.Platform.Ui.Hosting;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
+using Spades.Services.Analytics.Sinks;
 
 namespace Spades.App;
 
@@ -37,56 +32,31 @@ namespace Spades.App;
 /// </summary>
 public sealed class GameRoot : IDisposable
 {
-    private const string Channel = "Core";
+    public const string AppId = "spades.desktop";
+    public const string AppVersion = "0.1.0";
+
     private readonly SimpleEvent _mainInit = new();
     private readonly SimpleEvent _mainInitHandled = new();
-    private readonly CrashReporter _crashReporter = new();
 
-    public GameRoot(IGameHost host, IRenderer renderer, FontFamily fonts, string dataFolder, string assetsFolder)
+    /// <param name="platform">The window's audio, image decoder and keyboard; silent and headless ones when not given.</param>
+    public GameRoot(IGameHost host, IRenderer renderer, FontFamily fonts, string dataFolder, string assetsFolder,
+        PlatformParts? platform = null)
     {
-        var loop = host.Loop;
-
-        // Frame services: the dispatcher drains first, then tweens, then routines.
-        Random = new SystemRandomSource();
-        Dispatcher = new Dispatcher();
-        Dispatcher.Attach(loop);
-        Tweens = new TweenEngine(host.Clock, () => Random.Value);
-        loop.Add(FramePhase.Tweens, Tweens.Update);
-        Scheduler = new Scheduler(host.Clock);
-        loop.Add(FramePhase.Routines, Scheduler.Update);
-        var loadingTime = new LoadingTime(host.Clock);
-        loadingTime.Follow(host);
-        Facade = new Facade();
-        ApplicationEvents.Forward(host, Facade);
-        Http = new HttpService(Dispatcher);
+        Platform = platform ?? PlatformParts.Headless();
+        Frame = new FrameServices(host);
         var endpoints = EndpointsConfigFile.Load(dataFolder);
+        Telemetry = new Telemetry(Frame, dataFolder, endpoints, AppId, AppVersion);
 
-        // Local stand-ins of the analytics, crash-reporting and attribution services.
-        _crashReporter.Attach();
-        var installation = Installation.LoadOrCreate(dataFolder, AppVersion);
-        AnalyticsSink = new FileAnalyticsSink(dataFolder);
-        var wallClock = new SystemWallClock();
-        Facade.AddSystem(new LocalAnalyticsService(AnalyticsSink, wallClock, installation));
-        Facade.AddSystem(new LocalAttributionTracker(AnalyticsSink, wallClock));
-
-        // Saved state.
-        PreferenceFile = new PreferenceStore(dataFolder);
-        PreferenceFile.Load();
-        PreferenceFile.AttachTo(loop, host);
-        var store = new PreferenceKeyValueStore(PreferenceFile);
+        // Saved state: the level is known to storage from the start, for the resource events.
+        var xp = new XpVariables(Dispatcher);
+        Saved = new SavedState(host, dataFolder, xp.Level);
         Language = new LanguageVariable(Dispatcher);
         Board = new BoardDataVariable(Dispatcher, () => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
-        LumeloConsent = new BoolVariable(Dispatcher, "PlayerData_LumeloConsent");
-        var playerData = new KorimboGameData("PlayerData", [Language, Board, LumeloConsent]);
-        Storage = new StorageSystem(new KorimboGameConfig_Storage { GameData = [playerData] }, store, loop, new Condition_Migration(store));
 
-        // Remote configuration: cached values, an optional local file, an optional address from settings.json.
-        var feed = new RemoteConfigFeed(RemoteConfigSources.Create(dataFolder, Http.Client));
-        FirstRounds = new FirstRoundsDataVariable_Configurable(Dispatcher, feed, LoadFirstRounds(assetsFolder));
-        RemoteConfig = new RemoteConfigSystem(new KorimboGameConfig_RemoteConfig { Objects = [FirstRounds] }, feed, new ConfigOverrideConditionDB([]))
-        {
-            LoadingSequenceId = () => Initializer?.LoadingSequenceId ?? "",
-        };
+        // Remote records: cached values, an optional local file, an optional address from settings.json.
+        Remote = new RemoteRecords(Dispatcher, new RemoteConfigFeed(RemoteConfigSources.Create(dataFolder, Http.Client)), assetsFolder);
+        RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
+        Bots = new Bots(Random, Remote, assetsFolder);
 
         // Texts: the toolkit's layout orders right-to-left lines itself, so shaping keeps reading order.
         var localizationFolder = Path.Combine(assetsFolder, "localization");
@@ -94,55 +64,73 @@ public sealed class GameRoot : IDisposable
             LanguageDataMapParser.Load(Path.Combine(localizationFolder, "localization.csv")),
             LocalizationConfigLoader.Load(Path.Combine(localizationFolder, "GameConfig_Localization_V2.json")),
             Language, Facade, () => CultureInfo.CurrentUICulture.Name, visualOrder: false);
-        // The stored language must be loaded before the language is chosen.
-        Localization.Dependencies.Add(Storage);
 
-        var runtime = new SystemRuntime(host.Clock, Dispatcher, Scheduler, loadingTime, Facade);
-        Initializer = new KorimboAutoInitializer(runtime, _mainInit, _mainInitHandled, appKillDetection: new AppKillDetection(store));
+        Settings = new DeviceSettings(Dispatcher);
+        Device = new DeviceServices(Frame, host, Platform, Settings, endpoints, dataFolder, assetsFolder);
+        Interface = new Interface(Frame, host, renderer, fonts, Platform);
+
+        // Progression starts on main-init-handled, once storage and remote records are in.
+        Progression = new Progression(Frame, Remote, xp, Storage, Device.Notifications, _mainInitHandled,
+            new LevelUpStateActivation(Interface.LevelUpState), new NoTutorialProgress(), AnalyticsServices.Milestones.Level);
+        Analytics = new AnalyticsServices(Frame, Board, Language, new ProgressionAnalyticsContext(Progression, Settings));
+
+        Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
+        Saved.Keep("Progression", Progression.Persisted);
+        Saved.Keep("Device", Device.Persisted);
+
+        // Services that read stored values while starting wait for storage.
+        Localization.Dependencies.Add(Storage);
+        Device.Audio.Dependencies.Add(Storage);
+
+        var runtime = new SystemRuntime(Frame.Clock, Dispatcher, Scheduler, Frame.LoadingTime, Facade);
+        Initializer = new KorimboAutoInitializer(runtime, _mainInit, _mainInitHandled, appKillDetection: new AppKillDetection(Saved.Store));
         Initializer.Add(Storage);
         Initializer.Add(RemoteConfig);
         Initializer.Add(Localization);
+        foreach (var system in Device.Systems) Initializer.Add(system);
+        Initializer.Add(Interface.UiSystem);
         Initializer.Enable();
+        Progression.Enable();
         new LocalAttribution(Facade).Start();
 
-        // The companion service stays off (status unknown) until an address is set and the player consents.
-        var lumelo = new LumeloClient(
-            new LumeloSettings { Address = endpoints.LumeloUrl, BundleId = AppId, BundleVersion = AppVersion },
-            LumeloConsent, new HttpsLumeloTransport(Http.Client), Dispatcher, installation.Id);
-        Facade.AddSystem(new LumeloSubsystem(lumelo));
-
-        // Screens.
-        Ui = new UiRoot(host, renderer, host.Input, host.Clock);
-        Ui.Attach(loop);
-        Sprites = new SpriteRegistry(renderer);
-        Text = new TextLayoutEngine(Sprites);
-        Fonts = fonts;
         SplashScreen.Build(Ui, Text, Fonts, "Loading...");
     }
 
-    public const string AppId = "spades.desktop";
-    public const string AppVersion = "0.1.0";
+    public PlatformParts Platform { get; }
+    public FrameServices Frame { get; }
+    public Telemetry Telemetry { get; }
+    public SavedState Saved { get; }
+    public RemoteRecords Remote { get; }
+    public Bots Bots { get; }
+    public DeviceSettings Settings { get; }
+    public DeviceServices Device { get; }
+    public Interface Interface { get; }
+    public Progression Progression { get; }
+    public AnalyticsServices Analytics { get; }
 
-    public IRandomSource Random { get; }
-    public HttpService Http { get; }
-    public FileAnalyticsSink AnalyticsSink { get; }
-    public BoolVariable LumeloConsent { get; }
-    public Dispatcher Dispatcher { get; }
-    public Scheduler Scheduler { get; }
-    public TweenEngine Tweens { get; }
-    public Facade Facade { get; }
-    public PreferenceStore PreferenceFile { get; }
+    public IRandomSource Random => Frame.Random;
+    public HttpService Http => Frame.Http;
+    public Dispatcher Dispatcher => Frame.Dispatcher;
+    public Scheduler Scheduler => Frame.Scheduler;
+    public TweenEngine Tweens => Frame.Tweens;
+    public Facade Facade => Frame.Facade;
+    public FileAnalyticsSink AnalyticsSink => Telemetry.Sink;
+    public BoolVariable LumeloConsent => Telemetry.LumeloConsent;
+    public PreferenceStore PreferenceFile => Saved.PreferenceFile;
+    public StorageSystem Storage => Saved.Storage;
     public LanguageVariable Language { get; }
     public BoardDataVariable Board { get; }
-    public StorageSystem Storage { get; }
-    public FirstRoundsDataVariable_Configurable FirstRounds { get; }
+    public FirstRoundsDataVariable_Configurable FirstRounds => Remote.FirstRounds;
     public RemoteConfigSystem RemoteConfig { get; }
     public LocalizationSystem Localization { get; }
     public KorimboAutoInitializer Initializer { get; }
-    public UiRoot Ui { get; }
-    public SpriteRegistry Sprites { get; }
-    public TextLayoutEngine Text { get; }
-    public FontFamily Fonts { get; }
+    public UiRoot Ui => Interface.Ui;
+    public SpriteRegistry Sprites => Interface.Sprites;
+    public TextLayoutEngine Text => Interface.Text;
+    public FontFamily Fonts => Interface.Fonts;
+
+    /// <summary>Raised once the main group of services has started; progression does its start-up step on it.</summary>
+    public SimpleEvent SystemsInitialized => _mainInitHandled;
 
     /// <summary>True once the main group of services has started (or been forced).</summary>
     public bool ServicesReady { get; private set; }
@@ -157,22 +145,8 @@ public sealed class GameRoot : IDisposable
     public void Dispose()
     {
         PreferenceFile.Flush();
-        Sprites.Dispose();
-        Http.Dispose();
-        _crashReporter.Dispose();
-    }
-
-    private static FirstRounds LoadFirstRounds(string assetsFolder)
-    {
-        var path = Path.Combine(assetsFolder, "engine", "first_rounds_config.json");
-        try
-        {
-            return JsonSerializer.Deserialize<FirstRounds>(File.ReadAllText(path)) ?? new FirstRounds();
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            Log.Error(Channel, $"Could not read {path}: {e.Message}; arranged first rounds are off");
-            return new FirstRounds();
-        }
+        Interface.Dispose();
+        Frame.Dispose();
+        Telemetry.Dispose();
     }
 }

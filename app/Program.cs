@@ -1,7 +1,10 @@
 using Spades.App.Cli;
+using Spades.App.Composition;
 using Spades.Framework.Logging;
 using Spades.Platform.Logging;
+using Spades.Platform.Raylib.Audio;
 using Spades.Platform.Raylib.Hosting;
+using Spades.Platform.Raylib.Imaging;
 using Spades.Platform.Raylib.Rendering;
 using Spades.Platform.Raylib.Text;
 using Spades.Platform.Storage;
@@ -37,7 +40,10 @@ public static class Program
         var fonts = new RaylibFontLoader().LoadFamily(
             Path.Combine(assets, "fonts", "DejaVuSans.ttf"),
             Path.Combine(assets, "fonts", "DejaVuSans-Bold.ttf"));
-        using var game = new GameRoot(host, renderer, fonts, dataFolder, assets);
+        using var audio = new RaylibAudioPlayer();
+        var keyboard = new RaylibKeyboardInput();
+        var platform = new PlatformParts(audio, new RaylibImageDecoder(), keyboard, keyboard.Sample);
+        using var game = new GameRoot(host, renderer, fonts, dataFolder, assets, platform);
         MainThreadSynchronizationContext.Install(game.Dispatcher);
         game.Start();
 

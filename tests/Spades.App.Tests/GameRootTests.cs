@@ -7,6 +7,7 @@ using Spades.Platform.Ui.Text;
 
 namespace Spades.App.Tests;
 
+[Collection(GameRootCollection.Name)]
 public sealed class GameRootTests : IDisposable
 {
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), $"spades-root-{Guid.NewGuid():N}");

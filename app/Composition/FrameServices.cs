@@ -1,0 +1,53 @@
+using Spades.Framework.Bus;
+using Spades.Framework.Http;
+using Spades.Framework.Randomness;
+using Spades.Framework.Runtime;
+using Spades.Framework.Systems;
+using Spades.Framework.Timers;
+using Spades.Platform.Hosting;
+using Spades.Platform.Timing;
+using Spades.Platform.Tweens;
+
+namespace Spades.App.Composition;
+
+/// <summary>
+/// The services every other one runs on: the main-thread dispatcher, tweens, the scheduler, the
+/// loading clock, the command bus, the shared HTTP client and the calendar clock.
+/// </summary>
+public sealed class FrameServices : IDisposable
+{
+    public FrameServices(IGameHost host)
+    {
+        var loop = host.Loop;
+        Loop = loop;
+        Clock = host.Clock;
+
+        // Frame order: the dispatcher drains first, then tweens, then routines.
+        Random = new SystemRandomSource();
+        Dispatcher = new Dispatcher();
+        Dispatcher.Attach(loop);
+        Tweens = new TweenEngine(host.Clock, () => Random.Value);
+        loop.Add(FramePhase.Tweens, Tweens.Update);
+        Scheduler = new Scheduler(host.Clock);
+        loop.Add(FramePhase.Routines, Scheduler.Update);
+        LoadingTime = new LoadingTime(host.Clock);
+        LoadingTime.Follow(host);
+        Facade = new Facade();
+        ApplicationEvents.Forward(host, Facade);
+        Http = new HttpService(Dispatcher);
+        WallClock = new SystemWallClock();
+    }
+
+    public FrameLoop Loop { get; }
+    public GameClock Clock { get; }
+    public IRandomSource Random { get; }
+    public Dispatcher Dispatcher { get; }
+    public TweenEngine Tweens { get; }
+    public Scheduler Scheduler { get; }
+    public LoadingTime LoadingTime { get; }
+    public Facade Facade { get; }
+    public HttpService Http { get; }
+    public IWallClock WallClock { get; }
+
+    public void Dispose() => Http.Dispose();
+}

@@ -1,0 +1,96 @@
+using Spades.Framework.Events;
+using Spades.Framework.Processes;
+using Spades.Framework.UI;
+using Spades.Framework.Variables;
+using Spades.Match.Input;
+using Spades.Platform.Hosting;
+using Spades.Platform.Ui.Canvases;
+using Spades.Platform.Ui.Components;
+using Spades.Platform.Ui.Hosting;
+using Spades.Platform.Ui.Input;
+using Spades.Platform.Ui.Nodes;
+using Spades.Platform.Ui.Rendering;
+using Spades.Platform.Ui.Sprites;
+using Spades.Platform.Ui.Text;
+
+namespace Spades.App.Composition;
+
+/// <summary>
+/// The UI toolkit's root, the UI state system with the back key, and the input gates with their
+/// full-screen blocker overlay.
+/// </summary>
+public sealed class Interface : IDisposable
+{
+    /// <summary>Above every screen, so a blocked touch never reaches one.</summary>
+    public const int BlockerSortingOrder = 30000;
+
+    public Interface(FrameServices frame, IGameHost host, IRenderer renderer, FontFamily fonts, PlatformParts platform)
+    {
+        var loop = host.Loop;
+
+        // The keyboard is sampled before the UI routes input, so fields see this frame's text.
+        Keyboard = platform.Keyboard;
+        loop.Add(FramePhase.Input, platform.SampleKeyboard);
+        Ui = new UiRoot(host, renderer, host.Input, host.Clock);
+        Ui.Attach(loop);
+        Sprites = new SpriteRegistry(renderer);
+        Text = new TextLayoutEngine(Sprites);
+        Fonts = fonts;
+
+        UiSystem = new UISystem(new KorimboGameConfig_UI(), frame.Facade, frame.Scheduler);
+        GameState = new UIState("Game", UiSystem);
+        LevelUpState = new UIStatePopup("LevelUp", UiSystem);
+
+        CardsInputBlock = new ProcessesVariable(frame.Scheduler);
+        GlobalInputBlock = new ProcessesVariable(frame.Scheduler);
+        EmotesOpened = new BoolVariable(frame.Dispatcher, "EmotesOpened");
+        GdprShown = new SimpleEvent();
+        GdprAccepted = new SimpleEvent();
+        Inputs = new InputsHandler(UiSystem, CardsInputBlock, GlobalInputBlock, EmotesOpened, GameState, GdprShown, GdprAccepted);
+        Inputs.Enable();
+
+        // Read after the pointer; a flow that holds all input cannot be backed out of halfway.
+        var backKey = new UIBackKey(host.Input, UiSystem, () => !GlobalInputBlock.IsEmpty);
+        backKey.Attach(loop);
+
+        BlockerOverlay = BuildBlockerOverlay();
+    }
+
+    public UiRoot Ui { get; }
+    public SpriteRegistry Sprites { get; }
+    public TextLayoutEngine Text { get; }
+    public FontFamily Fonts { get; }
+    public IKeyboardInput Keyboard { get; }
+
+    public UISystem UiSystem { get; }
+
+    /// <summary>The table screen's state.</summary>
+    public UIState GameState { get; }
+
+    /// <summary>The level-up screen's state.</summary>
+    public UIStatePopup LevelUpState { get; }
+
+    public ProcessesVariable CardsInputBlock { get; }
+    public ProcessesVariable GlobalInputBlock { get; }
+    public BoolVariable EmotesOpened { get; }
+    public SimpleEvent GdprShown { get; }
+    public SimpleEvent GdprAccepted { get; }
+    public InputsHandler Inputs { get; }
+
+    /// <summary>The touch catcher, active while the global blocker set is not empty.</summary>
+    public Node BlockerOverlay { get; }
+
+    public void Dispose() => Sprites.Dispose();
+
+    private Node BuildBlockerOverlay()
+    {
+        var root = new Node("input_blocker");
+        root.AddComponent(new Canvas { SortingOrder = BlockerSortingOrder });
+        var catcher = root.AddChild(new Node("blocker"));
+        catcher.Stretch();
+        catcher.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0) });
+        catcher.SetActive(false);
+        root.AddComponent(new InputBlocker(catcher, GlobalInputBlock));
+        return Ui.Add(root);
+    }
+}

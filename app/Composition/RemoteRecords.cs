@@ -1,0 +1,125 @@
+using System.Text.Json;
+using Spades.Engine.Deck;
+using Spades.Engine.Difficulty;
+using Spades.Engine.Simulation;
+using Spades.Framework.Remote;
+using Spades.Framework.Runtime;
+using Spades.Meta.Features;
+using Spades.Meta.Leagues;
+using Spades.Meta.Records;
+using Spades.Meta.Xp;
+using Spades.Platform.Logging;
+
+namespace Spades.App.Composition;
+
+/// <summary>
+/// Every remote-configurable variable with its built-in default, and the remote-configuration
+/// service that feeds them. Each remote key is the variable's storage key.
+/// </summary>
+public sealed class RemoteRecords
+{
+    public const string TournamentsActiveKey = "tournaments_active";
+    public const string TournamentsUnlockLevelKey = "tournaments_unlock_level";
+    public const string EpicRacesActiveKey = "epic_races_active";
+    public const string EpicRacesUnlockLevelKey = "epic_races_unlock_level";
+    public const string SpadesStartKey = "spades_start";
+    public const string TicketsStartKey = "tickets_start";
+
+    public const int DefaultTournamentsUnlockLevel = 8;
+    public const int DefaultEpicRacesUnlockLevel = 10;
+    public const int DefaultSpadesStart = 500;
+    public const int DefaultTicketsStart = 3;
+
+    private const string Channel = "Core";
+
+    public RemoteRecords(Dispatcher dispatcher, RemoteConfigFeed feed, string assetsFolder)
+    {
+        Feed = feed;
+
+        // Engine: the bots, their difficulty and the arranged early rounds.
+        FirstRounds = new FirstRoundsDataVariable_Configurable(dispatcher, feed, LoadFirstRounds(assetsFolder));
+        AiData = new AiDataVariable_Configurable(dispatcher, feed);
+        OpponentsDifficulty = new OpponentsDifficultyVariable_Configurable(dispatcher, feed);
+        DynamicDifficulty = new DynamicDifficultySettings_Configurable(dispatcher, feed);
+        BiddingSimulation = new BiddingSimulationDataVariable_Configurable(dispatcher, feed);
+
+        // Progression: levels, leagues, features and offers.
+        Xp = new XpDataVariable_Configurable(dispatcher, feed, BuiltInRecord.Load<XpData>(XpDataVariable_Configurable.DefaultFile));
+        Leagues = new LeaguesDataVariable_Configurable(dispatcher, feed, BuiltInRecord.Load<LeaguesData>(LeaguesDataVariable_Configurable.DefaultFile));
+        Jokers = SpecialTable(dispatcher, feed, JokersData_Configurable.JokersKey);
+        JokerJokerDeuce = SpecialTable(dispatcher, feed, JokersData_Configurable.JokerJokerDeuceKey);
+        JokerJokerDeuceDeuce = SpecialTable(dispatcher, feed, JokersData_Configurable.JokerJokerDeuceDeuceKey);
+        Solo = SpecialTable(dispatcher, feed, JokersData_Configurable.SoloKey);
+        EventsHub = new EventsHubDataVariable_Configurable(dispatcher, feed,
+            BuiltInRecord.Load<EventsHubData>(EventsHubDataVariable_Configurable.DefaultFile));
+        SpecialAdOffers = new SpecialAdOffersDataVariable_Configurable(dispatcher, feed,
+            BuiltInRecord.Load<SpecialAdOffersData>(SpecialAdOffersDataVariable_Configurable.DefaultFile));
+        TournamentsActive = new BoolVariable_Configurable(dispatcher, feed, TournamentsActiveKey, true);
+        TournamentsUnlockLevel = new IntVariable_Configurable(dispatcher, feed, TournamentsUnlockLevelKey, DefaultTournamentsUnlockLevel);
+        EpicRacesActive = new BoolVariable_Configurable(dispatcher, feed, EpicRacesActiveKey, true);
+        EpicRacesUnlockLevel = new IntVariable_Configurable(dispatcher, feed, EpicRacesUnlockLevelKey, DefaultEpicRacesUnlockLevel);
+        SpadesStart = new IntVariable_Configurable(dispatcher, feed, SpadesStartKey, DefaultSpadesStart);
+        TicketsStart = new IntVariable_Configurable(dispatcher, feed, TicketsStartKey, DefaultTicketsStart);
+
+        All =
+        [
+            FirstRounds, AiData, OpponentsDifficulty, DynamicDifficulty, BiddingSimulation,
+            Xp, Leagues, Jokers, JokerJokerDeuce, JokerJokerDeuceDeuce, Solo, EventsHub, SpecialAdOffers,
+            TournamentsActive, TournamentsUnlockLevel, EpicRacesActive, EpicRacesUnlockLevel, SpadesStart, TicketsStart,
+        ];
+    }
+
+    public RemoteConfigFeed Feed { get; }
+
+    public FirstRoundsDataVariable_Configurable FirstRounds { get; }
+    public AiDataVariable_Configurable AiData { get; }
+    public OpponentsDifficultyVariable_Configurable OpponentsDifficulty { get; }
+    public DynamicDifficultySettings_Configurable DynamicDifficulty { get; }
+    public BiddingSimulationDataVariable_Configurable BiddingSimulation { get; }
+
+    public XpDataVariable_Configurable Xp { get; }
+    public LeaguesDataVariable_Configurable Leagues { get; }
+    public JokersData_Configurable Jokers { get; }
+    public JokersData_Configurable JokerJokerDeuce { get; }
+    public JokersData_Configurable JokerJokerDeuceDeuce { get; }
+    public JokersData_Configurable Solo { get; }
+    public EventsHubDataVariable_Configurable EventsHub { get; }
+    public SpecialAdOffersDataVariable_Configurable SpecialAdOffers { get; }
+    public BoolVariable_Configurable TournamentsActive { get; }
+    public IntVariable_Configurable TournamentsUnlockLevel { get; }
+    public BoolVariable_Configurable EpicRacesActive { get; }
+    public IntVariable_Configurable EpicRacesUnlockLevel { get; }
+
+    /// <summary>The spades a new player starts with.</summary>
+    public IntVariable_Configurable SpadesStart { get; }
+
+    /// <summary>The tickets a new player starts with.</summary>
+    public IntVariable_Configurable TicketsStart { get; }
+
+    /// <summary>Every configurable variable, as remote configuration feeds them.</summary>
+    public IReadOnlyList<IConfigurableVariable> All { get; }
+
+    /// <summary>The service that gives each variable its default, then the cached and fetched values.</summary>
+    public RemoteConfigSystem CreateSystem(Func<string> loadingSequenceId) =>
+        new(new KorimboGameConfig_RemoteConfig { Objects = [.. All] }, Feed, new ConfigOverrideConditionDB([]))
+        {
+            LoadingSequenceId = loadingSequenceId,
+        };
+
+    private static JokersData_Configurable SpecialTable(Dispatcher dispatcher, RemoteConfigFeed feed, string key) =>
+        new(dispatcher, feed, key, BuiltInRecord.Load<JokersData>(JokersData_Configurable.DefaultFile(key)));
+
+    private static FirstRounds LoadFirstRounds(string assetsFolder)
+    {
+        var path = Path.Combine(assetsFolder, "engine", "first_rounds_config.json");
+        try
+        {
+            return JsonSerializer.Deserialize<FirstRounds>(File.ReadAllText(path)) ?? new FirstRounds();
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            Log.Error(Channel, $"Could not read {path}: {e.Message}; arranged first rounds are off");
+            return new FirstRounds();
+        }
+    }
+}

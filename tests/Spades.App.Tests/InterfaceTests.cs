@@ -1,0 +1,55 @@
+using Spades.Match.Input;
+
+namespace Spades.App.Tests;
+
+[Collection(GameRootCollection.Name)]
+public sealed class InterfaceTests : IDisposable
+{
+    private readonly TestLaunch _launch = new();
+
+    public void Dispose() => _launch.Dispose();
+
+    [Fact]
+    public void The_blocker_overlay_shows_while_any_global_blocker_is_held()
+    {
+        var (host, game) = _launch.StartReady();
+        var inputs = game.Interface.Inputs;
+        var catcher = game.Interface.BlockerOverlay.Find("blocker")!;
+        Assert.False(catcher.ActiveSelf);
+
+        inputs.AddBlockerProcess(global: true, InputsHandler.DealCards);
+        inputs.AddBlockerProcess(global: true, InputsHandler.NilBonus);
+        host.AdvanceFrames(1);
+        Assert.True(catcher.ActiveInHierarchy);
+
+        inputs.RemoveBlockerProcess(global: true, InputsHandler.DealCards);
+        host.AdvanceFrames(1);
+        Assert.True(catcher.ActiveSelf);
+
+        inputs.RemoveBlockerProcess(global: true, InputsHandler.NilBonus);
+        host.AdvanceFrames(1);
+        Assert.False(catcher.ActiveSelf);
+        TestLaunch.Quit(host, game);
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_popup_only_while_no_global_blocker_is_held()
+    {
+        var (host, game) = _launch.StartReady();
+        var ui = game.Interface;
+        ui.GameState.Activate();
+        ui.LevelUpState.Activate();
+        host.AdvanceFrames(1);
+
+        ui.Inputs.AddBlockerProcess(global: true, InputsHandler.GameOverRewards);
+        host.Input.Back();
+        host.AdvanceFrames(1);
+        Assert.Same(ui.LevelUpState, ui.UiSystem.CurrentState);
+
+        ui.Inputs.RemoveBlockerProcess(global: true, InputsHandler.GameOverRewards);
+        host.Input.Back();
+        host.AdvanceFrames(1);
+        Assert.Same(ui.GameState, ui.UiSystem.CurrentState);
+        TestLaunch.Quit(host, game);
+    }
+}
