@@ -65,18 +65,19 @@ public sealed class GameRoot : IDisposable
             LocalizationConfigLoader.Load(Path.Combine(localizationFolder, "GameConfig_Localization_V2.json")),
             Language, Facade, () => CultureInfo.CurrentUICulture.Name, visualOrder: false);
 
-        Settings = new DeviceSettings(Dispatcher);
-        Device = new DeviceServices(Frame, host, Platform, Settings, endpoints, dataFolder, assetsFolder);
+        Settings = new SettingsServices(Dispatcher, Remote, Storage, _mainInitHandled);
+        Device = new DeviceServices(Frame, host, Platform, Settings.Device, endpoints, dataFolder, assetsFolder);
         Interface = new Interface(Frame, host, renderer, fonts, Platform);
 
         // Progression starts on main-init-handled, once storage and remote records are in.
         Progression = new Progression(Frame, Remote, xp, Storage, Device.Notifications, _mainInitHandled,
             new LevelUpStateActivation(Interface.LevelUpState), new NoTutorialProgress(), AnalyticsServices.Milestones.Level);
-        Analytics = new AnalyticsServices(Frame, Board, Language, new ProgressionAnalyticsContext(Progression, Settings));
+        Analytics = new AnalyticsServices(Frame, Board, Language, new ProgressionAnalyticsContext(Progression, Settings.Device));
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Progression", Progression.Persisted);
         Saved.Keep("Device", Device.Persisted);
+        Saved.Keep("Settings", Settings.Persisted);
 
         // Services that read stored values while starting wait for storage.
         Localization.Dependencies.Add(Storage);
@@ -90,6 +91,7 @@ public sealed class GameRoot : IDisposable
         foreach (var system in Device.Systems) Initializer.Add(system);
         Initializer.Add(Interface.UiSystem);
         Initializer.Enable();
+        Settings.Enable();
         Progression.Enable();
         new LocalAttribution(Facade).Start();
 
@@ -102,7 +104,7 @@ public sealed class GameRoot : IDisposable
     public SavedState Saved { get; }
     public RemoteRecords Remote { get; }
     public Bots Bots { get; }
-    public DeviceSettings Settings { get; }
+    public SettingsServices Settings { get; }
     public DeviceServices Device { get; }
     public Interface Interface { get; }
     public Progression Progression { get; }

@@ -10,6 +10,8 @@ using Spades.Meta.Records;
 using Spades.Meta.Xp;
 using Spades.Platform.Logging;
 
+using Spades.Frontend.Settings;
+
 namespace Spades.App.Composition;
 
 /// <summary>
@@ -60,12 +62,17 @@ public sealed class RemoteRecords
         EpicRacesUnlockLevel = new IntVariable_Configurable(dispatcher, feed, EpicRacesUnlockLevelKey, DefaultEpicRacesUnlockLevel);
         SpadesStart = new IntVariable_Configurable(dispatcher, feed, SpadesStartKey, DefaultSpadesStart);
         TicketsStart = new IntVariable_Configurable(dispatcher, feed, TicketsStartKey, DefaultTicketsStart);
+        SettingsDefaults = new SettingsDefaultsVariable_Configurable(dispatcher, feed,
+            FrontendRecordFile.Load<SettingsDefaults>(SettingsDefaultsVariable_Configurable.DefaultFile));
+        CustomOnboarding = new CustomOnboardingDataVariable_Configurable(dispatcher, feed,
+            FrontendRecordFile.Load<CustomOnboardingData>(CustomOnboardingDataVariable_Configurable.DefaultFile));
 
         All =
         [
             FirstRounds, AiData, OpponentsDifficulty, DynamicDifficulty, BiddingSimulation,
             Xp, Leagues, Jokers, JokerJokerDeuce, JokerJokerDeuceDeuce, Solo, EventsHub, SpecialAdOffers,
             TournamentsActive, TournamentsUnlockLevel, EpicRacesActive, EpicRacesUnlockLevel, SpadesStart, TicketsStart,
+            SettingsDefaults, CustomOnboarding,
         ];
     }
 
@@ -95,6 +102,9 @@ public sealed class RemoteRecords
 
     /// <summary>The tickets a new player starts with.</summary>
     public IntVariable_Configurable TicketsStart { get; }
+
+    public SettingsDefaultsVariable_Configurable SettingsDefaults { get; }
+    public CustomOnboardingDataVariable_Configurable CustomOnboarding { get; }
 
     /// <summary>Every configurable variable, as remote configuration feeds them.</summary>
     public IReadOnlyList<IConfigurableVariable> All { get; }

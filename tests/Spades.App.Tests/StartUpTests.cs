@@ -100,4 +100,23 @@ public sealed class StartUpTests : IDisposable
         Assert.Contains(game.LumeloConsent.Key, keys);
         TestLaunch.Quit(host, game);
     }
+
+    [Fact]
+    public void The_first_start_writes_the_first_run_settings_and_a_restart_keeps_the_players_own()
+    {
+        var (host, game) = _launch.StartReady();
+        host.AdvanceFrames(2);
+        var settings = game.Settings.Player;
+        Assert.True(settings.MercyRuleVariable.Value);
+        Assert.True(settings.BidSuggestionVariable.Value);
+        settings.MercyRuleVariable.Value = false;
+        host.AdvanceFrames(2);
+        TestLaunch.Quit(host, game);
+
+        var (host2, game2) = _launch.StartReady();
+        host2.AdvanceFrames(2);
+
+        Assert.False(game2.Settings.Player.MercyRuleVariable.Value);
+        TestLaunch.Quit(host2, game2);
+    }
 }
