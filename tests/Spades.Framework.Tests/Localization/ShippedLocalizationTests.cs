@@ -45,7 +45,7 @@ public class ShippedLocalizationTests
     public void Every_text_formats()
     {
         var table = Table();
-        object?[] data = [2, 3, 4];
+        object?[] data = [2, 3, 4, 5, 6, 7];
         var failures = new List<string>();
         foreach (var key in table.Keys)
             foreach (var language in table.Languages)
