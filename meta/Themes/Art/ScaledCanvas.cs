@@ -1,0 +1,48 @@
+using System.Numerics;
+using Spades.Platform.Ui.Imaging;
+using Spades.Platform.Ui.Rendering;
+
+namespace Spades.Meta.Themes.Art;
+
+/// <summary>
+/// An <see cref="ArtCanvas"/> addressed in design units: a picture is laid out once at its design
+/// size and drawn at any pixel size by <see cref="Scale"/>.
+/// </summary>
+public sealed class ScaledCanvas
+{
+    public ScaledCanvas(int width, int height, float scale)
+    {
+        Canvas = new ArtCanvas(width, height);
+        Scale = scale;
+    }
+
+    public ArtCanvas Canvas { get; }
+    public float Scale { get; }
+    public RgbaImage Image => Canvas.Image;
+
+    /// <summary>A path whose coordinates are design units, optionally through a local transform first.</summary>
+    public ArtPath Path(Matrix3x2? local = null) => new((local ?? Matrix3x2.Identity) * Matrix3x2.CreateScale(Scale));
+
+    public void Fill(ArtPath path, Paint paint, float opacity = 1f) => Canvas.Fill(path, paint, opacity);
+
+    public void Stroke(ArtPath path, float thickness, Paint paint, bool closed = true, float opacity = 1f) =>
+        Canvas.Stroke(path, thickness * Scale, paint, closed, opacity);
+
+    public void FillSoft(ArtPath path, float blur, Paint paint, float opacity = 1f) => Canvas.FillSoft(path, blur * Scale, paint, opacity);
+
+    /// <summary>Fills, then outlines in <paramref name="outline"/>.</summary>
+    public void FillOutlined(ArtPath path, Paint paint, Rgba outline, float thickness)
+    {
+        Canvas.Fill(path, paint);
+        Canvas.Stroke(path, thickness * Scale, outline);
+    }
+
+    public Paint Linear(float x0, float y0, float x1, float y1, Rgba start, Rgba end) =>
+        Paint.Linear(new Vector2(x0, y0) * Scale, new Vector2(x1, y1) * Scale, start, end);
+
+    public Paint Radial(float cx, float cy, float radius, Rgba inner, Rgba outer) =>
+        Paint.Radial(new Vector2(cx, cy) * Scale, radius * Scale, inner, outer);
+
+    /// <summary>A pattern given in design units.</summary>
+    public Paint Pattern(Func<float, float, Rgba> colorAt) => Paint.Pattern((x, y) => colorAt(x / Scale, y / Scale));
+}

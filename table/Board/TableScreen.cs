@@ -1,0 +1,7 @@
+using Spades.Platform.Ui.Nodes;
+using Spades.Table.Teams;
+
+namespace Spades.Table.Board;
+
+/// <summary>The built table: its root node, the table view the match flow drives, and the top bar's read-outs.</summary>
+public sealed record TableScreen(Node Root, Node Table, UIView_Board Board, IReadOnlyList<UIView_TeamScore> Scores, UIText_CurrentRound RoundTitle);

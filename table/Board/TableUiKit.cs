@@ -1,0 +1,50 @@
+using System.Numerics;
+using Spades.Platform.Ui.Components;
+using Spades.Platform.Ui.Nodes;
+using Spades.Platform.Ui.Rendering;
+using Spades.Platform.Ui.Sprites;
+using Spades.Platform.Ui.Text;
+using Spades.Table.Art;
+
+namespace Spades.Table.Board;
+
+/// <summary>Small node factories shared by the table's builders.</summary>
+public sealed class TableUiKit(TextLayoutEngine text, FontFamily fonts, TableSprites sprites)
+{
+    public TableSprites Sprites { get; } = sprites;
+    public TextLayoutEngine Text { get; } = text;
+    public FontFamily Fonts { get; } = fonts;
+
+    public static Node Child(Node parent, string name, Vector2 size, Vector2 position = default)
+    {
+        var node = parent.AddChild(new Node(name) { SizeDelta = size });
+        node.AnchoredPosition = position;
+        return node;
+    }
+
+    public static Node Stretched(Node parent, string name)
+    {
+        var node = parent.AddChild(new Node(name));
+        node.Stretch();
+        return node;
+    }
+
+    public static Image Picture(Node parent, string name, Sprite? sprite, Vector2 size, Vector2 position = default, Rgba? color = null, bool sliced = false)
+    {
+        var image = Child(parent, name, size, position).AddComponent(new Image(sprite) { Type = sliced ? ImageType.Sliced : ImageType.Simple });
+        image.Color = color ?? Rgba.White;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public TextLabel Label(Node parent, string name, string content, Vector2 size, Vector2 position, float fontSize,
+        Rgba? color = null, TextAlign align = TextAlign.Center)
+    {
+        var label = Child(parent, name, size, position).AddComponent(new TextLabel(Text, Fonts, content));
+        label.FontSize = fontSize;
+        label.Align = align;
+        label.VerticalAlign = VerticalAlign.Middle;
+        label.Color = color ?? Rgba.White;
+        return label;
+    }
+}

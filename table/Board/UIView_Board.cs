@@ -1,0 +1,176 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Spades.Engine.Model;
+using Spades.Framework.Variables;
+using Spades.Platform.Ui.Components;
+using Spades.Platform.Ui.Nodes;
+using Spades.Platform.Ui.Rendering;
+using Spades.Platform.Ui.Text;
+using Spades.Table.Cards;
+using Spades.Table.Seats;
+using Spades.Table.Teams;
+
+namespace Spades.Table.Board;
+
+/// <summary>
+/// The table: a passive holder of every piece of the match screen by seat or team, with the small
+/// set of operations the board choreography drives. It runs no flow of its own.
+/// </summary>
+public sealed class UIView_Board : Component
+{
+    public required Node TopBar { get; init; }
+    public required Node PowerUpsView { get; init; }
+    public required Node CardsParent { get; init; }
+    public required UIView_DealerChip DealerChip { get; init; }
+
+    /// <summary>The pool of card views, at least one per card of a deck.</summary>
+    public required IReadOnlyList<CardViewDefault> CardViews { get; init; }
+
+    public required IReadOnlyDictionary<PlayerSide, Image> BoardCardHolders { get; init; }
+    public required IReadOnlyDictionary<PlayerSide, Node> StockCardHolders { get; init; }
+    public required IReadOnlyDictionary<PlayerSide, CardsHolder> CardHolders { get; init; }
+    public required IReadOnlyDictionary<PlayerSide, UIView_PlayerAvatar> Avatars { get; init; }
+    public required IReadOnlyDictionary<PlayerSide, UIView_MultiplayerTimer> Timers { get; init; }
+
+    /// <summary>May lack a team.</summary>
+    public required IReadOnlyDictionary<PlayerTeam, UIView_TeamBid> TeamBidViews { get; init; }
+
+    public IReadOnlyDictionary<PlayerSide, TextLabel> CardsDebugMoveIdViews { get; init; } = new Dictionary<PlayerSide, TextLabel>();
+
+    /// <summary>Developer overlay and its toggle (off in normal play).</summary>
+    public TextLabel? DebugInfoView { get; init; }
+    public BoolVariable? DebugShowBiddingInfo { get; init; }
+
+    /// <summary>Colours of a played-card slot while its seat's timer runs, and otherwise.</summary>
+    public Rgba SlotLitColor { get; init; } = new(1f, 0.86f, 0.4f, 0.55f);
+    public Rgba SlotColor { get; init; } = new(1f, 1f, 1f, 0.12f);
+
+    /// <summary>Starts the bid tutorial animation (when its tutorial is not completed).</summary>
+    public Action ShowBidTutorialAction { get; init; } = () => { };
+
+    /// <summary>Hides the contextual hint bubble.</summary>
+    public Action HideContextualTutorialAction { get; init; } = () => { };
+
+    public Node BoardCardHolder(PlayerSide side) => BoardCardHolders[side].Node;
+
+    public Node StockCardHolder(PlayerSide side) => StockCardHolders[side];
+
+    public UIView_PlayerAvatar Avatar(PlayerSide side) => Avatars[side];
+
+    public UIView_TeamBid? TeamBidView(PlayerTeam team) => TeamBidViews.GetValueOrDefault(team);
+
+    public void InitializeCard(int index, Card card)
+    {
+        if (index < 0 || index >= CardViews.Count)
+        {
+            Spades.Platform.Logging.Log.Error("UI", $"No card view {index} in a pool of {CardViews.Count}; card {card} is not shown");
+            return;
+        }
+        CardViews[index].Initialize(card);
+    }
+
+    public CardViewDefault? GetCardView(int cardId)
+    {
+        foreach (var view in CardViews)
+            if (view.Card is { } card && card.ID == cardId) return view;
+        return null;
+    }
+
+    /// <summary>Snaps every bound card to where its model says it lies.</summary>
+    public void RestoreCards()
+    {
+        foreach (var holder in CardHolders.Values) holder.ResetIndex();
+        foreach (var view in CardViews)
+        {
+            if (view.Card is not { } card) continue;
+            var target = card.Location switch
+            {
+                CardLocation.Board => BoardCardHolder(card.Owner),
+                CardLocation.Stock => StockCardHolder(card.Owner),
+                _ => CardHolders[card.Owner].GetNextTarget(false),
+            };
+            view.SetToTransformImmediately(target);
+        }
+    }
+
+    public void ResetCards()
+    {
+        foreach (var view in CardViews) view.Reset();
+    }
+
+    public void StopCardsAnimations()
+    {
+        foreach (var view in CardViews)
+        {
+            view.KillAnimations();
+            view.SetScaleImmediate(Vector3.One);
+        }
+    }
+
+    public Node? GetTargetHolderByIndex(PlayerSide side, int index) => CardHolders[side].GetCardTargetByIndex(index);
+
+    public void SetActiveTargetsInHand(PlayerSide side, int count) => CardHolders[side].SetActiveTargetsCount(count);
+
+    public void HighlightTargetsByIndex(PlayerSide side, IReadOnlyCollection<int> indexes) => CardHolders[side].HighlightTargetsByIndex(indexes);
+
+    public void ResetCardHolders()
+    {
+        foreach (var holder in CardHolders.Values) holder.SetActiveTargetsCount(int.MaxValue);
+    }
+
+    public void SetTimer(PlayerSide side, int secondsLeft, int totalSeconds)
+    {
+        Timers[side].SetTime(secondsLeft, totalSeconds, true);
+        BoardCardHolders[side].Color = secondsLeft > 0 ? SlotLitColor : SlotColor;
+    }
+
+    public void SetBidMessagesState(IReadOnlyCollection<PlayerSide> skip, bool state)
+    {
+        foreach (var (side, avatar) in Avatars)
+            if (!skip.Contains(side)) avatar.SetBidMessageState(state, 0f);
+    }
+
+    public void ReloadPlayersPhoto()
+    {
+        foreach (var avatar in Avatars.Values) avatar.ReloadPhotoView();
+    }
+
+    public Vector3 GetDealerChipPosition(PlayerSide side) => Avatars[side].GetDealerChipPosition();
+
+    public void ShowBidTutorial() => ShowBidTutorialAction();
+
+    public void HideContextualTutorial() => HideContextualTutorialAction();
+
+    public void ShowDebugMoveId(PlayerSide side, string text)
+    {
+        if (CardsDebugMoveIdViews.TryGetValue(side, out var label)) label.Text = text;
+    }
+
+    public void ClearDebugText()
+    {
+        if (DebugInfoView is null) return;
+        DebugInfoView.Text = "";
+        DebugInfoView.Node.SetActive(false);
+    }
+
+    /// <summary>Adds a line of the simulated bids (South, West, North, East); a changed number shows red.</summary>
+    public void ShowBiddingInfo(BoardData board)
+    {
+        if (DebugInfoView is null || DebugShowBiddingInfo is not { Value: true }) return;
+        var current = DebugInfoView.Text;
+        var previous = current.Length == 0
+            ? []
+            : current.Split('\n')[^1].Split(',').Select(t => int.TryParse(t.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : (int?)null).ToArray();
+        var line = new StringBuilder();
+        PlayerSide[] order = [PlayerSide.South, PlayerSide.West, PlayerSide.North, PlayerSide.East];
+        for (var i = 0; i < order.Length; i++)
+        {
+            var bid = board.GetSimulationBid(order[i]).ToString(CultureInfo.InvariantCulture);
+            var changed = i < previous.Length && previous[i] is { } shown && shown.ToString(CultureInfo.InvariantCulture) != bid;
+            line.Append(changed ? $"<color=red>{bid}</color>," : bid + ",");
+        }
+        DebugInfoView.Text = current + "\n" + line.ToString(0, line.Length - 1);
+        DebugInfoView.Node.SetActive(true);
+    }
+}

@@ -1,0 +1,352 @@
+using System.Collections;
+using System.Numerics;
+using Spades.Engine.Model;
+using Spades.Framework.UI;
+using Spades.Meta.Themes;
+using Spades.Platform.Timing;
+using Spades.Platform.Tweens;
+using Spades.Platform.Ui.Components;
+using Spades.Platform.Ui.Nodes;
+using Spades.Platform.Ui.Particles;
+using Spades.Platform.Ui.Rendering;
+using Spades.Platform.Ui.Tweening;
+
+using Spades.Table.Board;
+
+namespace Spades.Table.Cards;
+
+/// <summary>
+/// One pooled card on the table, bound to a <see cref="Card"/> model before each deal. It turns the
+/// model's view requests into tweens or immediate changes, picks the face or back of the selected
+/// themes, greys out South's unplayable cards, shows the glow of a selected or recommended card and
+/// turns a tap into a selection or a play.
+/// </summary>
+public sealed class CardViewDefault : UIBehaviour_Component
+{
+    public const float AnimationDuration = 0.3f;
+    public const float WobbleDuration = 0.5f;
+    public const int GreyedOutCardTapped = 9;
+    public const int GreyedOutCardTappedSpades = 12;
+    public static readonly Vector3 WobblePunch = new(0, 0, 10);
+    public static readonly Vector3 ResetLocalPosition = new(0, 100, 0);
+
+    private readonly CardViewServices _services;
+    private readonly SpriteRenderer _mainView;
+    private readonly SpriteRenderer _highlightView;
+    private readonly Node? _trails;
+    private readonly TrailRenderer? _trailRenderer;
+    private readonly Vector3 _startScale;
+    private Vector2 _anchorMin, _anchorMax;
+    private RoutineHandle? _showTrailsRoutine;
+
+    // One running tween per property: a newer request starts from where the card stands.
+    private Tween? _moveTween, _rotateTween, _scaleTween;
+
+    public CardViewDefault(CardViewServices services, SpriteRenderer mainView, SpriteRenderer highlightView, Vector3 startScale, Node? trails = null)
+    {
+        _services = services;
+        _mainView = mainView;
+        _highlightView = highlightView;
+        _startScale = startScale;
+        _trails = trails;
+        _trailRenderer = trails?.GetComponent<TrailRenderer>();
+    }
+
+    public Card? Card { get; private set; }
+
+    public Vector3 StartScale => _startScale;
+    public SpriteRenderer MainView => _mainView;
+    public SpriteRenderer HighlightView => _highlightView;
+    public Node? Trails => _trails;
+
+    private TweenEngine Tweens => _services.Tweens;
+    private BoardData Board => _services.Board.Value;
+
+    protected override void Activated()
+    {
+        base.Activated();
+        _showTrailsRoutine?.Stop();
+        _showTrailsRoutine = _services.Scheduler.Start(ShowTrailsNextFrame());
+    }
+
+    protected override void Deactivated()
+    {
+        base.Deactivated();
+        _showTrailsRoutine?.Stop();
+        _showTrailsRoutine = null;
+        _trails?.SetActive(false);
+    }
+
+    private IEnumerator ShowTrailsNextFrame()
+    {
+        yield return Wait.Frame;
+        _trails?.SetActive(Board.ShowTrails);
+    }
+
+    protected override void Update(GameClock clock)
+    {
+        if (_trails is null || _trailRenderer is not { IsLive: true }) return;
+        var local = _trails.InverseTransformPoint(Node.Position);
+        _trailRenderer.Trail.Update(new Vector2(local.X, local.Y), (float)clock.GameDelta);
+    }
+
+    // ---- binding ----
+
+    public void Initialize(Card card)
+    {
+        Card = card;
+        ReloadCardFace();
+        SetSortingOrder(Card.DefaultSortingOrder);
+        RemoveHandlers(card);
+        AddHandlers(card);
+        Node.Name = $"card_{card.Suit}_{card.Value}";
+    }
+
+    /// <summary>Unbinds; the handlers stay on the old card, which the next deal replaces.</summary>
+    public void Reset()
+    {
+        Card = null;
+        ReloadCardFace();
+        SetSortingOrder(Card.DefaultSortingOrder);
+        Node.LocalEulerAngles = Vector3.Zero;
+        Node.LocalPosition = ResetLocalPosition;
+        Node.LocalScale = _startScale;
+    }
+
+    private void AddHandlers(Card card)
+    {
+        card.OnScaleChanged += SetScale;
+        card.OnPositionChanged += SetPosition;
+        card.OnRotationChanged += SetRotation;
+        card.OnAnchoredPositionChanged += SetAnchoredPosition;
+        card.OnScaleChangedImmediate += SetScaleImmediate;
+        card.OnScaleAppend += AppendScale;
+        card.OnAnchoredPositionAppend += AppendAnchoredPosition;
+        card.OnRotationAppend += AppendRotation;
+        card.OnOpenedStateChanged += ReloadCardFace;
+        card.OnSortingOrderChanged += SetSortingOrder;
+        card.OnInteractableStateChanged += SetBackColor;
+        card.OnSelectedStateChanged += SetSelected;
+        card.OnRecommendedStateChanged += SetRecommended;
+        _services.Look.OnCardBackLoaded += ReloadCardFace;
+        _services.Look.OnCardFaceLoaded += ReloadCardFace;
+        _services.ConfirmCard.Subscribe(OnConfirmCardSettingChanged);
+        _services.CardSelectionChanged.Subscribe(OnCardSelectionChanged);
+    }
+
+    private void RemoveHandlers(Card card)
+    {
+        Handlers.Remove(ref card.OnScaleChanged, SetScale);
+        Handlers.Remove(ref card.OnPositionChanged, SetPosition);
+        Handlers.Remove(ref card.OnRotationChanged, SetRotation);
+        Handlers.Remove(ref card.OnAnchoredPositionChanged, SetAnchoredPosition);
+        Handlers.Remove(ref card.OnScaleChangedImmediate, SetScaleImmediate);
+        Handlers.Remove(ref card.OnScaleAppend, AppendScale);
+        Handlers.Remove(ref card.OnAnchoredPositionAppend, AppendAnchoredPosition);
+        Handlers.Remove(ref card.OnRotationAppend, AppendRotation);
+        Handlers.Remove(ref card.OnOpenedStateChanged, ReloadCardFace);
+        Handlers.Remove(ref card.OnSortingOrderChanged, SetSortingOrder);
+        Handlers.Remove(ref card.OnInteractableStateChanged, SetBackColor);
+        Handlers.Remove(ref card.OnSelectedStateChanged, SetSelected);
+        Handlers.Remove(ref card.OnRecommendedStateChanged, SetRecommended);
+        _services.Look.OnCardBackLoaded -= ReloadCardFace;
+        _services.Look.OnCardFaceLoaded -= ReloadCardFace;
+        _services.ConfirmCard.Unsubscribe(OnConfirmCardSettingChanged);
+        _services.CardSelectionChanged.Unsubscribe(OnCardSelectionChanged);
+    }
+
+    // ---- view requests ----
+
+    public void SetPosition(Vector3 position)
+    {
+        _trails?.SetActive(Board.ShowTrails);
+        var node = Node;
+        var world = node.Position;
+        node.Position = world with { Z = position.Z };
+        Restart(ref _moveTween, Tweens.PositionTo(node, position, AnimationDuration));
+    }
+
+    public void SetScale(Vector3 scale, float seconds) =>
+        ScaleTo(new Vector3(scale.X * _startScale.X, scale.Y * _startScale.Y, 1f), seconds, Tweens.DefaultEase);
+
+    public void SetRotation(Vector3 rotation)
+    {
+        var node = Node;
+        node.LocalEulerAngles = new Vector3(0, 0, node.LocalEulerAngles.Z);
+        Restart(ref _rotateTween, Tweens.LocalEulerTo(node, rotation, AnimationDuration));
+    }
+
+    public void SetScaleImmediate(Vector3 scale)
+    {
+        Stop(ref _scaleTween);
+        Node.LocalScale = scale * _startScale;
+    }
+
+    public void SetAnchoredPosition(Vector3 position)
+    {
+        Stop(ref _moveTween);
+        Node.AnchoredPosition3D = position;
+    }
+
+    public void AppendRotation(Vector3 delta, float seconds)
+    {
+        var node = Node;
+        var target = node.LocalEulerAngles + delta;
+        if (seconds <= 0f)
+        {
+            Stop(ref _rotateTween);
+            node.LocalEulerAngles = target;
+            return;
+        }
+        // Appends turn by exactly the amount asked, not the shortest way.
+        Restart(ref _rotateTween, Tweens.To(() => node.LocalEulerAngles, v => node.LocalEulerAngles = v, target, seconds).SetTarget(node));
+    }
+
+    public void AppendAnchoredPosition(Vector3 delta, float seconds)
+    {
+        var node = Node;
+        var target = node.AnchoredPosition3D + delta;
+        if (seconds <= 0f)
+        {
+            Stop(ref _moveTween);
+            node.AnchoredPosition3D = target;
+            return;
+        }
+        Restart(ref _moveTween, Tweens.AnchoredPosition3DTo(node, target, seconds));
+    }
+
+    public void AppendScale(Vector3 delta, float seconds) => ScaleTo(Node.LocalScale + delta, seconds, Ease.OutBack);
+
+    private void ScaleTo(Vector3 target, float seconds, Ease ease)
+    {
+        if (seconds <= 0f)
+        {
+            Stop(ref _scaleTween);
+            Node.LocalScale = target;
+            return;
+        }
+        Restart(ref _scaleTween, Tweens.LocalScaleTo(Node, target, seconds).SetEase(ease));
+    }
+
+    public void SetSortingOrder(int order)
+    {
+        _mainView.SortingOrder = order;
+        _highlightView.SortingOrder = order;
+    }
+
+    // ---- pinning for the deck presentation ----
+
+    /// <summary>The world place, turn and start scale of the target, at once.</summary>
+    public void SetToTransformImmediately(Node target)
+    {
+        KillAnimations();
+        Node.Position = target.Position;
+        Node.LocalEulerAngles = target.LocalEulerAngles;
+        Node.LocalScale = _startScale;
+    }
+
+    /// <summary>Takes the target's anchors and anchored position; its own anchors are kept for <see cref="ResetAnchors"/>.</summary>
+    public void SetToRectTransformImmediately(Node target)
+    {
+        var node = Node;
+        _anchorMin = node.AnchorMin;
+        _anchorMax = node.AnchorMax;
+        node.AnchorMin = target.AnchorMin;
+        node.AnchorMax = target.AnchorMax;
+        node.AnchoredPosition3D = target.AnchoredPosition3D;
+    }
+
+    public void ResetAnchors() => Node.SetAnchorsKeepingPosition(_anchorMin, _anchorMax);
+
+    public void KillAnimations()
+    {
+        Tweens.Kill(Node);
+        _moveTween = _rotateTween = _scaleTween = null;
+    }
+
+    // ---- look ----
+
+    public void ReloadCardFace()
+    {
+        _mainView.Enabled = Card is not null;
+        if (Card is { IsOpened: true } card)
+        {
+            var face = _services.Look.GetCardFace(CardFaceKey.ForCard(card.Suit, card.Value));
+            var glow = _services.Look.GetCardFace(CardFaceKey.Glow);
+            _mainView.Sprite = face;
+            _highlightView.Sprite = glow;
+            // The glow reaches beyond the card by its own margin, at the face's scale.
+            if (face is { Width: > 0 } && glow is not null && _mainView.Size is { } size)
+                _highlightView.Size = new Vector2(glow.Width, glow.Height) * (size.X / face.Width);
+        }
+        else
+        {
+            _mainView.Sprite = _services.Look.CardBack;
+        }
+        SetBackColor();
+        SetSelected();
+    }
+
+    public void SetBackColor()
+    {
+        var shaded = Card is { IsOpened: true, IsInteractable: false, Owner: PlayerSide.South }
+            && Board.GetPlayer(PlayerSide.South) is { BidPlaced: true };
+        _mainView.Color = shaded ? _services.ShadeColor : Rgba.White;
+    }
+
+    // A card both selected and recommended keeps its glow whichever flag changed last.
+    public void SetSelected() => _highlightView.Enabled = Card is { IsOpened: true } card && (card.IsSelected || card.IsRecommended);
+
+    public void SetRecommended() => SetSelected();
+
+    private void OnConfirmCardSettingChanged()
+    {
+        if (Card is { IsSelected: true } card) card.IsSelected = false;
+    }
+
+    private void OnCardSelectionChanged(int cardId)
+    {
+        if (Card is { IsSelected: true } card && card.ID != cardId) card.IsSelected = false;
+    }
+
+    // ---- taps ----
+
+    public void CardInteraction()
+    {
+        if (Card is not { } card || _services.CardInteractionsBlocked()) return;
+        if (card.Owner != PlayerSide.South) return;
+        if (!card.IsInteractable)
+        {
+            Wobble(card);
+            return;
+        }
+        if (!_services.ConfirmCard.Value || card.IsSelected || card.IsRecommended)
+        {
+            _services.SelectedCardId.Value = card.ID;
+            return;
+        }
+        card.IsSelected = true;
+        _services.CardSelectionChanged.Invoke(card.ID);
+    }
+
+    private void Wobble(Card card)
+    {
+        if (Tweens.IsTweening(Node)) return;
+        Tweens.PunchLocalEuler(Node, WobblePunch, WobbleDuration, vibrato: 10, elasticity: 1f);
+        var board = Board;
+        var spadeLedTooEarly = card.Suit == CardSuit.Spade && !board.SpadesBroken && !board.HasAnyCardOnBoard();
+        _services.ShowContextualTutorial(spadeLedTooEarly ? GreyedOutCardTappedSpades : GreyedOutCardTapped);
+    }
+
+    private void Restart(ref Tween? slot, Tween tween)
+    {
+        slot?.Kill();
+        slot = tween;
+    }
+
+    private static void Stop(ref Tween? slot)
+    {
+        slot?.Kill();
+        slot = null;
+    }
+}
