@@ -5,32 +5,19 @@ namespace Spades.Framework.Remote;
 /// <summary>A remote-configurable list of whole numbers: "1,2,3" or a JSON array.</summary>
 public class IntArrayVariable_Configurable : Spades.Framework.Variables.IntArrayVariable, IConfigurableVariable
 {
-    private readonly RemoteConfigFeed _feed;
+    private readonly RemoteValueBinding _remote;
 
     public IntArrayVariable_Configurable(Dispatcher dispatcher, RemoteConfigFeed feed, string key, int[]? defaultValue = null)
-        : base(dispatcher, key, defaultValue)
-    {
-        _feed = feed;
-    }
+        : base(dispatcher, key, defaultValue) =>
+        _remote = new RemoteValueBinding(feed, key, SetDefaultValue, text => Value = Deserialize(text));
 
     public string ConfigName => Key;
 
-    public void Enable()
-    {
-        SetDefaultValue();
-        Sync(true);
-        _feed.OnFetch.Subscribe(Sync);
-    }
+    public void Enable() => _remote.Enable();
 
-    public void Disable() => _feed.OnFetch.Unsubscribe(Sync);
+    public void Disable() => _remote.Disable();
 
-    /// <summary>An empty remote value restores the design-time default.</summary>
-    public void Sync(bool activated)
-    {
-        var text = _feed.Values.GetString(ConfigName);
-        if (text.Length == 0) SetDefaultValue();
-        else Value = Deserialize(text);
-    }
+    public void Sync(bool activated) => _remote.Sync(activated);
 
     public bool TryLoadOverride(string text)
     {

@@ -5,32 +5,19 @@ namespace Spades.Framework.Remote;
 /// <summary>A remote-configurable whole number.</summary>
 public class IntVariable_Configurable : Spades.Framework.Variables.IntVariable, IConfigurableVariable
 {
-    private readonly RemoteConfigFeed _feed;
+    private readonly RemoteValueBinding _remote;
 
     public IntVariable_Configurable(Dispatcher dispatcher, RemoteConfigFeed feed, string key, int defaultValue = 0)
-        : base(dispatcher, key, defaultValue)
-    {
-        _feed = feed;
-    }
+        : base(dispatcher, key, defaultValue) =>
+        _remote = new RemoteValueBinding(feed, key, SetDefaultValue, text => Value = RemoteText.ToInt(text));
 
     public string ConfigName => Key;
 
-    public void Enable()
-    {
-        SetDefaultValue();
-        Sync(true);
-        _feed.OnFetch.Subscribe(Sync);
-    }
+    public void Enable() => _remote.Enable();
 
-    public void Disable() => _feed.OnFetch.Unsubscribe(Sync);
+    public void Disable() => _remote.Disable();
 
-    /// <summary>An empty remote value restores the design-time default.</summary>
-    public void Sync(bool activated)
-    {
-        var text = _feed.Values.GetString(ConfigName);
-        if (text.Length == 0) SetDefaultValue();
-        else Value = RemoteText.ToInt(text);
-    }
+    public void Sync(bool activated) => _remote.Sync(activated);
 
     public bool TryLoadOverride(string text)
     {
