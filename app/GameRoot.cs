@@ -5,6 +5,7 @@ using Spades.Engine.Persistence;
 using Spades.Framework.Bus;
 using Spades.Framework.Events;
 using Spades.Framework.Http;
+using Spades.Framework.Inventory;
 using Spades.Framework.Localization;
 using Spades.Framework.Randomness;
 using Spades.Framework.Remote;
@@ -55,7 +56,6 @@ public sealed class GameRoot : IDisposable
 
         // Remote records: cached values, an optional local file, an optional address from settings.json.
         Remote = new RemoteRecords(Dispatcher, new RemoteConfigFeed(RemoteConfigSources.Create(dataFolder, Http.Client)), assetsFolder);
-        RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
         Bots = new Bots(Random, Remote, assetsFolder);
 
         // Texts: the toolkit's layout orders right-to-left lines itself, so shaping keeps reading order.
@@ -72,10 +72,25 @@ public sealed class GameRoot : IDisposable
         // Progression starts on main-init-handled, once storage and remote records are in.
         Progression = new Progression(Frame, Remote, xp, Storage, Device.Notifications, _mainInitHandled,
             new LevelUpStateActivation(Interface.LevelUpState), new NoTutorialProgress(), AnalyticsServices.Milestones.Level);
-        Analytics = new AnalyticsServices(Frame, Board, Language, new ProgressionAnalyticsContext(Progression, Settings.Device));
+
+        // One catalog of reward items, shared by rewards, tournaments and themes.
+        Items = new ItemCatalog();
+        Rewards = new RewardServices(Frame, Remote, Progression, Interface.UiSystem, new MatchInputBlockers(Interface.Inputs),
+            Device.Notifications, Items, _mainInitHandled);
+        Themes = new ThemeServices(Frame, Remote, Storage, renderer, Sprites, Items, assetsFolder);
+
+        // Every record is known now, including those of services built after their dependencies.
+        RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
+        Analytics = new AnalyticsServices(Frame, Board, Language, new ProgressionAnalyticsContext(Progression, Settings.Device)
+        {
+            TotalSpadesEarnedSource = () => Rewards.Handler.TotalSpadesEarned,
+            ThemeIds = () => (Themes.Handler.BackgroundId, Themes.Handler.CardBackId, Themes.Handler.CardFaceId),
+        });
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Progression", Progression.Persisted);
+        Saved.Keep("Rewards", Rewards.Persisted);
+        Saved.Keep("Themes", Themes.Persisted);
         Saved.Keep("Device", Device.Persisted);
         Saved.Keep("Settings", Settings.Persisted);
 
@@ -93,6 +108,10 @@ public sealed class GameRoot : IDisposable
         Initializer.Enable();
         Settings.Enable();
         Progression.Enable();
+        Rewards.Enable();
+
+        // The collections need the stored selections; their art is painted after the splash is up.
+        _mainInitHandled.Subscribe(() => Themes.StartLoading(Scheduler));
         new LocalAttribution(Facade).Start();
 
         SplashScreen.Build(Ui, Text, Fonts, "Loading...");
@@ -108,6 +127,9 @@ public sealed class GameRoot : IDisposable
     public DeviceServices Device { get; }
     public Interface Interface { get; }
     public Progression Progression { get; }
+    public ItemCatalog Items { get; }
+    public RewardServices Rewards { get; }
+    public ThemeServices Themes { get; }
     public AnalyticsServices Analytics { get; }
 
     public IRandomSource Random => Frame.Random;
@@ -137,6 +159,9 @@ public sealed class GameRoot : IDisposable
     /// <summary>True once the main group of services has started (or been forced).</summary>
     public bool ServicesReady { get; private set; }
 
+    /// <summary>True once the themes' collections are loaded and the selected art is painted.</summary>
+    public bool ThemesReady => Themes.Ready;
+
     /// <summary>The splash waits a moment, then the services start in dependency order.</summary>
     public void Start()
     {
@@ -147,6 +172,7 @@ public sealed class GameRoot : IDisposable
     public void Dispose()
     {
         PreferenceFile.Flush();
+        Themes.Dispose();
         Interface.Dispose();
         Frame.Dispose();
         Telemetry.Dispose();

@@ -8,6 +8,7 @@ public static class Program
         ("scheduler", SchedulerTweenBench.Run),
         ("ui", UiBench.Run),
         ("bots", BotBench.Run),
+        ("art", ThemeArtBench.Run),
     ];
 
     public static int Main(string[] args)

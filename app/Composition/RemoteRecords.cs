@@ -7,6 +7,8 @@ using Spades.Framework.Runtime;
 using Spades.Meta.Features;
 using Spades.Meta.Leagues;
 using Spades.Meta.Records;
+using Spades.Meta.Themes;
+using Spades.Meta.Tournaments;
 using Spades.Meta.Xp;
 using Spades.Platform.Logging;
 
@@ -33,6 +35,9 @@ public sealed class RemoteRecords
     public const int DefaultTicketsStart = 3;
 
     private const string Channel = "Core";
+
+    private readonly List<IConfigurableVariable> _all;
+    private bool _systemCreated;
 
     public RemoteRecords(Dispatcher dispatcher, RemoteConfigFeed feed, string assetsFolder)
     {
@@ -67,12 +72,16 @@ public sealed class RemoteRecords
         CustomOnboarding = new CustomOnboardingDataVariable_Configurable(dispatcher, feed,
             FrontendRecordFile.Load<CustomOnboardingData>(CustomOnboardingDataVariable_Configurable.DefaultFile));
 
-        All =
+        // Themes: the catalogue and the tournaments' prizes.
+        Themes = new ThemesData_Configurable(dispatcher, feed, BuiltInRecord.Load<ThemesSet>(ThemesData_Configurable.DefaultFile));
+        Tournaments = new TournamentsData_Configurable(dispatcher, feed, BuiltInRecord.Load<TournamentsConfig>(TournamentsData_Configurable.DefaultFile));
+
+        _all =
         [
             FirstRounds, AiData, OpponentsDifficulty, DynamicDifficulty, BiddingSimulation,
             Xp, Leagues, Jokers, JokerJokerDeuce, JokerJokerDeuceDeuce, Solo, EventsHub, SpecialAdOffers,
             TournamentsActive, TournamentsUnlockLevel, EpicRacesActive, EpicRacesUnlockLevel, SpadesStart, TicketsStart,
-            SettingsDefaults, CustomOnboarding,
+            SettingsDefaults, CustomOnboarding, Themes, Tournaments,
         ];
     }
 
@@ -105,16 +114,32 @@ public sealed class RemoteRecords
 
     public SettingsDefaultsVariable_Configurable SettingsDefaults { get; }
     public CustomOnboardingDataVariable_Configurable CustomOnboarding { get; }
+    public ThemesData_Configurable Themes { get; }
+    public TournamentsData_Configurable Tournaments { get; }
 
-    /// <summary>Every configurable variable, as remote configuration feeds them.</summary>
-    public IReadOnlyList<IConfigurableVariable> All { get; }
+    /// <summary>
+    /// Every configurable variable, as remote configuration feeds them: the ones built here, then
+    /// those of services that need other services first (see <see cref="Include"/>).
+    /// </summary>
+    public IReadOnlyList<IConfigurableVariable> All => _all;
 
-    /// <summary>The service that gives each variable its default, then the cached and fetched values.</summary>
-    public RemoteConfigSystem CreateSystem(Func<string> loadingSequenceId) =>
-        new(new KorimboGameConfig_RemoteConfig { Objects = [.. All] }, Feed, new ConfigOverrideConditionDB([]))
+    /// <summary>Adds records built by a later service; only before the remote-configuration service is created.</summary>
+    public void Include(IEnumerable<IConfigurableVariable> records)
+    {
+        if (_systemCreated) throw new InvalidOperationException("Remote configuration already created; the records would never be fed");
+        _all.AddRange(records);
+    }
+
+    /// <summary>The service that gives each variable its default, then the cached and fetched values. Create it once, after every <see cref="Include"/>.</summary>
+    public RemoteConfigSystem CreateSystem(Func<string> loadingSequenceId)
+    {
+        if (_systemCreated) throw new InvalidOperationException("Remote configuration already created");
+        _systemCreated = true;
+        return new(new KorimboGameConfig_RemoteConfig { Objects = [.. _all] }, Feed, new ConfigOverrideConditionDB([]))
         {
             LoadingSequenceId = loadingSequenceId,
         };
+    }
 
     private static JokersData_Configurable SpecialTable(Dispatcher dispatcher, RemoteConfigFeed feed, string key) =>
         new(dispatcher, feed, key, BuiltInRecord.Load<JokersData>(JokersData_Configurable.DefaultFile(key)));

@@ -1,0 +1,61 @@
+using Spades.Framework.Events;
+using Spades.Framework.Inventory;
+using Spades.Framework.Storage;
+using Spades.Framework.Variables;
+using Spades.Meta.Themes;
+using Spades.Meta.Themes.Art;
+using Spades.Meta.Tournaments;
+using Spades.Platform.Timing;
+using Spades.Platform.Ui.Rendering;
+using Spades.Platform.Ui.Sprites;
+
+namespace Spades.App.Composition;
+
+/// <summary>
+/// The player's backgrounds, card faces and card backs: the owned and selected items of each, the
+/// art painted for them, the icons the rich text names, and the tournaments' card back prizes.
+/// </summary>
+public sealed class ThemeServices : IDisposable
+{
+    public const string BackgroundsKey = "PlayerData_Collection_Backgrounds";
+    public const string CardFacesKey = "PlayerData_Collection_CardFaces";
+    public const string CardBacksKey = "PlayerData_Collection_CardBacks";
+
+    private readonly GeneratedThemeAssets _assets;
+
+    public ThemeServices(FrameServices frame, RemoteRecords records, StorageSystem storage, IRenderer renderer, SpriteRegistry sprites,
+        ItemCatalog items, string assetsFolder)
+    {
+        var dispatcher = frame.Dispatcher;
+        Backgrounds = new CollectionUnlockedItemsSet(dispatcher, BackgroundsKey, ThemeCategory.Background, ThemeAddresses.Backgrounds, new SimpleEvent());
+        CardFaces = new CollectionUnlockedItemsSet(dispatcher, CardFacesKey, ThemeCategory.CardFace, ThemeAddresses.CardFaces, new SimpleEvent());
+        CardBacks = new CollectionUnlockedItemsSet(dispatcher, CardBacksKey, ThemeCategory.CardBack, ThemeAddresses.CardBacks, new SimpleEvent());
+
+        // A missing font logs once; cards and icons are then painted without lettering.
+        var font = GlyphFont.Load(Path.Combine(assetsFolder, "fonts", "DejaVuSans-Bold.ttf"), ThemesHandler.LogChannel);
+        Icons = ThemeIcons.Register(sprites, font);
+        _assets = new GeneratedThemeAssets(renderer, sprites, new ThemeArtCatalog(), font);
+
+        TournamentRewards = new TournamentRewardsHandler(records.Tournaments, items);
+        Handler = new ThemesHandler(new FramePacedThemeAssets(_assets, frame.Scheduler), TournamentRewards, Backgrounds, CardBacks, CardFaces, new Condition_IsFirstGame(storage),
+            records.Themes, records.TournamentsActive, frame.LoadingTime);
+        items.Add(new CardBackSkinItem(Handler));
+    }
+
+    public CollectionUnlockedItemsSet Backgrounds { get; }
+    public CollectionUnlockedItemsSet CardFaces { get; }
+    public CollectionUnlockedItemsSet CardBacks { get; }
+    public SpriteAtlas Icons { get; }
+    public TournamentRewardsHandler TournamentRewards { get; }
+    public ThemesHandler Handler { get; }
+
+    /// <summary>True once the collections are loaded and the selected theme, back and face are painted.</summary>
+    public bool Ready => Handler.Initialized;
+
+    public IEnumerable<ISerialized> Persisted => [Backgrounds, CardFaces, CardBacks];
+
+    /// <summary>Loads the collections on the scheduler; needs the stored selections, so only once storage has loaded.</summary>
+    public RoutineHandle StartLoading(Scheduler scheduler) => scheduler.Start(Handler.InitializeCollections());
+
+    public void Dispose() => _assets.Dispose();
+}
