@@ -49,7 +49,9 @@ public static class TutorialHelperBuilder
         {
             var view = characters.AddChild(new Node("pose_" + pose)
             {
-                AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(0, 1), SizeDelta = PoseSize,
+                AnchorMin = new Vector2(0, 1),
+                AnchorMax = new Vector2(0, 1),
+                SizeDelta = PoseSize,
                 AnchoredPosition = PoseDefaultPosition,
             });
             view.AddComponent(new Image(sprites.GetSprite(TutorialHelperArt.PoseSprite(pose))) { PreserveAspect = true, RaycastTarget = false });
@@ -66,13 +68,20 @@ public static class TutorialHelperBuilder
         });
         var label = textArea.AddChild(new Node("text")).AddComponent(new TextLabel(text, fonts)
         {
-            FontSize = TextSize, Align = TextAlign.Center, VerticalAlign = VerticalAlign.Middle, Color = Ink, RaycastTarget = false,
+            FontSize = TextSize,
+            Align = TextAlign.Center,
+            VerticalAlign = VerticalAlign.Middle,
+            Color = Ink,
+            RaycastTarget = false,
         });
 
         var pictures = panel.AddChild(new Node("pictures")
         {
-            AnchorMin = new Vector2(0.5f, 1), AnchorMax = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f, 0),
-            SizeDelta = PicturesSize, AnchoredPosition = new Vector2(0, 20),
+            AnchorMin = new Vector2(0.5f, 1),
+            AnchorMax = new Vector2(0.5f, 1),
+            Pivot = new Vector2(0.5f, 0),
+            SizeDelta = PicturesSize,
+            AnchoredPosition = new Vector2(0, 20),
         });
         pictures.AddComponent(new HorizontalLayoutGroup { Spacing = 20, ChildAlignment = Alignment.MiddleCenter });
         var slots = Enumerable.Range(0, PictureSlots)
@@ -89,9 +98,17 @@ public static class TutorialHelperBuilder
 
         var parts = new TutorialHelperParts
         {
-            Button = button, HelperView = panel, Text = label, TextLayout = layout, SpritesContainer = pictures,
-            SpriteViews = slots, CharactersViews = poses, CharactersContainer = characters, CharactersMask = mask,
-            CanvasUnderPopupView = canvasUnderPopupView, HandHelpers = hands,
+            Button = button,
+            HelperView = panel,
+            Text = label,
+            TextLayout = layout,
+            SpritesContainer = pictures,
+            SpriteViews = slots,
+            CharactersViews = poses,
+            CharactersContainer = characters,
+            CharactersMask = mask,
+            CanvasUnderPopupView = canvasUnderPopupView,
+            HandHelpers = hands,
         };
         return root.AddComponent(new UI_TutorialHelper(parts, events, tweens, clickSound));
     }

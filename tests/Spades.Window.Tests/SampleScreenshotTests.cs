@@ -83,8 +83,12 @@ internal static class SampleScreen
         panel.AddComponent(new Image(panelSprite) { Type = ImageType.Sliced });
         panel.AddComponent(new VerticalLayoutGroup
         {
-            Padding = new Padding(40, 40, 40, 40), Spacing = 30,
-            ChildControlWidth = true, ChildControlHeight = false, ChildForceExpandWidth = true, ChildForceExpandHeight = false,
+            Padding = new Padding(40, 40, 40, 40),
+            Spacing = 30,
+            ChildControlWidth = true,
+            ChildControlHeight = false,
+            ChildForceExpandWidth = true,
+            ChildForceExpandHeight = false,
         });
 
         var title = panel.AddChild(new Node("title") { SizeDelta = new Vector2(0, 90) });

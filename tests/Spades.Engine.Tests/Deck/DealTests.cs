@@ -19,8 +19,10 @@ public class DealTests
         var preset = new FirstRoundData { id = id };
         var suits = new Dictionary<PlayerSide, CardSuit>
         {
-            [PlayerSide.South] = CardSuit.Spade, [PlayerSide.North] = CardSuit.Heart,
-            [PlayerSide.East] = CardSuit.Club, [PlayerSide.West] = CardSuit.Diamond,
+            [PlayerSide.South] = CardSuit.Spade,
+            [PlayerSide.North] = CardSuit.Heart,
+            [PlayerSide.East] = CardSuit.Club,
+            [PlayerSide.West] = CardSuit.Diamond,
         };
         foreach (var card in BoardData.AllCards(GameType.Casual)) preset.AddCard(suits.Single(s => s.Value == card.Suit).Key, card);
         return preset;

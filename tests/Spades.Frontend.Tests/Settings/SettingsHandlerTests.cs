@@ -35,10 +35,15 @@ public class SettingsHandlerTests
 
     private static Dictionary<string, bool> Expected(SettingsDefaultsData d) => new()
     {
-        [PlayerSettings.Sounds] = d.Sounds, [PlayerSettings.Music] = d.Music, [PlayerSettings.Vibrations] = d.Vibrations,
-        [PlayerSettings.WinningScore250] = d.WinningScore250, [PlayerSettings.BidSuggestion] = d.BidSuggestion,
-        [PlayerSettings.MercyRule] = d.MercyRule, [PlayerSettings.SandbagPenalty] = d.SandbagPenalty,
-        [PlayerSettings.CardSortingLowFirst] = d.CardSortingLowFirst, [PlayerSettings.ConfirmCard] = d.ConfirmCard,
+        [PlayerSettings.Sounds] = d.Sounds,
+        [PlayerSettings.Music] = d.Music,
+        [PlayerSettings.Vibrations] = d.Vibrations,
+        [PlayerSettings.WinningScore250] = d.WinningScore250,
+        [PlayerSettings.BidSuggestion] = d.BidSuggestion,
+        [PlayerSettings.MercyRule] = d.MercyRule,
+        [PlayerSettings.SandbagPenalty] = d.SandbagPenalty,
+        [PlayerSettings.CardSortingLowFirst] = d.CardSortingLowFirst,
+        [PlayerSettings.ConfirmCard] = d.ConfirmCard,
         [PlayerSettings.EmotesTaunts] = d.EmotesTaunts,
     };
 
@@ -53,8 +58,16 @@ public class SettingsHandlerTests
 
     private static SettingsDefaultsData Set(bool even, bool odd) => new()
     {
-        Sounds = even, Music = odd, Vibrations = even, BidSuggestion = odd, WinningScore250 = even,
-        MercyRule = odd, SandbagPenalty = even, CardSortingLowFirst = odd, ConfirmCard = even, EmotesTaunts = odd,
+        Sounds = even,
+        Music = odd,
+        Vibrations = even,
+        BidSuggestion = odd,
+        WinningScore250 = even,
+        MercyRule = odd,
+        SandbagPenalty = even,
+        CardSortingLowFirst = odd,
+        ConfirmCard = even,
+        EmotesTaunts = odd,
     };
 
     [Theory]

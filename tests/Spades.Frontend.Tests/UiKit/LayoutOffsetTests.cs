@@ -100,7 +100,9 @@ public class LayoutOffsetTests
         scroll.NormalizedPosition = new Vector2(0, 0);
         var normalizer = new UI_ScrollRectNormalizer(scroll, s.F.Scheduler, s.F.Tweens)
         {
-            ApplyRectOffset = true, BottomBarReference = s.Home, RectOffsetVariable = new BoolVariable(s.F.Dispatcher, "offset", noOffset),
+            ApplyRectOffset = true,
+            BottomBarReference = s.Home,
+            RectOffsetVariable = new BoolVariable(s.F.Dispatcher, "offset", noOffset),
         };
         s.BarNode.SetActive(false); // found among inactive children too
 
@@ -127,7 +129,10 @@ public class LayoutOffsetTests
         var bottomShadow = scroll.Node.AddChild(new Node("bottom")).AddComponent(new Image());
         var normalizer = scroll.Node.AddComponent(new UI_ScrollRectNormalizer(scroll, f.Scheduler, f.Tweens)
         {
-            UseShadows = true, AlwaysAllowShadows = always, TopShadowView = topShadow, BottomShadowView = bottomShadow,
+            UseShadows = true,
+            AlwaysAllowShadows = always,
+            TopShadowView = topShadow,
+            BottomShadowView = bottomShadow,
             GameInProgressVariable = new BoolVariable(f.Dispatcher, "in_match", inMatch),
         });
 
@@ -169,7 +174,10 @@ public class LayoutOffsetTests
         viewport.AddComponent(new Image());
         var content = viewport.AddChild(new Node("content")
         {
-            AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(0, 2000),
+            AnchorMin = new Vector2(0, 1),
+            AnchorMax = new Vector2(1, 1),
+            Pivot = new Vector2(0.5f, 1),
+            SizeDelta = new Vector2(0, 2000),
         });
         return (viewport.AddComponent(new ScrollView { Content = content }), content);
     }

@@ -26,7 +26,8 @@ public class UIText_SpadesDisplayTests
         var coins = new LongVariable(f.Dispatcher, "coins", amount);
         f.World.AddChild(new Node("coins")).AddComponent(new UIText_SpadesDisplay(coins, label, f.Facade)
         {
-            Context = context, Culture = CultureInfo.InvariantCulture,
+            Context = context,
+            Culture = CultureInfo.InvariantCulture,
         });
 
         Assert.Equal(shown, label.Text);
@@ -61,7 +62,8 @@ public class UIText_SpadesDisplayTests
         var parent = f.World.AddChild(new Node("hud"));
         parent.AddChild(new Node("coins")).AddComponent(new UIText_SpadesDisplay(name, label, f.Facade)
         {
-            TextCase = TextCase.UPPERCASE, Culture = CultureInfo.InvariantCulture,
+            TextCase = TextCase.UPPERCASE,
+            Culture = CultureInfo.InvariantCulture,
         });
 
         Assert.Equal("LOTS", label.Text);

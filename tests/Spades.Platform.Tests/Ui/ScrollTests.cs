@@ -16,7 +16,10 @@ public class ScrollTests
         viewport.AddComponent(new RectMask());
         var content = viewport.AddChild(new Node("content")
         {
-            AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(0, 2000),
+            AnchorMin = new Vector2(0, 1),
+            AnchorMax = new Vector2(1, 1),
+            Pivot = new Vector2(0.5f, 1),
+            SizeDelta = new Vector2(0, 2000),
         });
         var scroll = viewport.AddComponent(new ScrollView { Content = content });
         var changes = new List<Vector2>();
