@@ -35,6 +35,8 @@ internal static class BidiOrder
         var order = new int[n];
         for (var i = 0; i < n; i++) order[i] = line.Start + i;
         levels = new byte[n];
+        // An empty line (a paragraph ending in a break) has nothing to order.
+        if (n == 0) return order;
         var baseLevel = (byte)(line.RightToLeft ? 1 : 0);
 
         var kinds = new Kind[n];

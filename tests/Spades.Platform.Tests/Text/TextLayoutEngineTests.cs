@@ -151,6 +151,17 @@ public class TextLayoutEngineTests
         Assert.Equal(shown, Lines(layout));
     }
 
+    [Theory]
+    [InlineData("אבג\n")]
+    [InlineData("אבג<br>")]
+    public void A_right_to_left_text_may_end_with_a_line_break(string text)
+    {
+        var layout = Set(text, new TextSettings { FontSize = 10, Direction = TextDirection.Auto });
+
+        Assert.Equal(2, layout.LineCount);
+        Assert.Equal("גבא", Lines(layout));
+    }
+
     [Fact]
     public void A_right_to_left_line_keeps_its_order_across_a_wrap()
     {
