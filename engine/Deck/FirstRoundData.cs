@@ -21,7 +21,7 @@ public sealed class FirstRoundData
     public Dictionary<CardSuit, List<CardValue>> GetCards(PlayerSide side)
     {
         var result = Card.AllSuits.ToDictionary(suit => suit, _ => new List<CardValue>());
-        if (!cards.TryGetValue(side, out var texts)) return result;
+        if (cards is null || !cards.TryGetValue(side, out var texts) || texts is null) return result;
         foreach (var text in texts)
         {
             if (string.IsNullOrEmpty(text)) continue;

@@ -22,8 +22,17 @@ public sealed class FirstRoundsSO
     {
         _firstRoundsData = firstRoundsData;
         _cardsDifficulty = cardsDifficulty;
+        // A null level in the table text is a level without presets.
+        foreach (var level in _firstRoundsData.Where(pair => pair.Value is null).Select(pair => pair.Key).ToList())
+            _firstRoundsData[level] = [];
         foreach (var preset in _firstRoundsData.Values.SelectMany(list => list))
         {
+            if (preset is null)
+            {
+                Log.Error("Core", "Deal preset rejected: the entry is empty");
+                _rejected.Add(preset!);
+                continue;
+            }
             // Presets are only dealt at the standard-deck tables.
             if (preset.FindProblem(GameType.Casual) is not { } problem) continue;
             Log.Error("Core", $"Deal preset '{preset.id}' rejected: {problem}");

@@ -81,6 +81,19 @@ public class FirstRoundsTests
         Assert.Empty(table.GetRoundsSeeds(1));
     }
 
+    [Theory]
+    [InlineData("{\"3\":null,\"4\":[]}")]
+    [InlineData("{\"3\":[null],\"4\":[]}")]
+    [InlineData("{\"3\":[{\"id\":\"3-1\",\"cards\":null}],\"4\":[]}")]
+    [InlineData("{\"3\":[{\"id\":\"3-1\",\"cards\":{\"South\":null}}],\"4\":[]}")]
+    public void Nulls_in_the_table_text_reject_those_presets_without_throwing(string json)
+    {
+        var table = FirstRoundsSO.FromJson(json);
+
+        Assert.Null(table.GetRoundData("3-1"));
+        Assert.Empty(table.GetRoundsSeeds(3));
+    }
+
     [Fact]
     public void The_shipped_presets_are_all_dealable_and_cover_the_redeal_levels()
     {
