@@ -10,22 +10,28 @@ public sealed class HttpsRemoteConfigFetcher : IRemoteConfigFetcher
 {
     public const int MaxDocumentBytes = 4 * 1024 * 1024;
 
+    /// <summary>The shared client has no time-out of its own, so every fetch brings one.</summary>
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
+
     private readonly HttpClient _http;
     private readonly Uri _address;
+    private readonly TimeSpan _timeout;
 
-    private HttpsRemoteConfigFetcher(HttpClient http, Uri address)
+    private HttpsRemoteConfigFetcher(HttpClient http, Uri address, TimeSpan timeout)
     {
         _http = http;
         _address = address;
+        _timeout = timeout;
     }
 
     public Uri Address => _address;
 
-    public static bool TryCreate(HttpClient http, string address, out HttpsRemoteConfigFetcher? fetcher, out string error)
+    public static bool TryCreate(HttpClient http, string address, out HttpsRemoteConfigFetcher? fetcher, out string error,
+        TimeSpan? timeout = null)
     {
         fetcher = null;
         if (!IsAllowedAddress(address, out var uri, out error)) return false;
-        fetcher = new HttpsRemoteConfigFetcher(http, uri!);
+        fetcher = new HttpsRemoteConfigFetcher(http, uri!, timeout ?? DefaultTimeout);
         return true;
     }
 
@@ -48,15 +54,18 @@ public sealed class HttpsRemoteConfigFetcher : IRemoteConfigFetcher
 
     public async Task<RemoteFetchResult> FetchAsync(CancellationToken cancellation)
     {
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        timeout.CancelAfter(_timeout);
+        var token = timeout.Token;
         try
         {
-            using var response = await _http.GetAsync(_address, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
+            using var response = await _http.GetAsync(_address, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
             if (response.StatusCode != HttpStatusCode.OK)
                 return RemoteFetchResult.Failed(RemoteFetchFailureReason.Server, $"HTTP {(int)response.StatusCode}");
             if (response.Content.Headers.ContentLength > MaxDocumentBytes)
                 return RemoteFetchResult.Failed(RemoteFetchFailureReason.Malformed, "the document is too large");
 
-            var text = await ReadLimitedAsync(response.Content, cancellation).ConfigureAwait(false);
+            var text = await ReadLimitedAsync(response.Content, token).ConfigureAwait(false);
             if (text is null) return RemoteFetchResult.Failed(RemoteFetchFailureReason.Malformed, "the document is too large");
             return RemoteValuesDocument.TryParse(text, out var values, out var error)
                 ? RemoteFetchResult.Succeeded(values)

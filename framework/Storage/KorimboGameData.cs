@@ -88,8 +88,16 @@ public sealed class KorimboGameData
         foreach (var variable in _dataVariables)
         {
             if (!variable.IsDirty) continue;
-            storage.Store.SetString(variable.Key, variable.Serialized_Save());
-            written = true;
+            // One value that cannot be written must not keep the rest of the list from being saved.
+            try
+            {
+                storage.Store.SetString(variable.Key, variable.Serialized_Save());
+                written = true;
+            }
+            catch (Exception e)
+            {
+                Log.Exception(LogChannels.Storage, e, $"Could not save {variable.Key}");
+            }
         }
         if (!written) return;
         storage.Store.Save();

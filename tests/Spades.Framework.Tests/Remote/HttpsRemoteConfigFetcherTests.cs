@@ -47,4 +47,16 @@ public class HttpsRemoteConfigFetcherTests
 
         Assert.Equal(RemoteFetchFailureReason.Network, result.Reason);
     }
+
+    [Fact]
+    public async Task A_server_that_never_answers_is_a_timeout_even_on_a_client_without_one()
+    {
+        using var server = new LoopbackHttpServer(200, "{}", slow: true);
+        using var http = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+        HttpsRemoteConfigFetcher.TryCreate(http, server.Address, out var fetcher, out _, TimeSpan.FromMilliseconds(50));
+
+        var result = await fetcher!.FetchAsync(CancellationToken.None);
+
+        Assert.Equal((RemoteFetchStatus.Failure, RemoteFetchFailureReason.Timeout), (result.Status, result.Reason));
+    }
 }

@@ -237,4 +237,31 @@ public class StorageSystemTests
 
         Assert.Equal("tutorial_bid", store.GetString("PlayerData_Seen").TrimEnd(','));
     }
+
+    public sealed class Measure
+    {
+        public double Ratio { get; set; }
+    }
+
+    [Fact]
+    public void A_value_that_cannot_be_written_does_not_keep_the_rest_of_its_list_from_saving()
+    {
+        var store = new MemoryKeyValueStore();
+        var start = new Start(store);
+        // Not-a-number has no JSON form, so writing this record throws.
+        var broken = new JsonRecordVariable<Measure>(start.Fx.Dispatcher, "PlayerData_Measure");
+        var coins = new IntVariable(start.Fx.Dispatcher, "PlayerData_Gold", 0);
+        var storage = new StorageSystem(new KorimboGameConfig_Storage { GameData = [new KorimboGameData("mixed", [broken, coins])] }, store,
+            start.Fx.Host.Loop);
+        storage.Bind(start.Fx.Runtime);
+        storage.Initialize();
+        start.Fx.Frames(2);
+
+        broken.Value = new Measure { Ratio = double.NaN };
+        coins.Value = 7;
+        start.Fx.Frames(3);
+
+        Assert.Equal("7", store.GetString("PlayerData_Gold"));
+        Assert.True(start.Fx.Logs.Contains("Could not save PlayerData_Measure"));
+    }
 }
