@@ -26,7 +26,7 @@ public sealed class HttpServiceTests
     public void Answers_arrive_in_a_frame_and_bodies_over_the_limit_are_refused()
     {
         var fx = new FrameworkFixture();
-        using var server = new RoutedLoopbackServer().Route("small", 200, "12345").Route("big", 200, new byte[2000]);
+        using var server = new LoopbackHttpServer().Route("small", 200, "12345").Route("big", 200, new byte[2000]);
         using var http = new HttpService(fx.Dispatcher, new HttpOptions { AllowLoopbackHttp = true, MaxResponseBytes = 1000 });
 
         var small = http.GetAsync(server.BaseAddress + "small");

@@ -1,4 +1,5 @@
 using Spades.Framework.Players;
+using Spades.Framework.Tests.Support;
 
 namespace Spades.Framework.Tests.Players;
 
@@ -17,7 +18,7 @@ public sealed class PlayersLoaderTests
     [Fact]
     public void A_server_that_answers_gives_a_downloaded_profile_at_once_and_marks_its_name_used()
     {
-        using var server = new RoutedLoopbackServer()
+        using var server = new LoopbackHttpServer()
             .Route("players.json", 200, TwoPlayers)
             .Route("remy.jpg", 200, PlayersFixture.Png(4, 3))
             .Route("sol.jpg", 200, PlayersFixture.Png(4, 3));
@@ -42,7 +43,7 @@ public sealed class PlayersLoaderTests
     [InlineData(200, "{\"players\": []}", "no usable players")]
     public void A_list_that_fails_falls_back_to_a_built_in_profile_without_waiting_for_the_time_out(int status, string body, string reason)
     {
-        using var server = new RoutedLoopbackServer().Route("players.json", status, body);
+        using var server = new LoopbackHttpServer().Route("players.json", status, body);
         using var f = new PlayersFixture(server.BaseAddress);
 
         var request = f.Loader.GetPlayer();
@@ -58,7 +59,7 @@ public sealed class PlayersLoaderTests
     [Fact]
     public void An_oversized_picture_fails_the_download_and_its_name_is_not_marked_used()
     {
-        using var server = new RoutedLoopbackServer()
+        using var server = new LoopbackHttpServer()
             .Route("players.json", 200, """{"players":[{"name":"Remy","photo":"remy"}]}""")
             .Route("remy.jpg", 200, new byte[PlayersLoader.MaxPhotoBytes + 1]);
         using var f = new PlayersFixture(server.BaseAddress);
@@ -74,7 +75,7 @@ public sealed class PlayersLoaderTests
     [Fact]
     public void A_slow_server_is_given_three_seconds_then_a_built_in_profile_follows()
     {
-        using var server = new RoutedLoopbackServer().Route("players.json", 200, TwoPlayers, slow: true);
+        using var server = new LoopbackHttpServer().Route("players.json", 200, TwoPlayers, slow: true);
         using var f = new PlayersFixture(server.BaseAddress);
 
         var request = f.Loader.GetPlayer();
@@ -117,7 +118,7 @@ public sealed class PlayersLoaderTests
     [Fact]
     public void Downloaded_names_lose_their_markup_and_photo_ids_must_be_plain_file_names()
     {
-        using var server = new RoutedLoopbackServer()
+        using var server = new LoopbackHttpServer()
             .Route("players.json", 200, """
                 {"players":[
                   {"name":"<color=red>Eve</color>","photo":"../../secret"},

@@ -1,4 +1,5 @@
 using Spades.Framework.Remote;
+using Spades.Framework.Tests.Support;
 
 namespace Spades.Framework.Tests.Remote;
 

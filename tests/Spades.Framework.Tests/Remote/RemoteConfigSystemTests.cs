@@ -1,5 +1,6 @@
 using Spades.Framework.Remote;
 using Spades.Framework.Systems;
+using Spades.Framework.Tests.Support;
 
 namespace Spades.Framework.Tests.Remote;
 
