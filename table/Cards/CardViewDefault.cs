@@ -192,40 +192,23 @@ public sealed class CardViewDefault : UIBehaviour_Component
     {
         var node = Node;
         var target = node.LocalEulerAngles + delta;
-        if (seconds <= 0f)
-        {
-            Stop(ref _rotateTween);
-            node.LocalEulerAngles = target;
-            return;
-        }
         // Appends turn by exactly the amount asked, not the shortest way.
-        Restart(ref _rotateTween, Tweens.To(() => node.LocalEulerAngles, v => node.LocalEulerAngles = v, target, seconds).SetTarget(node));
+        SetOrTween(ref _rotateTween, seconds, () => node.LocalEulerAngles = target,
+            () => Tweens.To(() => node.LocalEulerAngles, v => node.LocalEulerAngles = v, target, seconds).SetTarget(node));
     }
 
     public void AppendAnchoredPosition(Vector3 delta, float seconds)
     {
         var node = Node;
         var target = node.AnchoredPosition3D + delta;
-        if (seconds <= 0f)
-        {
-            Stop(ref _moveTween);
-            node.AnchoredPosition3D = target;
-            return;
-        }
-        Restart(ref _moveTween, Tweens.AnchoredPosition3DTo(node, target, seconds));
+        SetOrTween(ref _moveTween, seconds, () => node.AnchoredPosition3D = target, () => Tweens.AnchoredPosition3DTo(node, target, seconds));
     }
 
     public void AppendScale(Vector3 delta, float seconds) => ScaleTo(Node.LocalScale + delta, seconds, Ease.OutBack);
 
     private void ScaleTo(Vector3 target, float seconds, Ease ease)
     {
-        if (seconds <= 0f)
-        {
-            Stop(ref _scaleTween);
-            Node.LocalScale = target;
-            return;
-        }
-        Restart(ref _scaleTween, Tweens.LocalScaleTo(Node, target, seconds).SetEase(ease));
+        SetOrTween(ref _scaleTween, seconds, () => Node.LocalScale = target, () => Tweens.LocalScaleTo(Node, target, seconds).SetEase(ease));
     }
 
     public void SetSortingOrder(int order)
@@ -342,6 +325,18 @@ public sealed class CardViewDefault : UIBehaviour_Component
     {
         slot?.Kill();
         slot = tween;
+    }
+
+    /// <summary>Sets the value at once when no time is given, else tweens it; either way the slot's earlier tween stops.</summary>
+    private void SetOrTween(ref Tween? slot, float seconds, Action setNow, Func<Tween> tween)
+    {
+        if (seconds <= 0f)
+        {
+            Stop(ref slot);
+            setNow();
+            return;
+        }
+        Restart(ref slot, tween());
     }
 
     private static void Stop(ref Tween? slot)
