@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using Spades.Platform.Logging;
+using Spades.Platform.Ui.Text;
 
 namespace Spades.Meta.Themes.Art;
 
@@ -338,42 +339,7 @@ public sealed class GlyphFont
             if (!tables.ContainsKey(tag)) throw new FormatException($"no {tag} table");
         var head = tables["head"];
         return new GlyphFont(data, tables["glyf"], tables["loca"], I16(data, head + 50) != 0, tables["hmtx"],
-            Math.Max(1, (int)U16(data, tables["hhea"] + 34)), U16(data, tables["maxp"] + 4), U16(data, head + 18), ReadCmap(data, tables["cmap"]));
-    }
-
-    private static Dictionary<int, int> ReadCmap(byte[] data, int cmap)
-    {
-        var count = U16(data, cmap + 2);
-        for (var i = 0; i < count; i++)
-        {
-            var record = cmap + 4 + i * 8;
-            var platform = U16(data, record);
-            var encoding = U16(data, record + 2);
-            var sub = cmap + (int)U32(data, record + 4);
-            if (U16(data, sub) != 4 || !(platform == 0 || (platform == 3 && encoding == 1))) continue;
-            var map = new Dictionary<int, int>();
-            var segments = U16(data, sub + 6) / 2;
-            var ends = sub + 14;
-            var starts = ends + segments * 2 + 2;
-            var deltas = starts + segments * 2;
-            var ranges = deltas + segments * 2;
-            for (var s = 0; s < segments; s++)
-            {
-                int startCode = U16(data, starts + s * 2), endCode = U16(data, ends + s * 2);
-                var delta = (short)U16(data, deltas + s * 2);
-                var rangeAt = ranges + s * 2;
-                var range = U16(data, rangeAt);
-                // The cards need only the basic Latin letters and digits.
-                for (var c = startCode; c <= Math.Min(endCode, 0x7F); c++)
-                {
-                    var glyph = range == 0 ? (c + delta) & 0xFFFF : U16(data, rangeAt + range + (c - startCode) * 2);
-                    if (range != 0 && glyph != 0) glyph = (glyph + delta) & 0xFFFF;
-                    if (glyph != 0) map[c] = glyph;
-                }
-            }
-            return map;
-        }
-        throw new FormatException("no Unicode cmap of format 4");
+            Math.Max(1, (int)U16(data, tables["hhea"] + 34)), U16(data, tables["maxp"] + 4), U16(data, head + 18), TrueTypeCharacterMap.Read(data, tables["cmap"]));
     }
 
     private static ushort U16(byte[] d, int at) => BinaryPrimitives.ReadUInt16BigEndian(d.AsSpan(at, 2));
