@@ -66,7 +66,7 @@ public sealed class GameRoot : IDisposable
             Language, Facade, () => CultureInfo.CurrentUICulture.Name, visualOrder: false);
 
         Settings = new SettingsServices(Dispatcher, Remote, Storage, _mainInitHandled);
-        Device = new DeviceServices(Frame, host, Platform, Settings.Device, endpoints, dataFolder, assetsFolder);
+        Device = new DeviceServices(Frame, host, Platform, Settings.Player, endpoints, dataFolder, assetsFolder);
         Interface = new Interface(Frame, host, renderer, fonts, Platform);
 
         // Progression starts on main-init-handled, once storage and remote records are in.
@@ -81,7 +81,7 @@ public sealed class GameRoot : IDisposable
 
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
-        Analytics = new AnalyticsServices(Frame, Board, Language, new ProgressionAnalyticsContext(Progression, Settings.Device)
+        Analytics = new AnalyticsServices(Frame, Board, Language, new ProgressionAnalyticsContext(Progression, Settings.Player)
         {
             TotalSpadesEarnedSource = () => Rewards.Handler.TotalSpadesEarned,
             ThemeIds = () => (Themes.Handler.BackgroundId, Themes.Handler.CardBackId, Themes.Handler.CardFaceId),

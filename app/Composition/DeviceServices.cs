@@ -5,6 +5,7 @@ using Spades.Framework.Remote;
 using Spades.Framework.Systems;
 using Spades.Framework.Timers;
 using Spades.Framework.Variables;
+using Spades.Frontend.Settings;
 using Spades.Platform.Hosting;
 using Spades.Platform.Ui.Imaging;
 
@@ -16,7 +17,7 @@ namespace Spades.App.Composition;
 /// </summary>
 public sealed class DeviceServices
 {
-    public DeviceServices(FrameServices frame, IGameHost host, PlatformParts platform, DeviceSettings settings,
+    public DeviceServices(FrameServices frame, IGameHost host, PlatformParts platform, PlayerSettings settings,
         EndpointsConfig endpoints, string dataFolder, string assetsFolder)
     {
         var dispatcher = frame.Dispatcher;
@@ -41,11 +42,11 @@ public sealed class DeviceServices
         Notifications = new LocalNotifSystem(new GameConfig_LocalNotifications(), frame.Facade, new LoggingNotificationScheduler(),
             NotificationIds, frame.WallClock);
 
-        Haptics = new HapticSystem(settings.Vibrations, new LoggingHapticDevice());
+        Haptics = new HapticSystem(settings.VibrationsVariable, new LoggingHapticDevice());
 
         host.Loop.Add(FramePhase.Routines, platform.Audio.Update);
         Mixer = new AudioMixer(platform.Audio);
-        Audio = new AudioSystem(platform.Audio, Mixer, frame.Scheduler, frame.Tweens, frame.Random, settings.Music, settings.Sounds, frame.Facade);
+        Audio = new AudioSystem(platform.Audio, Mixer, frame.Scheduler, frame.Tweens, frame.Random, settings.MusicVariable, settings.SoundsVariable, frame.Facade);
 
         Photos = new ImageFileStore(dataFolder, platform.Images);
     }

@@ -1,3 +1,4 @@
+using Spades.Frontend.Settings;
 using Spades.Services.Analytics;
 
 namespace Spades.App.Composition;
@@ -7,7 +8,7 @@ namespace Spades.App.Composition;
 /// the moment of each event. Lifetime spades and the theme ids come from their own services once
 /// those join; until then they read as none.
 /// </summary>
-public sealed class ProgressionAnalyticsContext(Progression progression, DeviceSettings settings) : IAnalyticsContext
+public sealed class ProgressionAnalyticsContext(Progression progression, PlayerSettings settings) : IAnalyticsContext
 {
     /// <summary>All spades ever earned, fraction dropped.</summary>
     public Func<long> TotalSpadesEarnedSource { get; init; } = () => 0;
@@ -27,7 +28,7 @@ public sealed class ProgressionAnalyticsContext(Progression progression, DeviceS
     public string ThemeCardBackId => ThemeIds().CardBack;
     public string ThemeCardFaceId => ThemeIds().CardFace;
 
-    public bool EmotesEnabled => settings.EmotesTaunts.Value;
+    public bool EmotesEnabled => settings.EmotesTauntsVariable.Value;
 
     public int AllTimeRoundsPlayed => progression.Stats.Value.AllTimeRoundsPlayed;
     public int AllTimeRoundsWon => progression.Stats.Value.AllTimeRoundsWon;

@@ -14,15 +14,11 @@ public sealed class SettingsServices
         Player = new PlayerSettings(dispatcher);
         Skill = new PlayerSkill(dispatcher, remote.CustomOnboarding);
         Handler = new SettingsHandler(Player, systemsInitialized, new Condition_IsFirstGame(storage), remote.SettingsDefaults, () => Skill.Level);
-        Device = new DeviceSettings(Player.SoundsVariable, Player.MusicVariable, Player.VibrationsVariable, Player.EmotesTauntsVariable);
     }
 
     public PlayerSettings Player { get; }
     public PlayerSkill Skill { get; }
     public SettingsHandler Handler { get; }
-
-    /// <summary>The switches the device services and analytics read.</summary>
-    public DeviceSettings Device { get; }
 
     public IEnumerable<ISerialized> Persisted => [.. Player.All, .. Skill.All];
 
