@@ -86,5 +86,14 @@ internal sealed class UiFixture
         return Ui.Add(canvas);
     }
 
+    /// <summary>Every label under a node, in tree order (inactive ones too).</summary>
+    public static IEnumerable<string> Labels(Node root) =>
+        root.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(l => l.Text);
+
+    /// <summary>The node of the button whose label reads <paramref name="label"/>.</summary>
+    public static Node ButtonLabelled(Node root, string label) =>
+        root.GetComponentsInChildren<TextLabel>(includeInactive: true).FirstOrDefault(l => l.Text == label)?.Node.Parent
+        ?? throw new InvalidOperationException($"no button {label} under {root.Name}");
+
     public static Node Find(Node root, string path) => root.Find(path) ?? throw new InvalidOperationException($"no {path} under {root.Name}");
 }
