@@ -49,7 +49,7 @@ public sealed class TestDebugMenuSystem(CodeUIContext ui, Scheduler scheduler)
                     ]),
                     new LayoutElement(flexibleHeight: 1, children:
                     [
-                        new VerticalScroll(spacing: 10, children: [TestButton(new Rgba(0.2f, 0.35f, 0.9f)), new InputField()]),
+                        new VerticalScroll(spacing: 10, children: [TestButton(new Rgba(0.2f, 0.35f, 0.9f)), new InputField(sizeDelta: new Vector2(600, 100))]),
                     ]),
                     new LayoutElement(preferredHeight: 300, children: [new ButtonWithText("Close", onClick: Hide)]),
                 ]),
