@@ -296,7 +296,7 @@ public sealed class CardViewDefault : UIBehaviour_Component
 
     public void CardInteraction()
     {
-        if (Card is not { } card || _services.CardInteractionsBlocked()) return;
+        if (Card is not { } card || _services.Inputs.CardInteractionsBlocked) return;
         if (card.Owner != PlayerSide.South) return;
         if (!card.IsInteractable)
         {

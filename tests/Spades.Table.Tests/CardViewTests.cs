@@ -13,7 +13,7 @@ public class CardViewTests
         var table = new TableFixture();
         table.Start();
         var card = new Card(0, CardSuit.Heart, CardValue.Ten);
-        var view = table.Preview.View.CardViews[0];
+        var view = table.Views.Board.CardViews[0];
         view.Initialize(card);
         view.Initialize(card);
 
@@ -34,7 +34,7 @@ public class CardViewTests
         var table = new TableFixture();
         table.Start();
         var card = new Card(0, suit, value);
-        var view = table.Preview.View.CardViews[0];
+        var view = table.Views.Board.CardViews[0];
         view.Initialize(card);
         Assert.Equal("back", view.MainView.Sprite!.Name);
 
@@ -55,11 +55,11 @@ public class CardViewTests
         var south = table.Board.GetPlayerCards(PlayerSide.South);
         Assert.All(south, c => Assert.Equal(Rgba.White, table.ViewOf(c).MainView.Color));
 
-        table.Preview.PlaceBids();
-        table.Preview.StartSouthTurn();
+        table.Bots.PlaceBids();
+        table.Bots.StartSouthTurn();
         foreach (var card in south)
         {
-            var expected = card.IsInteractable ? Rgba.White : table.Preview.CardServices.ShadeColor;
+            var expected = card.IsInteractable ? Rgba.White : table.Views.CardServices.ShadeColor;
             Assert.Equal(expected, table.ViewOf(card).MainView.Color);
         }
         var bot = table.Board.GetPlayerCards(PlayerSide.East)[0];
@@ -72,7 +72,7 @@ public class CardViewTests
         var table = new TableFixture();
         table.Start();
         var card = new Card(0, CardSuit.Club, CardValue.Queen);
-        var view = table.Preview.View.CardViews[0];
+        var view = table.Views.Board.CardViews[0];
         view.Initialize(card);
         card.IsRecommended = true;
         Assert.False(view.HighlightView.Enabled);
@@ -91,7 +91,7 @@ public class CardViewTests
         var table = new TableFixture();
         table.Start();
         var card = new Card(0, CardSuit.Club, CardValue.Queen);
-        var view = table.Preview.View.CardViews[0];
+        var view = table.Views.Board.CardViews[0];
         view.Initialize(card);
         var start = view.Node.AnchoredPosition3D;
 
@@ -113,7 +113,7 @@ public class CardViewTests
         var table = new TableFixture();
         table.Start();
         var card = new Card(0, CardSuit.Club, CardValue.Queen);
-        var view = table.Preview.View.CardViews[0];
+        var view = table.Views.Board.CardViews[0];
         view.Initialize(card);
         card.SetSortingOrder(9);
         card.SetScaleImmediate(new Vector3(2, 2, 2));

@@ -1,125 +1,52 @@
 using System.Collections;
-using System.Numerics;
 using Spades.Engine.AI;
 using Spades.Engine.Difficulty;
 using Spades.Engine.Model;
-using Spades.Engine.Persistence;
 using Spades.Engine.Rules;
 using Spades.Engine.Simulation;
-using Spades.Framework.Bus;
-using Spades.Framework.Events;
-using Spades.Framework.Players;
 using Spades.Framework.Randomness;
-using Spades.Framework.Runtime;
-using Spades.Framework.UI;
-using Spades.Framework.Variables;
-using Spades.Platform.Hosting;
 using Spades.Platform.Timing;
-using Spades.Platform.Tweens;
-using Spades.Platform.Ui.Hosting;
-using Spades.Platform.Ui.Rendering;
-using Spades.Platform.Ui.Sprites;
-using Spades.Platform.Ui.Text;
-using Spades.Table.Art;
 using Spades.Table.Board;
 using Spades.Table.Cards;
-using Spades.Table.Teams;
 
-namespace Spades.Table.Preview;
+namespace Spades.TestSupport.Table;
 
 /// <summary>
-/// The table views driven by the engine alone, standing in for the match flow: four bots play
-/// rounds through <see cref="BoardData"/> and its notifications, and the cards are laid out as the
-/// match flow lays them out. For tests, screenshots and previews.
+/// Four bots playing rounds on the table views through <see cref="BoardData"/> and its
+/// notifications, with the cards laid out as the match flow lays them out: a stand-in for the
+/// match flow in table tests and screenshots.
 /// </summary>
-public sealed class TablePreview
+public sealed class TableBots
 {
-    public const int PhotoCount = 9;
+    public static readonly string[] Names = ["Maya", "Theo", "Lena", "Omar"];
 
-    private readonly IGameHost _host;
-    private readonly UiRoot _ui;
+    private readonly TableServices _services;
+    private readonly TableScreen _screen;
+    private readonly Action _showTable;
     private readonly IRandomSource _random;
     private readonly AILogic _ai;
     private readonly AiData _aiData = AiData.CreateDefault();
     private readonly List<Card> _trick = [];
 
-    public TablePreview(IGameHost host, UiRoot ui, SpriteRegistry sprites, FontFamily fonts, ICardLook look, IRandomSource random,
-        Func<string, string> localize, ITexture? profilePicture = null)
+    /// <param name="showTable">Puts the table on screen (activates the game state).</param>
+    public TableBots(TableScreen screen, TableServices services, CardViewServices cards, DefaultCardAnimation animation, Action showTable)
     {
-        _host = host;
-        _ui = ui;
-        _random = random;
-        _ai = new AILogic(random);
-        Dispatcher = new Dispatcher();
-        Dispatcher.Attach(host.Loop);
-        Tweens = new TweenEngine(host.Clock, () => random.Value);
-        host.Loop.Add(FramePhase.Tweens, Tweens.Update);
-        Scheduler = new Scheduler(host.Clock);
-        host.Loop.Add(FramePhase.Routines, Scheduler.Update);
-
-        Board = new BoardDataVariable(Dispatcher, () => 0);
-        SelectedCardId = new IntVariable(Dispatcher, "selected_card_id", -1);
-        ConfirmCard = new BoolVariable(Dispatcher, "confirm_card", true);
-        ShownRound = new IntVariable(Dispatcher, "shown_round");
-        Services = new TableServices
-        {
-            Tweens = Tweens,
-            Scheduler = Scheduler,
-            Board = Board,
-            Random = random,
-            Localize = localize,
-            PlayerMoveCompleted = PlayerMoveCompleted,
-            GameplayStarted = GameplayStarted,
-        };
-        CardServices = new CardViewServices
-        {
-            Tweens = Tweens,
-            Scheduler = Scheduler,
-            Look = look,
-            Board = Board,
-            SelectedCardId = SelectedCardId,
-            ConfirmCard = ConfirmCard,
-            CardSelectionChanged = CardSelectionChanged,
-            CardInteractionsBlocked = () => CardsBlocked,
-            ShowContextualTutorial = kind => ShownHints.Add(kind),
-        };
-        var avatars = Enumerable.Range(0, PhotoCount).Select(i => AvatarPainter.Paint("bot_" + i, 160)).ToList();
-        Kit = new TableUiKit(new TextLayoutEngine(sprites), fonts, TableArt.Paint(sprites, avatars));
-        Screen = new TableBuilder(Services, CardServices, Kit, () => profilePicture).Build(host.Input, ui.HitTestCards);
-        Animation = new DefaultCardAnimation(Scheduler);
-        Placement = new PreviewPlacement(View, () => Board.Value, () => ConfirmCard.Value);
-        CardSelectionChanged.Subscribe(_ => Scheduler.Start(PlaceSouthNextFrame()));
-
-        UiSystem = new UISystem(new KorimboGameConfig_UI(), new Facade(), Scheduler);
-        ScoreSheetState = new UIStatePopup("score_sheet", UiSystem);
-        ScoreSheet = new ScoreSheetBuilder(Services, Kit).Build(UiSystem, ShownRound, () => 0);
-        ScoreSheet.ActiveStates.Add(ScoreSheetState);
+        _screen = screen;
+        _services = services;
+        _showTable = showTable;
+        _random = services.Random;
+        _ai = new AILogic(_random);
+        Animation = animation;
+        Placement = new BotCardPlacement(View, () => Data, () => cards.ConfirmCard.Value);
+        cards.CardSelectionChanged.Subscribe(_ => Scheduler.Start(PlaceSouthNextFrame()));
     }
 
-    public Dispatcher Dispatcher { get; }
-    public TweenEngine Tweens { get; }
-    public Scheduler Scheduler { get; }
-    public BoardDataVariable Board { get; }
-    public IntVariable SelectedCardId { get; }
-    public BoolVariable ConfirmCard { get; }
-    public IntEvent CardSelectionChanged { get; } = new();
-    public IntEvent PlayerMoveCompleted { get; } = new();
-    public SimpleEvent GameplayStarted { get; } = new();
-    public IntVariable ShownRound { get; }
-    public TableServices Services { get; }
-    public CardViewServices CardServices { get; }
-    public TableUiKit Kit { get; }
-    public TableScreen Screen { get; }
-    public UIView_Board View => Screen.Board;
+    public UIView_Board View => _screen.Board;
     public DefaultCardAnimation Animation { get; }
-    public PreviewPlacement Placement { get; }
-    public UISystem UiSystem { get; }
-    public UIStatePopup ScoreSheetState { get; }
-    public UIBehaviour_RoundsDetails ScoreSheet { get; }
-    public bool CardsBlocked { get; set; }
-    public List<int> ShownHints { get; } = [];
+    public BotCardPlacement Placement { get; }
+    public Scheduler Scheduler => _services.Scheduler;
+    public BoardData Data => _services.Board.Value;
     public IReadOnlyList<Card> Trick => _trick;
-    public BoardData Data => Board.Value;
 
     /// <summary>A new game at a partnership table; the table goes on screen with this board.</summary>
     public void StartGame(GameType gameType = GameType.Casual, PlayerSide? dealer = null)
@@ -127,14 +54,12 @@ public sealed class TablePreview
         var board = new BoardData { GameType = gameType };
         board.Reset(["Maya", "Theo", "Lena", "Omar", "Zoe", "Ravi"], false, false, true, 250, _random, 0f);
         if (dealer is { } side) board.RoundDealer = side;
-        string[] names = ["Maya", "Theo", "Lena", "Omar"];
-        foreach (var player in board.GetPlayers().Where(p => !p.IsLocalPlayer)) player.Name = names[(int)player.Side];
-        Board.Value = board;
-        if (Screen.Root.Parent is null) _ui.Add(Screen.Root);
-        _ui.Add(ScoreSheet.Node);
+        foreach (var player in board.GetPlayers().Where(p => !p.IsLocalPlayer)) player.Name = Names[(int)player.Side];
+        _services.Board.Value = board;
+        _showTable();
         View.ResetCards();
         View.ResetCardHolders();
-        GameplayStarted.Invoke();
+        _services.GameplayStarted.Invoke();
     }
 
     /// <summary>The deck presentation on the new deck, then the deal laid out card by card.</summary>
@@ -192,7 +117,7 @@ public sealed class TablePreview
         card.SetLocation(CardLocation.Board);
         View.SetActiveTargetsInHand(player.Side, player.Cards.Count(id => board.Cards[id].IsInHand));
         Scheduler.Start(PlaceNextFrame(player));
-        PlayerMoveCompleted.Invoke((int)player.Side);
+        _services.PlayerMoveCompleted.Invoke((int)player.Side);
         return true;
     }
 
@@ -202,7 +127,7 @@ public sealed class TablePreview
         var board = Data;
         var south = board.GetLocalPlayer();
         board.ActivePlayer = PlayerSide.South;
-        var playable = PreviewRules.PlayableCards(board, south, _trick);
+        var playable = PlayableCards(board, south, _trick);
         foreach (var card in board.GetPlayerCards(PlayerSide.South)) card.IsInteractable = playable.Contains(card);
         var inHand = south.Cards.Where(id => board.Cards[id].IsInHand).ToList();
         View.HighlightTargetsByIndex(PlayerSide.South, playable.Count == inHand.Count ? [] : inHand.Select((id, i) => (id, i)).Where(p => board.Cards[p.id].IsInteractable).Select(p => p.i).ToList());
@@ -266,11 +191,21 @@ public sealed class TablePreview
         board.ResetRoundData(_random, 0f);
         View.ResetCards();
         View.ResetCardHolders();
-        Screen.RoundTitle.ReloadView();
+        _screen.RoundTitle.ReloadView();
     }
 
-    public void OpenScoreSheet() => ScoreSheetState.Activate();
-
+    /// <summary>Which of the player's cards may be played now: follow suit, and no spade lead before spades are broken.</summary>
+    public static List<Card> PlayableCards(BoardData board, Player player, IReadOnlyList<Card> trick)
+    {
+        var hand = player.Cards.Select(id => board.Cards[id]).Where(c => c.IsInHand).ToList();
+        if (trick.Count > 0)
+        {
+            var follow = hand.Where(c => c.Suit == trick[0].Suit).ToList();
+            return follow.Count > 0 ? follow : hand;
+        }
+        var nonSpades = hand.Where(c => c.Suit != CardSuit.Spade).ToList();
+        return board.SpadesBroken || nonSpades.Count == 0 ? hand : nonSpades;
+    }
 
     private IEnumerator PlaceNextFrame(Player player)
     {

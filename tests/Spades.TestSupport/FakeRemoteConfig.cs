@@ -1,9 +1,9 @@
 using Spades.Framework.Remote;
 
-namespace Spades.Meta.Tests.Support;
+namespace Spades.TestSupport;
 
-/// <summary>Active remote values set by the test.</summary>
-internal sealed class FakeRemoteConfig : IRemoteConfig
+/// <summary>Active remote values set by the test; nothing is fetched.</summary>
+public sealed class FakeRemoteConfig : IRemoteConfig
 {
     public Dictionary<string, string> Values { get; } = [];
 
@@ -11,7 +11,7 @@ internal sealed class FakeRemoteConfig : IRemoteConfig
     public RemoteFetchStatus LastFetchStatus => RemoteFetchStatus.Pending;
     public RemoteFetchFailureReason LastFailureReason => RemoteFetchFailureReason.None;
 
-    public string GetString(string key) => Values.TryGetValue(key, out var text) ? text : "";
+    public string GetString(string key) => Values.GetValueOrDefault(key, "");
 
     public Task<RemoteFetchResult> FetchAsync(CancellationToken cancellation = default) =>
         Task.FromResult(RemoteFetchResult.Failed(RemoteFetchFailureReason.Network, "offline"));

@@ -2,14 +2,14 @@ using System.Numerics;
 using Spades.Engine.Model;
 using Spades.Table.Board;
 
-namespace Spades.Table.Preview;
+namespace Spades.TestSupport.Table;
 
 /// <summary>
 /// Sends cards to their slots the way the match flow's board choreography does: a card on the
 /// trick to its seat's played-card slot, a card in hand to its hand slot, lifted when playable
 /// (South) or shown (a bot), more when recommended or selected.
 /// </summary>
-public sealed class PreviewPlacement(UIView_Board view, Func<BoardData> board, Func<bool> confirmCard)
+public sealed class BotCardPlacement(UIView_Board view, Func<BoardData> board, Func<bool> confirmCard)
 {
     /// <summary>Lift of a playable South card and of a shown bot card, in canvas units.</summary>
     public const float SouthLift = 34f;

@@ -1,10 +1,10 @@
 using Spades.Framework.Bus;
 using Spades.Framework.Localization;
 
-namespace Spades.Meta.Tests.Support;
+namespace Spades.TestSupport;
 
 /// <summary>Answers the localise command from a table; unknown keys come back as they are.</summary>
-internal sealed class FakeLocalization : Subsystem
+public sealed class FakeLocalization : Subsystem
 {
     public Dictionary<string, string> Texts { get; } = [];
 
