@@ -84,11 +84,9 @@ public class UIBehaviour : Component
     protected override void Activated()
     {
         if (!_set) SetUp();
-        _uiSystem.OnStatesWillTransition -= UISystem_OnStateWillTransition;
-        _uiSystem.OnStatesWillTransition += UISystem_OnStateWillTransition;
+        Subscriptions.Add(() => _uiSystem.OnStatesWillTransition += UISystem_OnStateWillTransition,
+            () => _uiSystem.OnStatesWillTransition -= UISystem_OnStateWillTransition);
     }
-
-    protected override void Deactivated() => _uiSystem.OnStatesWillTransition -= UISystem_OnStateWillTransition;
 
     public virtual void UISystem_OnStateWillTransition(UIStateBase? oldState, UIStateBase newState)
     {

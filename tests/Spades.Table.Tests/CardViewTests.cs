@@ -8,7 +8,7 @@ namespace Spades.Table.Tests;
 public class CardViewTests
 {
     [Fact]
-    public void Binding_a_view_twice_to_one_card_leaves_one_handler_per_notification()
+    public void Binding_a_view_twice_to_one_card_follows_each_request_once_and_a_new_card_lets_go_of_the_old()
     {
         var table = new TableFixture();
         table.Start();
@@ -16,11 +16,18 @@ public class CardViewTests
         var view = table.Views.Board.CardViews[0];
         view.Initialize(card);
         view.Initialize(card);
+        var turn = view.Node.LocalEulerAngles.Z;
+        var place = view.Node.AnchoredPosition3D;
 
-        Assert.Equal(2, card.OnPositionChanged.GetInvocationList().Length);
-        Assert.Equal(2, card.OnOpenedStateChanged.GetInvocationList().Length);
-        Assert.Equal(2, card.OnScaleAppend.GetInvocationList().Length);
+        card.AppendRotation(new Vector3(0, 0, 10), 0f);
+        card.AppendAnchoredPosition(new Vector3(5, 0, 0), 0f);
+        Assert.Equal(turn + 10, view.Node.LocalEulerAngles.Z, 3);
+        Assert.Equal(place.X + 5, view.Node.AnchoredPosition3D.X, 3);
         Assert.Equal("card_Heart_Ten", view.Node.Name);
+
+        view.Initialize(new Card(1, CardSuit.Club, CardValue.Two));
+        card.AppendRotation(new Vector3(0, 0, 10), 0f);
+        Assert.Equal(turn + 10, view.Node.LocalEulerAngles.Z, 3);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spades.App.Composition;
 using Spades.Engine.Model;
 using Spades.Engine.Persistence;
+using Spades.Framework.Randomness;
 using Spades.Framework.Variables;
 using Spades.Platform.Hosting;
 using Spades.Platform.Ui.Hosting;
@@ -21,10 +22,11 @@ internal sealed class TableFixture
     /// <summary>The input blocker a test holds to stop card taps.</summary>
     public const string TestBlocker = "test_blocker";
 
-    public TableFixture(int width = 1080, int height = 1920)
+    /// <param name="seed">Fixes the deal, so a test can count on a hand with spades and other suits.</param>
+    public TableFixture(int seed = 7, int width = 1080, int height = 1920)
     {
         Host = new HeadlessHost(width, height);
-        Frame = new FrameServices(Host);
+        Frame = new FrameServices(Host, new SystemRandomSource(seed));
         Interface = new Interface(Frame, Host, new RecordingRenderer(), FontFamily.Headless(), PlatformParts.Headless());
         ConfirmCard = new BoolVariable(Frame.Dispatcher, "confirm_card", true);
         var board = new BoardDataVariable(Frame.Dispatcher, () => 0);
