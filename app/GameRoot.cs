@@ -65,7 +65,7 @@ public sealed class GameRoot : IDisposable
         Localization = new LocalizationSystem(
             LanguageDataMapParser.Load(Path.Combine(localizationFolder, "localization.csv")),
             LocalizationConfigLoader.Load(Path.Combine(localizationFolder, "GameConfig_Localization_V2.json")),
-            Language, Facade, () => CultureInfo.CurrentUICulture.Name, visualOrder: false);
+            Language, Facade, () => CultureInfo.CurrentUICulture.Name);
 
         Settings = new SettingsServices(Dispatcher, Remote, Storage, _mainInitHandled);
         Device = new DeviceServices(Frame, host, Platform, Settings.Player, endpoints, dataFolder, assetsFolder);

@@ -32,7 +32,7 @@ public static class Program
         var dataFolder = DataFolder.Ensure(options.DataDir);
         Log.AddSink(new FileLogSink(dataFolder));
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
-            Log.Write("Core", LogSeverity.Critical, $"Unhandled exception: {e.ExceptionObject}");
+            Log.Write(LogChannels.Core, LogSeverity.Critical, $"Unhandled exception: {e.ExceptionObject}");
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
         using var host = new RaylibWindowHost(new WindowOptions());

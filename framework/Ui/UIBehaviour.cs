@@ -1,5 +1,4 @@
 using System.Globalization;
-using Spades.Framework.Logging;
 using Spades.Framework.UI.Animations;
 using Spades.Framework.UI.Transitions;
 using Spades.Platform.Logging;

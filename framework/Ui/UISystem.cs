@@ -1,5 +1,4 @@
 using Spades.Framework.Bus;
-using Spades.Framework.Logging;
 using Spades.Framework.Systems;
 using Spades.Platform.Logging;
 using Spades.Platform.Timing;

@@ -14,7 +14,7 @@ namespace Spades.Frontend.Tutorials;
 /// </summary>
 public sealed class UI_TutorialHelper : Component
 {
-    public const string LogChannel = "Tutorials";
+    public const string LogChannel = LogChannels.Tutorials;
     public const int ExtraRightPadding = 250;
     public const int RightPadding = 50;
     public const float MirrorAboveX = 400f;

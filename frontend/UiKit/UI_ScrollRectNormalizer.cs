@@ -17,7 +17,7 @@ namespace Spades.Frontend.UiKit;
 /// </summary>
 public sealed class UI_ScrollRectNormalizer : UIBehaviour_Component
 {
-    public const string LogChannel = "UI";
+    public const string LogChannel = LogChannels.UI;
     public const float ShadowFadeSeconds = 0.2f;
     private const float TopEdge = 0.98f;
     private const float BottomEdge = 0.02f;

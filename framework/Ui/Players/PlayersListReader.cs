@@ -10,7 +10,7 @@ namespace Spades.Framework.Players;
 /// </summary>
 public static class PlayersListReader
 {
-    public const string Channel = "Players";
+    public const string Channel = LogChannels.Players;
 
     public static bool TryRead(ReadOnlySpan<byte> json, out List<PlayerInfo> players, out string error) =>
         TryRead(Encoding.UTF8.GetString(json), out players, out error);

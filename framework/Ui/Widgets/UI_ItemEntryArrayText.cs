@@ -1,6 +1,5 @@
 using System.Globalization;
 using Spades.Framework.Inventory;
-using Spades.Framework.Logging;
 using Spades.Platform.Logging;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Nodes;

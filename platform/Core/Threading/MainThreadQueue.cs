@@ -7,18 +7,18 @@ namespace Spades.Platform.Threading;
 /// any thread; <see cref="Drain"/> runs once per frame in the input phase and runs, in arrival
 /// order, what was queued before it started. What those actions queue runs in the next frame.
 /// </summary>
-public class Dispatcher
+public class MainThreadQueue
 {
     private readonly object _gate = new();
     private readonly List<(SendOrPostCallback Callback, object? State)> _queued = [];
     private int _mainThreadId;
 
-    public Dispatcher()
+    public MainThreadQueue()
     {
         _mainThreadId = Environment.CurrentManagedThreadId;
     }
 
-    /// <summary>True on the thread that drains the queue (the one that built the dispatcher until the first frame).</summary>
+    /// <summary>True on the thread that drains the queue (the one that built the queue until the first frame).</summary>
     public bool IsMainThread => Environment.CurrentManagedThreadId == Volatile.Read(ref _mainThreadId);
 
     public int PendingCount
@@ -54,7 +54,7 @@ public class Dispatcher
         foreach (var (callback, state) in batch)
         {
             try { callback(state); }
-            catch (Exception e) { Log.Exception("Core", e, "Main-thread action failed"); }
+            catch (Exception e) { Log.Exception(LogChannels.Core, e, "Main-thread action failed"); }
         }
     }
 }

@@ -5,13 +5,13 @@ using Spades.Table.Board;
 namespace Spades.Table.Teams;
 
 /// <summary>The match's rules in short: what wins or loses, and the bag and nil scoring.</summary>
-public sealed class UIVIew_GameScoringDetails : UIBehaviour_Component
+public sealed class UIView_GameScoringDetails : UIBehaviour_Component
 {
     private readonly TableServices _services;
     private readonly TextLabel _winLoseDescriptionView;
     private readonly TextLabel _settingsDescriptionView;
 
-    public UIVIew_GameScoringDetails(TableServices services, TextLabel winLoseDescriptionView, TextLabel settingsDescriptionView)
+    public UIView_GameScoringDetails(TableServices services, TextLabel winLoseDescriptionView, TextLabel settingsDescriptionView)
     {
         _services = services;
         _winLoseDescriptionView = winLoseDescriptionView;

@@ -6,13 +6,13 @@ using Spades.Platform.Timing;
 
 namespace Spades.Platform.Tests.Timing;
 
-public class DispatcherTests
+public class MainThreadQueueTests
 {
     private readonly HeadlessHost _host = new();
-    private readonly Dispatcher _dispatcher = new();
+    private readonly MainThreadQueue _dispatcher = new();
     private readonly List<string> _events = [];
 
-    public DispatcherTests()
+    public MainThreadQueueTests()
     {
         _host.Loop.Add(FramePhase.Input, _dispatcher.Drain);
     }
