@@ -82,6 +82,8 @@ public class TableViewScreenshotTests
                 RunUntil(() => game.ServicesReady && game.ThemesReady, 3000);
                 game.Splash.SetActive(false);
                 var table = game.Table;
+                // The player's setting: a first tap selects, so the picture shows a lifted card.
+                table.CardServices.ConfirmCard.Value = true;
                 var bots = new TableBots(table.Screen, table.Services, table.CardServices, table.Animation, game.Interface.GameState.Activate);
                 var view = table.Board;
 
@@ -105,6 +107,7 @@ public class TableViewScreenshotTests
                 var selected = south.Last(c => c.IsInteractable);
                 view.GetCardView(selected.ID)!.CardInteraction();
                 RunSeconds(0.6);
+                Assert.True(selected.IsSelected);
                 Shot("hand");
                 probes.Add(new Probe("hand", "the selected card's face", BoxOf(view.GetCardView(selected.ID)!.Node), CardWhite, 0.3f));
                 foreach (var side in Player.AllSides)
