@@ -6,12 +6,13 @@ namespace Spades.Events.Common;
 
 /// <summary>
 /// Runs an asynchronous flow step by step; a step that throws ends the flow with a log line and a
-/// crash report, and what it had already written stays.
+/// crash report, and what it had already written stays. The flow's finally blocks run either way.
 /// </summary>
 public static class GuardedRoutine
 {
     public static IEnumerator Run(IEnumerator routine, Facade facade, string channel, string what)
     {
+        using var steps = routine as IDisposable;
         while (true)
         {
             object? current;
