@@ -70,7 +70,10 @@ internal sealed class RaceFixture
         Data.EpicRaceScreenOpened = true;
         Variables.Configuration.Value = new EpicRaceConfiguration
         {
-            Duration = 7, Nodes = 10, NodesPaceChange = 3, Track = "canyon",
+            Duration = 7,
+            Nodes = 10,
+            NodesPaceChange = 3,
+            Track = "canyon",
             OpponentsPace = [.. Enumerable.Range(0, 4).Select(_ => new EpicRaceOpponentPace { Min = 2, Max = 3 })],
         };
         Variables.OpponentsPlayTimes.Value.OpponentsPlayTimes = [.. Enumerable.Range(0, 4).Select(_ => new EpicRaceOpponentPlayTimes())];
