@@ -67,10 +67,17 @@ public sealed class EpicRaceLocalNotifications
         return new ManagedLocalNotification(_facade.Localize("epic_race_notification_title_4"), message, seconds, "");
     }
 
-    private List<(long Seconds, int Racer)> ComputeOvertakes() =>
-        [.. Enumerable.Range(1, EpicRacesSystem.Opponents)
+    // Opponents already ahead take the first places and those that never pass the last, so the
+    // rank-th entry is the opponent that would push the player down to place rank + 2.
+    private List<(long Seconds, int Racer)> ComputeOvertakes()
+    {
+        var scores = _system.Data.PlayersScores ?? [];
+        return [.. Enumerable.Range(1, EpicRacesSystem.Opponents)
             .Select(racer => (Seconds: _system.OpponentsController.SecondsUntilPassing(racer), Racer: racer))
-            .OrderBy(pair => pair.Seconds)];
+            .OrderBy(pair => pair.Seconds >= 0 ? pair.Seconds : IsAhead(pair.Racer) ? -1 : long.MaxValue)];
+
+        bool IsAhead(int racer) => racer < scores.Length && scores.Length > 0 && scores[racer] > scores[0];
+    }
 
     private ManagedLocalNotification Notification(int number, long delay) => new(
         _facade.Localize($"epic_race_notification_title_{number}"), _facade.Localize($"epic_race_notification_message_{number}"), delay, "");

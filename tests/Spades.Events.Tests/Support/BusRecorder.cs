@@ -10,6 +10,9 @@ internal sealed class BusRecorder : Subsystem
     public List<string> Milestones { get; } = [];
     public List<Exception> Exceptions { get; } = [];
 
+    /// <summary>Localised texts by key; other keys come back as "[key]".</summary>
+    public Dictionary<string, string> Texts { get; } = [];
+
     public override void AddSupportedCommandGroups()
     {
         Commands.Add(CustomAnalyticsCommands.LogEvent);
@@ -20,7 +23,8 @@ internal sealed class BusRecorder : Subsystem
 
     public override object? ExecuteCommand(Command command, object? payload)
     {
-        if (command == LocalizationCommands.Localize) return "[" + payload + "]";
+        if (command == LocalizationCommands.Localize)
+            return payload is string key && Texts.TryGetValue(key, out var text) ? text : "[" + payload + "]";
         switch (payload)
         {
             case ValueTuple<string, Parameter[]> e:
