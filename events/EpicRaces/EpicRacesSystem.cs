@@ -243,7 +243,7 @@ public sealed class EpicRacesSystem : _KorimboSystem_Configurable<GameConfig_Epi
     {
         if (!_started) return;
         if (Config.UnlockCondition.IsValid && EpicRaceState == EpicRaceState.Locked && Config.Records.EpicRaceActive.Value)
-            RunFlow(StartEpicRace(), "Race start");
+            RunFlow(StartEpicRaceAsync(), "Race start");
     }
 
     private void OnTimerExpired()
@@ -254,7 +254,7 @@ public sealed class EpicRacesSystem : _KorimboSystem_Configurable<GameConfig_Epi
                 SetState(EpicRaceState.Ended);
                 break;
             case EpicRaceState.Cooldown when Config.Records.EpicRaceActive.Value:
-                RunFlow(StartEpicRace(), "Race start");
+                RunFlow(StartEpicRaceAsync(), "Race start");
                 break;
             case EpicRaceState.Cooldown:
                 SetState(EpicRaceState.Locked);
@@ -269,7 +269,8 @@ public sealed class EpicRacesSystem : _KorimboSystem_Configurable<GameConfig_Epi
         _flow = _scheduler.Start(GuardedRoutine.Run(flow, _facade, EventsLog.EpicRaces, what));
     }
 
-    private IEnumerator StartEpicRace()
+    // A routine: the opponents' profiles load across frames.
+    private IEnumerator StartEpicRaceAsync()
     {
         CopyConfiguration();
         SetState(EpicRaceState.InProgress);
