@@ -113,7 +113,7 @@ public sealed class RaylibWindowHost : IGameHost, IDisposable
         }
     }
 
-    private static void SaveBackBuffer(string path)
+    internal static void SaveBackBuffer(string path)
     {
         // Flush the batched draws first, or the capture misses the last ones.
         Rlgl.DrawRenderBatchActive();
