@@ -1,4 +1,5 @@
 using Spades.Events.Common;
+using Spades.Services.Ads;
 using Spades.Framework.Inventory;
 using Spades.Framework.UI;
 using Spades.Platform.Logging;
@@ -17,13 +18,13 @@ public sealed class EpicRaceBooster
     public const long MinSecondsLeft = 300;
 
     private readonly EpicRacesSystem _system;
-    private readonly IRewardedAds _ads;
+    private readonly IAdsDisplay _ads;
     private readonly ItemCatalog _items;
     private readonly UISystem _uiSystem;
     private bool _awaitingSpin;
     private bool _tutorialMode;
 
-    public EpicRaceBooster(EpicRacesSystem system, IRewardedAds ads, ItemCatalog items, UISystem uiSystem,
+    public EpicRaceBooster(EpicRacesSystem system, IAdsDisplay ads, ItemCatalog items, UISystem uiSystem,
         EpicRaceBoosterLootTable? lootTable = null, EpicRaceBoosterLootTable? tutorialLootTable = null)
     {
         _system = system;
