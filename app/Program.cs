@@ -51,7 +51,7 @@ public static class Program
 
         Log.AddSink(new FileLogSink(dataFolder));
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
-            Log.Write("Core", LogSeverity.Critical, $"Unhandled exception: {e.ExceptionObject}");
+            Log.Write(LogChannels.Core, LogSeverity.Critical, $"Unhandled exception: {e.ExceptionObject}");
 
         using var host = new RaylibWindowHost(new WindowOptions());
         using var renderer = new RaylibRenderer();

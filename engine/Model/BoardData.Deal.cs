@@ -22,13 +22,13 @@ public sealed partial class BoardData
     {
         if (!DeckMatchesGameType())
         {
-            Log.Warning("Core", $"The deck to deal does not match the {GameType} table; rebuilding it");
+            Log.Warning(LogChannels.Core, $"The deck to deal does not match the {GameType} table; rebuilding it");
             Cards = AllCards(GameType);
         }
 
         if (firstRoundData is not null && firstRoundData.FindProblem(GameType) is { } problem)
         {
-            Log.Error("Core", $"Deal preset '{firstRoundData.id}' rejected ({problem}); dealing at random");
+            Log.Error(LogChannels.Core, $"Deal preset '{firstRoundData.id}' rejected ({problem}); dealing at random");
             firstRoundData = null;
         }
 
@@ -67,7 +67,7 @@ public sealed partial class BoardData
                 var wanted = forced[0];
                 forced.RemoveAt(0);
                 card = TakeFromBank(bank, wanted.Suit, wanted.Value);
-                if (card is null) Log.Warning("Core", $"Forced card {wanted} for {player.Side} is not in the bank; dealing a random card");
+                if (card is null) Log.Warning(LogChannels.Core, $"Forced card {wanted} for {player.Side} is not in the bank; dealing a random card");
             }
             if (card is null)
             {

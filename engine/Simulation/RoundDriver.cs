@@ -44,7 +44,7 @@ public sealed class RoundDriver
         {
             if (TrickPlayer.PlayTrick(board, _ai, aiData, OnCardChosen) is null) return false;
         }
-        board.OnAllCardsPlayed();
+        board.NotifyAllCardsPlayed();
         return true;
     }
 

@@ -10,11 +10,9 @@ public sealed class SafeAreaBehaviour(SafeAreaSystem safeAreaSystem, IScreen scr
 {
     protected override void Activated()
     {
-        safeAreaSystem.OnSafeAreaChanged += Fit;
+        Subscriptions.Add(() => safeAreaSystem.OnSafeAreaChanged += Fit, () => safeAreaSystem.OnSafeAreaChanged -= Fit);
         Fit();
     }
-
-    protected override void Deactivated() => safeAreaSystem.OnSafeAreaChanged -= Fit;
 
     private void Fit()
     {

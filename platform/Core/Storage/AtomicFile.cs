@@ -11,7 +11,7 @@ namespace Spades.Platform.Storage;
 /// </summary>
 public sealed class AtomicFile
 {
-    private const string Channel = "Storage";
+    private const string Channel = LogChannels.Storage;
 
     private bool _linksUnavailable;
     private bool _syncFailing;

@@ -13,7 +13,7 @@ namespace Spades.Platform.Storage;
 public sealed class PreferenceStore
 {
     public const string DefaultFileName = "prefs.json";
-    private const string Channel = "Storage";
+    private const string Channel = LogChannels.Storage;
 
     private readonly object _gate = new();
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);

@@ -13,7 +13,7 @@ namespace Spades.Platform.Raylib.Hosting;
 /// </summary>
 public static class RaylibMessageWindow
 {
-    private const string Channel = "Core";
+    private const string Channel = LogChannels.Core;
     private const int Width = 720;
     private const int Margin = 36;
     private const int IconSize = 88;

@@ -14,7 +14,7 @@ namespace Spades.Platform.Raylib.Hosting;
 /// </summary>
 public sealed class RaylibWindowHost : IGameHost, IDisposable
 {
-    private const string Channel = "Core";
+    private const string Channel = LogChannels.Core;
     private readonly RaylibPointerInput _input = new();
     private bool _minimised;
     private bool _focused = true;
