@@ -24,6 +24,7 @@ using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
+using Spades.Services.Ads;
 using Spades.Services.Analytics.Sinks;
 using Spades.Table.Cards;
 
@@ -48,7 +49,7 @@ public sealed class GameRoot : IDisposable
         Platform = platform ?? PlatformParts.Headless();
         Frame = new FrameServices(host);
         var endpoints = EndpointsConfigFile.Load(dataFolder);
-        Telemetry = new Telemetry(Frame, dataFolder, endpoints, AppId, AppVersion);
+        Telemetry = new Telemetry(Frame, dataFolder, endpoints, AppId, AppVersion, _mainInitHandled);
 
         // Saved state: the level is known to storage from the start, for the resource events.
         var xp = new XpVariables(Dispatcher);
@@ -68,7 +69,9 @@ public sealed class GameRoot : IDisposable
             Language, Facade, () => CultureInfo.CurrentUICulture.Name);
 
         Settings = new SettingsServices(Dispatcher, Remote, Storage, _mainInitHandled);
-        Device = new DeviceServices(Frame, host, Platform, Settings.Player, endpoints, dataFolder, assetsFolder);
+        // The safe area gives up the banner's height while it shows; the banner is built with the ads below.
+        Device = new DeviceServices(Frame, host, Platform, Settings.Player, endpoints, dataFolder, assetsFolder,
+            AdsEvents.BannerVisibilityChanged, screenHeight => Ads?.Banner.GetBannerHeight(screenHeight) ?? 0f);
         Interface = new Interface(Frame, host, renderer, fonts, Platform);
 
         // Progression starts on main-init-handled, once storage and remote records are in.
@@ -85,6 +88,12 @@ public sealed class GameRoot : IDisposable
         Table = new TableViews(Frame, Interface, Board, new ThemesCardLook(Themes.Handler), key => Localization.Localize(key),
             Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, haptics: Device.Haptics);
 
+        // Ads: until the match flow is wired, no match is ever in progress.
+        Ads = new Ads(Frame, host, Interface, Remote, xp, Device.Reachability, Telemetry,
+            new MatchForAds(new BoolVariable(Dispatcher, "game_in_progress"), new SimpleEvent(), new SimpleEvent(), () => false, []),
+            _mainInitHandled, key => Localization.Localize(key), assetsFolder, Platform.AdNetwork);
+        AdsBanner = new AdsBanner(Ads.Banner);
+
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
         Analytics = new AnalyticsServices(Frame, Board, Language, new ProgressionAnalyticsContext(Progression, Settings.Player)
@@ -99,10 +108,12 @@ public sealed class GameRoot : IDisposable
         Saved.Keep("Themes", Themes.Persisted);
         Saved.Keep("Device", Device.Persisted);
         Saved.Keep("Settings", Settings.Persisted);
+        Saved.Keep("Ads", Ads.Persisted);
 
         // Services that read stored values while starting wait for storage.
         Localization.Dependencies.Add(Storage);
         Device.Audio.Dependencies.Add(Storage);
+        Ads.System.Dependencies.AddRange([Storage, RemoteConfig]);
 
         var runtime = new SystemRuntime(Frame.Clock, Dispatcher, Scheduler, Frame.LoadingTime, Facade);
         Initializer = new KorimboAutoInitializer(runtime, _mainInit, _mainInitHandled, appKillDetection: new AppKillDetection(Saved.Store));
@@ -111,10 +122,13 @@ public sealed class GameRoot : IDisposable
         Initializer.Add(Localization);
         foreach (var system in Device.Systems) Initializer.Add(system);
         Initializer.Add(Interface.UiSystem);
+        foreach (var system in Ads.Systems) Initializer.Add(system);
         Initializer.Enable();
+        Telemetry.Enable();
         Settings.Enable();
         Progression.Enable();
         Rewards.Enable();
+        Ads.Enable();
 
         // The collections need the stored selections; their art is painted after the splash is up.
         _mainInitHandled.Subscribe(() => Themes.StartLoading(Scheduler));
@@ -137,6 +151,10 @@ public sealed class GameRoot : IDisposable
     public RewardServices Rewards { get; }
     public ThemeServices Themes { get; }
     public TableViews Table { get; }
+    public Ads Ads { get; }
+
+    /// <summary>The banner as the UI kit and the debug menu see it.</summary>
+    public AdsBanner AdsBanner { get; }
 
     /// <summary>The loading screen, above everything built before it; start-up hides it once the game is ready to show.</summary>
     public Node Splash { get; }

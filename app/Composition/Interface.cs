@@ -25,6 +25,8 @@ public sealed class Interface : IDisposable
     /// <summary>Above every screen, so a blocked touch never reaches one.</summary>
     public const int BlockerSortingOrder = 30000;
 
+    private readonly List<Func<bool>> _backKeyHolds = [];
+
     public Interface(FrameServices frame, IGameHost host, IRenderer renderer, FontFamily fonts, PlatformParts platform)
     {
         var loop = host.Loop;
@@ -52,7 +54,7 @@ public sealed class Interface : IDisposable
         Inputs.Enable();
 
         // Read after the pointer; a flow that holds all input cannot be backed out of halfway.
-        var backKey = new UIBackKey(host.Input, UiSystem, () => !GlobalInputBlock.IsEmpty);
+        var backKey = new UIBackKey(host.Input, UiSystem, () => !GlobalInputBlock.IsEmpty || _backKeyHolds.Exists(holds => holds()));
         backKey.Attach(loop);
 
         BlockerOverlay = BuildBlockerOverlay();
@@ -82,6 +84,9 @@ public sealed class Interface : IDisposable
 
     /// <summary>The touch catcher, active while the global blocker set is not empty.</summary>
     public Node BlockerOverlay { get; }
+
+    /// <summary>The back key does nothing to the screens while the condition holds (an ad covering them takes it).</summary>
+    public void HoldBackKeyWhile(Func<bool> holds) => _backKeyHolds.Add(holds);
 
     public void Dispose() => Sprites.Dispose();
 

@@ -1,3 +1,4 @@
+using Spades.Platform.Ads;
 using Spades.Platform.Audio;
 using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Input;
@@ -10,6 +11,9 @@ namespace Spades.App.Composition;
 /// </summary>
 public sealed record PlatformParts(IAudioPlayer Audio, IImageDecoder Images, IKeyboardInput Keyboard, Action SampleKeyboard)
 {
+    /// <summary>The ad-mediation service; none means the simulated network with its on-screen stand-in.</summary>
+    public IAdMediation? AdNetwork { get; init; }
+
     /// <summary>Silent audio, PNG-only decoding and a scripted keyboard, for tests and tools.</summary>
     public static PlatformParts Headless()
     {

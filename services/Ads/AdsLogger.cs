@@ -5,7 +5,7 @@ namespace Spades.Services.Ads;
 /// <summary>The ads layer's log: channel "Ads", a line's sub-channels in brackets before it.</summary>
 public static class AdsLogger
 {
-    public const string Channel = "Ads";
+    public const string Channel = LogChannels.Ads;
 
     /// <summary>The message is built only when the log would keep it.</summary>
     public static void Log(Func<string> message, LogSeverity severity = LogSeverity.Info, params string[] subChannels)

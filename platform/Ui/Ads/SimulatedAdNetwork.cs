@@ -16,8 +16,6 @@ public sealed class SimulatedAdNetwork : IAdMediation
     public const string NetworkName = "simulated";
     public const float DesktopDpi = 96;
 
-    private const string Channel = "Ads";
-
     private readonly Scheduler _scheduler;
     private readonly GameClock _clock;
     private readonly IScreen _screen;
@@ -71,7 +69,7 @@ public sealed class SimulatedAdNetwork : IAdMediation
     {
         if (IsShowingFullScreen || !_loaded.Remove(unitId))
         {
-            Log.Warning(Channel, $"Simulated network: {unitId} cannot show at {placement} ({(IsShowingFullScreen ? "an ad is up" : "not loaded")})");
+            Log.Warning(LogChannels.Ads, $"Simulated network: {unitId} cannot show at {placement} ({(IsShowingFullScreen ? "an ad is up" : "not loaded")})");
             onEnded(AdShowOutcome.Refused);
             return;
         }
