@@ -58,7 +58,8 @@ public sealed class SessionStats : Subsystem
 
     private void Bank()
     {
-        var whole = (int)(_clock.RealTime - _bankedAt);
+        // The slack keeps a bank that lands a hair before the full second from losing it.
+        var whole = (int)Math.Floor(_clock.RealTime - _bankedAt + 1e-6);
         if (whole <= 0) return;
         TimeSpent.Value += whole;
         _bankedAt += whole;
