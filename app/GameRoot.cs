@@ -3,6 +3,7 @@ using Spades.App.Composition;
 using Spades.Engine.Deck;
 using Spades.Engine.Persistence;
 using Spades.Framework.Bus;
+using Spades.Framework.Device;
 using Spades.Framework.Events;
 using Spades.Framework.Http;
 using Spades.Framework.Inventory;
@@ -91,8 +92,10 @@ public sealed class GameRoot : IDisposable
         // Ads: until the match flow is wired, no match is ever in progress.
         Ads = new Ads(Frame, host, Interface, Remote, xp, Device.Reachability, Telemetry,
             new MatchForAds(new BoolVariable(Dispatcher, "game_in_progress"), new SimpleEvent(), new SimpleEvent(), () => false, []),
-            _mainInitHandled, key => Localization.Localize(key), assetsFolder, Platform.AdNetwork);
+            _mainInitHandled, key => Localization.Localize(key), assetsFolder, Platform.AdNetwork, Platform.AdSimulation);
         AdsBanner = new AdsBanner(Ads.Banner);
+        // The table keeps clear of the banner: it shrinks into the safe area while one shows.
+        Table.Screen.Table.AddComponent(new SafeAreaFit(Device.SafeArea, host));
 
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");

@@ -27,14 +27,15 @@ public sealed class Ads
 
     public Ads(FrameServices frame, IGameHost host, Interface ui, RemoteRecords records, XpVariables xp, InternetReachability reachability,
         Telemetry telemetry, MatchForAds match, SimpleEvent systemsInitialized, Func<string, string> localize, string assetsFolder,
-        IAdMediation? mediation = null)
+        IAdMediation? mediation = null, SimulatedAdNetworkOptions? simulation = null)
     {
         var dispatcher = frame.Dispatcher;
         if (mediation == null)
         {
             // The stand-in sits above every screen; while it covers the game the back key is its own.
-            var standIn = AdStandInBuilder.Build(ui.Ui.World, ui.Text, ui.Fonts, ui.Sprites, host.Input, new SimulatedAdNetworkOptions());
-            var network = new SimulatedAdNetwork(frame.Scheduler, host, standIn, () => frame.Random.Value);
+            simulation ??= new SimulatedAdNetworkOptions();
+            var standIn = AdStandInBuilder.Build(ui.Ui.World, ui.Text, ui.Fonts, ui.Sprites, host.Input, simulation);
+            var network = new SimulatedAdNetwork(frame.Scheduler, host, standIn, RandomBelowOne(frame), simulation);
             network.PauseChanged += paused => frame.Facade.Notify(ApplicationEvents.ApplicationPause, paused);
             ui.HoldBackKeyWhile(() => network.IsShowingFullScreen || standIn.BackKeyUsedFrame == host.Clock.Frame);
             Network = network;
@@ -86,6 +87,9 @@ public sealed class Ads
         ui.Ui.Add(screens.BuildNoConnectionPopup(NoConnectionState));
         ui.Ui.Add(screens.BuildAdBreakWarning(AdBreakState, Display, System));
     }
+
+    // The game's draws include 1; the network's fill test wants [0, 1).
+    private static Func<double> RandomBelowOne(FrameServices frame) => () => Math.Min(frame.Random.Value, 0.999999);
 
     /// <summary>The simulated network, unless the platform brought its own.</summary>
     public SimulatedAdNetwork? Network { get; }

@@ -1,4 +1,5 @@
 using Spades.Platform.Ads;
+using Spades.Platform.Ui.Ads;
 using Spades.Platform.Audio;
 using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Input;
@@ -13,6 +14,9 @@ public sealed record PlatformParts(IAudioPlayer Audio, IImageDecoder Images, IKe
 {
     /// <summary>The ad-mediation service; none means the simulated network with its on-screen stand-in.</summary>
     public IAdMediation? AdNetwork { get; init; }
+
+    /// <summary>How the simulated network loads and shows; its defaults unless given.</summary>
+    public SimulatedAdNetworkOptions? AdSimulation { get; init; }
 
     /// <summary>Silent audio, PNG-only decoding and a scripted keyboard, for tests and tools.</summary>
     public static PlatformParts Headless()

@@ -62,6 +62,8 @@ public sealed class AdStandIn : Component
         Elapsed = 0;
         _parts.Placement.Text = placement;
         _parts.Status.Node.SetActive(rewarded);
+        _parts.Card.SizeDelta = rewarded ? AdStandInBuilder.RewardedCardSize : AdStandInBuilder.InterstitialCardSize;
+        _parts.Track.AnchoredPosition = new Vector2(0, rewarded ? AdStandInBuilder.RewardedProgressY : AdStandInBuilder.InterstitialProgressY);
         _parts.FullScreen.SetActive(true);
         Refresh();
     }
@@ -114,8 +116,8 @@ public sealed class AdStandIn : Component
 
 /// <summary>The nodes of the stand-in that change while it runs.</summary>
 internal sealed record AdStandInParts(
-    Node FullScreen, Node Banner, Node CloseButton, TextLabel CloseLabel, Image CloseRing,
-    TextLabel Placement, TextLabel Status, Node EarnedMark, Node Progress, IReadOnlyList<(Node Node, Vector2 Home, float Phase)> Glows)
+    Node FullScreen, Node Banner, Node CloseButton, TextLabel CloseLabel, Image CloseRing, Node Card,
+    TextLabel Placement, TextLabel Status, Node EarnedMark, Node Track, Node Progress, IReadOnlyList<(Node Node, Vector2 Home, float Phase)> Glows)
 {
     // The backdrop's lights wander slowly in loops of their own.
     public void Drift(double realTime)

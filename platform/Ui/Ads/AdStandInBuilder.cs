@@ -25,7 +25,11 @@ public static class AdStandInBuilder
 
     public const float ProgressWidth = 640;
 
-    private static readonly Vector2 CardSize = new(880, 1040);
+    /// <summary>The card of a rewarded ad, with its status line; an interstitial's has none and is shorter.</summary>
+    public static readonly Vector2 RewardedCardSize = new(880, 1040);
+    public static readonly Vector2 InterstitialCardSize = new(880, 860);
+    public const float RewardedProgressY = -390;
+    public const float InterstitialProgressY = -290;
     private static readonly Vector2 CloseSize = new(136, 136);
     private static readonly Vector2 CloseInset = new(-100, -100);
     private static readonly Rgba Lavender = new(0.8f, 0.76f, 0.98f);
@@ -107,13 +111,15 @@ public static class AdStandInBuilder
         ring.FillOrigin = 2;
         var closeLabel = Label(close, "glyph", text, fonts, "", CloseSize, Vector2.Zero, CountdownSize, Rgba.White);
 
-        var card = screen.AddChild(new Node("card") { SizeDelta = CardSize, AnchoredPosition = new Vector2(0, 40) });
+        var card = screen.AddChild(new Node("card") { SizeDelta = RewardedCardSize, AnchoredPosition = new Vector2(0, 40) });
         card.AddComponent(new Image(art.Card) { Type = ImageType.Sliced, Color = Rgba.White.WithAlpha(0.09f), RaycastTarget = false });
         Picture(card, "halo", art.Glow, new Vector2(520, 520), new Vector2(0, 250), AdStandInArt.Badge.WithAlpha(0.35f));
         var icon = Picture(card, "icon", art.Disc, new Vector2(300, 300), new Vector2(0, 250), AdStandInArt.Badge);
         Picture(icon.Node, "play", art.Play, new Vector2(180, 180), new Vector2(12, 0), AdStandInArt.BadgeInk);
         Label(card, "title", text, fonts, "<b>Advertisement</b>", new Vector2(820, 130), new Vector2(0, 10), 88, Rgba.White);
-        var placement = Label(card, "placement", text, fonts, "", new Vector2(820, 80), new Vector2(0, -90), 48, Lavender);
+        var placement = Label(card, "placement", text, fonts, "", new Vector2(800, 80), new Vector2(0, -90), 48, Lavender);
+        // Placements run long ("special_offer_..."): the text shrinks to stay on one line inside the card.
+        placement.SetAutoSize(28, 48);
         var divider = card.AddChild(new Node("divider") { SizeDelta = new Vector2(560, 3), AnchoredPosition = new Vector2(0, -170) });
         divider.AddComponent(new Image { Color = Rgba.White.WithAlpha(0.16f), RaycastTarget = false });
 
@@ -122,13 +128,13 @@ public static class AdStandInBuilder
         Label(earned.Node, "check", text, fonts, "<b>\u2713</b>", new Vector2(76, 76), Vector2.Zero, 50, AdStandInArt.BadgeInk);
         earned.Node.SetActive(false);
 
-        var track = card.AddChild(new Node("progress") { SizeDelta = new Vector2(ProgressWidth, 28), AnchoredPosition = new Vector2(0, -390) });
+        var track = card.AddChild(new Node("progress") { SizeDelta = new Vector2(ProgressWidth, 28), AnchoredPosition = new Vector2(0, RewardedProgressY) });
         track.AddComponent(new Image(art.Pill) { Type = ImageType.Sliced, Color = Rgba.White.WithAlpha(0.16f), RaycastTarget = false, PixelsPerUnitMultiplier = 2.2f });
         var fill = track.AddChild(new Node("fill") { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = Vector2.Zero });
         fill.AddComponent(new Image(art.Pill) { Type = ImageType.Sliced, Color = AdStandInArt.Badge, RaycastTarget = false, PixelsPerUnitMultiplier = 2.2f });
 
         screen.SetActive(false);
-        return new AdStandInParts(screen, banner, close, closeLabel, ring, placement, status, earned.Node, fill, glows);
+        return new AdStandInParts(screen, banner, close, closeLabel, ring, card, placement, status, earned.Node, track, fill, glows);
     }
 
     private static void Badge(Node parent, TextLayoutEngine text, FontFamily fonts, AdStandInArt art, Vector2 position, Vector2 size, float fontSize)
