@@ -32,7 +32,7 @@ public sealed class DeviceServices
 
         // Without a test address there is nothing to probe and the game counts as online.
         var probe = string.IsNullOrWhiteSpace(endpoints.ReachabilityUrl) ? null : new HttpReachabilityProbe(frame.Http, endpoints.ReachabilityUrl);
-        Reachability = new InternetReachability(new InternetReachabilityConfig(), frame.Scheduler, probe);
+        Reachability = new InternetReachability(ReachabilityConfig, frame.Scheduler, probe);
 
         // The banner takes its height off the bottom of the safe area while it shows.
         SafeArea = new SafeAreaSystem(host, frame.Scheduler, frame.Facade, bannerVisibilityChanged, bannerHeight ?? (_ => 0f));
@@ -58,6 +58,9 @@ public sealed class DeviceServices
     public ListVariable_String PlayedPlayersLocal { get; }
     public PlayersLoader Players { get; }
     public InternetReachability Reachability { get; }
+
+    /// <summary>The checks' settings; its developer switch fakes a lost connection.</summary>
+    public InternetReachabilityConfig ReachabilityConfig { get; } = new();
     public SafeAreaSystem SafeArea { get; }
     public IntVariable ReviewRequestCount { get; }
     public ReviewPromptSystem ReviewPrompt { get; }
