@@ -82,6 +82,9 @@ public sealed class Ads
             GameEndedCondition = new Condition_Func(match.GameFinished) { Name = "game_finished" },
         }, System, ui.UiSystem, match.GameplayStarted, match.GameplayFinished, AdBreakState, frame.Scheduler);
 
+        // The break's ad follows its warning whatever the player presses; back would only hide the warning.
+        ui.HoldBackKeyWhile(() => ReferenceEquals(ui.UiSystem.CurrentState, AdBreakState));
+
         var screens = new AdScreensBuilder(ui.UiSystem, frame.Tweens, frame.Scheduler, ui.Text, ui.Fonts, ui.Sprites, localize);
         ui.Ui.Add(screens.BuildNoAdsPopup(NoAdsState));
         ui.Ui.Add(screens.BuildNoConnectionPopup(NoConnectionState));

@@ -25,6 +25,7 @@ public sealed class AdStandIn : Component
     private readonly SimulatedAdNetworkOptions _options;
     private Action<AdShowOutcome>? _onClosed;
     private bool _rewarded;
+    private bool _bannerWanted;
 
     internal AdStandIn(AdStandInParts parts, IPointerInput input, SimulatedAdNetworkOptions options)
     {
@@ -43,7 +44,8 @@ public sealed class AdStandIn : Component
 
     public bool RewardEarned => IsFullScreenUp && _rewarded && Elapsed >= _options.RewardSeconds;
 
-    public bool IsBannerShown => _parts.Banner.ActiveSelf;
+    /// <summary>Whether the banner strip is up; a full-screen ad takes it away until it closes.</summary>
+    public bool IsBannerShown => _bannerWanted;
 
     /// <summary>The frame in which the back key last closed an ad, so nothing else takes that press.</summary>
     public long BackKeyUsedFrame { get; private set; } = -1;
@@ -65,12 +67,21 @@ public sealed class AdStandIn : Component
         _parts.Card.SizeDelta = rewarded ? AdStandInBuilder.RewardedCardSize : AdStandInBuilder.InterstitialCardSize;
         _parts.Track.AnchoredPosition = new Vector2(0, rewarded ? AdStandInBuilder.RewardedProgressY : AdStandInBuilder.InterstitialProgressY);
         _parts.FullScreen.SetActive(true);
+        _parts.Banner.SetActive(false);
         Refresh();
     }
 
-    public void ShowBanner() => _parts.Banner.SetActive(true);
+    public void ShowBanner()
+    {
+        _bannerWanted = true;
+        _parts.Banner.SetActive(!IsFullScreenUp);
+    }
 
-    public void HideBanner() => _parts.Banner.SetActive(false);
+    public void HideBanner()
+    {
+        _bannerWanted = false;
+        _parts.Banner.SetActive(false);
+    }
 
     /// <summary>Closes the full-screen ad when it may be closed, as its close button does.</summary>
     public void TryClose()
@@ -80,6 +91,7 @@ public sealed class AdStandIn : Component
         var onClosed = _onClosed!;
         _onClosed = null;
         _parts.FullScreen.SetActive(false);
+        _parts.Banner.SetActive(_bannerWanted);
         onClosed(outcome);
     }
 

@@ -192,7 +192,16 @@ public class SimulatedAdNetworkTests
         Assert.Equal(f.Network.AdaptiveBannerHeight * f.Network.Density, top - bottom, 1);
         Assert.Equal(540, corners.Max(c => c.X) - corners.Min(c => c.X), 1);
 
+        // A full-screen ad takes the strip away while it is up.
+        f.Loaded();
+        f.Show(AdFormat.Interstitial);
+        Assert.False(f.StandIn.Banner.ActiveSelf);
+        f.Host.AdvanceSeconds(3.1);
+        f.StandIn.TryClose();
+        Assert.True(f.StandIn.Banner.ActiveSelf);
+
         f.Network.HideBanner("banner_regular");
         Assert.False(f.StandIn.IsBannerShown);
+        Assert.False(f.StandIn.Banner.ActiveSelf);
     }
 }
