@@ -32,10 +32,6 @@ public class AdScreenshotTests
     private static string ShotPath(string name) =>
         Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
 
-    private readonly record struct Box(int X0, int Y0, int X1, int Y1);
-
-    private sealed record Probe(string Scene, string What, Box Box, Func<Rgba, bool> Test, float MinShare);
-
     private static bool Whitish(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.8f;
     private static bool Gold(Rgba c) => c.R > 0.8f && c.G > 0.6f && c.B < 0.5f;
     private static bool Night(Rgba c) => c.B > c.G && Math.Max(c.R, Math.Max(c.G, c.B)) < 0.6f;
@@ -66,11 +62,7 @@ public class AdScreenshotTests
                     Assert.True(done());
                 }
 
-                Box BoxOf(Node node)
-                {
-                    var corners = node.GetWorldCorners().Select(game.Ui.WorldToScreen).ToList();
-                    return new Box((int)corners.Min(p => p.X), (int)corners.Min(p => p.Y), (int)corners.Max(p => p.X), (int)corners.Max(p => p.Y));
-                }
+                Box BoxOf(Node node) => Box.Of(game.Ui, node);
 
                 void Shot(string scene)
                 {
@@ -141,34 +133,11 @@ public class AdScreenshotTests
                 }
             }
 
-            var images = shots.ToDictionary(s => s.Key, s =>
-            {
-                var image = new PngCodec().Decode(File.ReadAllBytes(s.Value), out var error);
-                Assert.True(image is not null, error);
-                return image!;
-            });
-            var failures = probes
-                .Select(p => (Probe: p, Share: Share(images[p.Scene], p.Box, p.Test)))
-                .Where(r => r.Share < r.Probe.MinShare)
-                .Select(r => $"{shots[r.Probe.Scene]}: {r.Probe.What} at {r.Probe.Box}: {r.Share:P0} < {r.Probe.MinShare:P0}")
-                .ToList();
-            Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
+            PictureProbes.Check(shots, probes, width, height);
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
-    }
-
-    private static float Share(RgbaImage image, Box box, Func<Rgba, bool> test)
-    {
-        var (x0, y0) = (Math.Max(box.X0, 0), Math.Max(box.Y0, 0));
-        var (x1, y1) = (Math.Min(box.X1, image.Width), Math.Min(box.Y1, image.Height));
-        if (x1 <= x0 || y1 <= y0) return 0f;
-        var hits = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (test(image.GetPixel(x, y))) hits++;
-        return hits / (float)((x1 - x0) * (y1 - y0));
     }
 }

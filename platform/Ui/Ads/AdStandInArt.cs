@@ -23,9 +23,9 @@ public sealed record AdStandInArt(Sprite Backdrop, Sprite BannerBack, Sprite Pil
             Add("banner_back", PaintGradient(8, 64, new Rgba(1f, 1f, 1f), new Rgba(0.88f, 0.9f, 0.95f))),
             Add("pill", PaintRoundedRect(64, 64, 31, Rgba.White), Borders.All(31)),
             Add("card", PaintRoundedRect(128, 128, 44, Rgba.White), Borders.All(48)),
-            Add("disc", PaintDisc(128, Rgba.White)),
-            Add("ring", PaintRing(128, 10, Rgba.White)),
-            Add("glow", PaintGlow(128)),
+            Add("disc", PaintedShapes.Disc(128, Rgba.White)),
+            Add("ring", PaintedShapes.Ring(128, 10, Rgba.White)),
+            Add("glow", PaintedShapes.Glow(128, Rgba.White)),
             Add("play", PaintPlay(128)));
     }
 
@@ -46,34 +46,6 @@ public sealed record AdStandInArt(Sprite Backdrop, Sprite BannerBack, Sprite Pil
         var canvas = new PixelCanvas(width, height);
         canvas.FillRoundedRect(0, 0, width, height, radius, color);
         return canvas.Image;
-    }
-
-    private static RgbaImage PaintDisc(int size, Rgba color)
-    {
-        var canvas = new PixelCanvas(size, size);
-        canvas.FillCircle(size / 2f, size / 2f, size / 2f - 1, color);
-        return canvas.Image;
-    }
-
-    private static RgbaImage PaintRing(int size, float thickness, Rgba color)
-    {
-        var canvas = new PixelCanvas(size, size);
-        canvas.StrokeCircle(size / 2f, size / 2f, size / 2f - thickness / 2f - 1, thickness, color);
-        return canvas.Image;
-    }
-
-    // A soft round light, full in the middle and gone at the rim.
-    private static RgbaImage PaintGlow(int size)
-    {
-        var image = new RgbaImage(size, size);
-        for (var y = 0; y < size; y++)
-            for (var x = 0; x < size; x++)
-            {
-                var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
-                var a = Math.Clamp(1f - d, 0f, 1f);
-                image.SetPixel(x, y, Rgba.White.WithAlpha(a * a));
-            }
-        return image;
     }
 
     private static RgbaImage PaintPlay(int size)

@@ -21,8 +21,8 @@ public sealed record AdScreensArt(Sprite Panel, Sprite Button, Sprite Disc, Spri
         return new AdScreensArt(
             Add("panel", PaintPanel(128), Borders.All(44)),
             Add("button", PaintButton(96, 64), Borders.All(30)),
-            Add("disc", PaintDisc(192, Rgba.White)),
-            Add("ring", PaintRing(192, 12, Rgba.White)),
+            Add("disc", PaintedShapes.Disc(192, Rgba.White)),
+            Add("ring", PaintedShapes.Ring(192, 12, Rgba.White)),
             Add("video", PaintVideo(192)),
             Add("offline", PaintOffline(192)),
             Add("hourglass", PaintHourglass(192)));
@@ -42,20 +42,6 @@ public sealed record AdScreensArt(Sprite Panel, Sprite Button, Sprite Disc, Spri
         canvas.FillRoundedRect(0, 2, width, height - 2, 28, new Rgba(0.05f, 0.3f, 0.12f));
         canvas.FillRoundedRect(0, 0, width, height - 6, 28, new Rgba(0.42f, 0.85f, 0.38f), new Rgba(0.14f, 0.6f, 0.22f));
         canvas.FillRoundedRect(8, 5, width - 16, 14, 7, new Rgba(1f, 1f, 1f, 0.22f));
-        return canvas.Image;
-    }
-
-    private static RgbaImage PaintDisc(int size, Rgba color)
-    {
-        var canvas = new PixelCanvas(size, size);
-        canvas.FillCircle(size / 2f, size / 2f, size / 2f - 1, color);
-        return canvas.Image;
-    }
-
-    private static RgbaImage PaintRing(int size, float thickness, Rgba color)
-    {
-        var canvas = new PixelCanvas(size, size);
-        canvas.StrokeCircle(size / 2f, size / 2f, size / 2f - thickness / 2f - 1, thickness, color);
         return canvas.Image;
     }
 
