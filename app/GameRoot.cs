@@ -89,9 +89,9 @@ public sealed class GameRoot : IDisposable
         Table = new TableViews(Frame, Interface, Board, new ThemesCardLook(Themes.Handler), key => Localization.Localize(key),
             Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, haptics: Device.Haptics);
 
-        // Ads: until the match flow is wired, no match is ever in progress.
+        // Ads: the match reaches them through the display policy; they read the match through the link.
         Ads = new Ads(Frame, host, Interface, Remote, xp, Device.Reachability, Telemetry,
-            new MatchForAds(new BoolVariable(Dispatcher, "game_in_progress"), new SimpleEvent(), new SimpleEvent(), () => false, []),
+            new MatchForAds { GameplayStarted = Table.GameplayStarted },
             _mainInitHandled, key => Localization.Localize(key), assetsFolder, Platform.AdNetwork, Platform.AdSimulation);
         AdsBanner = new AdsBanner(Ads.Banner);
         // The table keeps clear of the banner: it shrinks into the safe area while one shows.

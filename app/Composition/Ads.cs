@@ -69,17 +69,18 @@ public sealed class Ads
         RewardedByDay = new DictionaryVariable_LongInt(dispatcher, RewardedByDayKey);
         WaitForDisableAdsPopup = new BoolVariable(dispatcher, WaitForDisableAdsPopupKey);
         Display = new AdsDisplayHandler(System, ui.UiSystem, reachability, new Condition_BannerStart(xp.Level, Config) { Name = "banner_start" },
-            xp.Level, RewardedByDay, WaitForDisableAdsPopup, match.GameInProgress, systemsInitialized, frame.Facade, frame.Scheduler, frame.WallClock)
+            xp.Level, RewardedByDay, WaitForDisableAdsPopup, () => match.GameInProgress(), systemsInitialized, frame.Facade, frame.Scheduler, frame.WallClock)
         {
             NoAdsState = NoAdsState,
             NoConnectionState = NoConnectionState,
-            HideBannerStates = [NoAdsState, NoConnectionState, AdBreakState, .. match.HideBannerStates],
+            HideBannerStates = [NoAdsState, NoConnectionState, AdBreakState],
         };
+        Match = match;
 
         AdBreaks = new AdBreakSystem(new KorimboGameConfig_AdBreak
         {
             GameplayStates = [ui.GameState],
-            GameEndedCondition = new Condition_Func(match.GameFinished) { Name = "game_finished" },
+            GameEndedCondition = new Condition_Func(() => match.GameFinished()) { Name = "game_finished" },
         }, System, ui.UiSystem, match.GameplayStarted, match.GameplayFinished, AdBreakState, frame.Scheduler);
 
         // The break's ad follows its warning whatever the player presses; back would only hide the warning.
@@ -111,6 +112,8 @@ public sealed class Ads
     public UIStatePopup NoConnectionState { get; }
     public UIStatePopup AdBreakState { get; }
 
+    public MatchForAds Match { get; }
+
     public IEnumerable<ISerialized> Persisted => [HighCpmImpressionsShown, RewardedByDay];
 
     /// <summary>The services the start-up sequencer starts.</summary>
@@ -118,6 +121,7 @@ public sealed class Ads
 
     public void Enable()
     {
+        Display.HideBannerStates.AddRange(Match.HideBannerStates);
         Display.Enable();
         AdBreaks.Enable();
     }

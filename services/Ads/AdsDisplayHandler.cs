@@ -28,7 +28,7 @@ public sealed class AdsDisplayHandler : IAdsDisplay
     private readonly IntVariable _playerLevelVariable;
     private readonly DictionaryVariable_LongInt _totalRewardedShownByDayVariable;
     private readonly BoolVariable _waitForDisableAdsPopup;
-    private readonly BoolVariable _gameInProgressVariable;
+    private readonly Func<bool> _gameInProgress;
     private readonly SimpleEvent _onSystemsInitializedEvent;
     private readonly Facade _facade;
     private readonly Scheduler _scheduler;
@@ -36,9 +36,10 @@ public sealed class AdsDisplayHandler : IAdsDisplay
     private readonly Dictionary<KR_Timer_Spades, RoutineHandle> _pendingStops = [];
     private bool _enabled;
 
+    /// <param name="gameInProgress">Whether a match is in progress (the match flow's answer).</param>
     public AdsDisplayHandler(AdsSystem adsSystem, UISystem uiSystem, InternetReachability internetReachabilitySystem,
         Condition homeScreenBannerCondition, IntVariable playerLevelVariable, DictionaryVariable_LongInt totalRewardedShownByDayVariable,
-        BoolVariable waitForDisableAdsPopup, BoolVariable gameInProgressVariable, SimpleEvent onSystemsInitializedEvent,
+        BoolVariable waitForDisableAdsPopup, Func<bool> gameInProgress, SimpleEvent onSystemsInitializedEvent,
         Facade facade, Scheduler scheduler, IWallClock wallClock)
     {
         _adsSystem = adsSystem;
@@ -48,7 +49,7 @@ public sealed class AdsDisplayHandler : IAdsDisplay
         _playerLevelVariable = playerLevelVariable;
         _totalRewardedShownByDayVariable = totalRewardedShownByDayVariable;
         _waitForDisableAdsPopup = waitForDisableAdsPopup;
-        _gameInProgressVariable = gameInProgressVariable;
+        _gameInProgress = gameInProgress;
         _onSystemsInitializedEvent = onSystemsInitializedEvent;
         _facade = facade;
         _scheduler = scheduler;
@@ -100,7 +101,7 @@ public sealed class AdsDisplayHandler : IAdsDisplay
     {
         var state = _uiSystem.CurrentState;
         var hidden = state != null && HideBannerStates.Contains(state);
-        var gameHolds = _gameInProgressVariable.Value && (state == null || !HideStatesForHomeScreenBannerCondition.Contains(state));
+        var gameHolds = _gameInProgress() && (state == null || !HideStatesForHomeScreenBannerCondition.Contains(state));
         if (!hidden && (_homeScreenBannerCondition.IsValid || gameHolds)) ShowBanner();
         else HideBanner();
     }

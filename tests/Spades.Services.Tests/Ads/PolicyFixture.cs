@@ -27,7 +27,7 @@ public sealed class PolicyFixture
         Reachability.Initialize();
         GameInProgress = new BoolVariable(f.Dispatcher, "in_game");
         Handler = new AdsDisplayHandler(f.System!, Ui, Reachability, new Condition_BannerStart(f.Level, f.Config), f.Level, RewardedByDay,
-            WaitFlag, GameInProgress, SystemsInitialized, f.Facade, f.Scheduler, Clock)
+            WaitFlag, () => GameInProgress.Value, SystemsInitialized, f.Facade, f.Scheduler, Clock)
         {
             NoAdsState = NoAds,
             NoConnectionState = NoConnection,
