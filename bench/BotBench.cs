@@ -9,18 +9,28 @@ using Spades.Framework.Randomness;
 namespace Spades.Bench;
 
 /// <summary>
-/// The bots on one core: card choices per second (measured inside whole play-outs, trick bookkeeping
-/// included), bidding simulations per second (deal simulations with their nil trial), and whole bot
-/// games per second with the bytes allocated per game.
+/// The bots on one thread, with the app's default rules (500 to win, mercy and sandbag rules on):
+/// whole rounds per table with estimated and simulated bids (time and bytes allocated per round), gen2
+/// collections over 1,000 games, the bidding simulation's time per deal, the first deal of a fresh
+/// process, and the mean total bid per round of every table. Each figure is min / median / max over runs.
 /// </summary>
 public static class BotBench
 {
-    private const int WarmUpRounds = 200;
-    private const int MeasuredRounds = 2000;
-    private const int MeasuredSimulations = 1000;
-    private const int MeasuredGames = 300;
+    public const string FirstDealName = "bots-first";
 
-    private static readonly GameType[] Tables =
+    private const int Runs = 3;
+    private const int MeasuredRounds = 2000;
+    private const int Gen2Games = 1000;
+    private const int SimulatedDeals = 2000;
+    private const int BidRounds = 4000;
+
+    // Targets of a round with simulated bids and of the simulation; they are reported, never enforced.
+    private const double RoundTargetMicros = 40;
+    private const double RoundTargetBytes = 16 * 1024;
+    private const double SimulationP99TargetMs = 0.5;
+    private const double FirstDealTargetMs = 5;
+
+    public static readonly GameType[] Tables =
     [
         GameType.Casual, GameType.Multiplayer, GameType.Leagues, GameType.Tournaments,
         GameType.Jokers, GameType.JokerJokerDeuce, GameType.JokerJokerDeuceDeuce, GameType.Solo,
@@ -28,84 +38,203 @@ public static class BotBench
 
     public static void Run(TextWriter output)
     {
-        var random = new SystemRandomSource(1);
+        output.WriteLine($"figures are min / median / max over {Runs} runs");
+        Rounds(output);
+        Gen2(output);
+        Simulation(output);
+        FirstDeal(output);
+        MeanBids(output);
+    }
+
+    /// <summary>The child process of the first-deal figure: one deal simulation in a fresh process, in ms.</summary>
+    public static void RunFirstDeal(TextWriter output)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var random = new SystemRandomSource(5);
+        var aiData = AiData.CreateDefault();
+        var ai = new AILogic(random);
+        var simulator = new GameResultSimulator(ai, random, () => aiData, BiddingSimulationData.CreateDefault);
+        var board = DealtBoard(GameType.Casual, random);
+        var proposals = simulator.SimulateGameResult(board, SimulationIds.Deal, null);
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "first-deal-ms {0:F3} {1}", ms, proposals.SimulatedBids.Count));
+    }
+
+    private static void Rounds(TextWriter output)
+    {
+        output.WriteLine($"-- whole rounds of four bots ({MeasuredRounds} rounds a run, in whole games)");
+        var all = new Dictionary<bool, List<double>> { [false] = [], [true] = [] };
+        foreach (var simulated in new[] { false, true })
+        {
+            foreach (var table in Tables)
+            {
+                PlayRounds(table, simulated, MeasuredRounds / 4, seed: 1);
+                var micros = new List<double>();
+                var bytes = new List<double>();
+                for (var run = 0; run < Runs; run++)
+                {
+                    var (seconds, allocated, rounds) = PlayRounds(table, simulated, MeasuredRounds, seed: 100 + run);
+                    micros.Add(seconds * 1e6 / rounds);
+                    bytes.Add(allocated / (double)rounds);
+                }
+                all[simulated].AddRange(micros);
+                var bids = simulated ? "simulated" : "estimated";
+                output.WriteLine($"{table,-22} {bids} bids  {Spread(micros, "F1")} µs/round  "
+                    + $"{Spread(micros.Select(m => 1e6 / m).ToList(), "N0")} rounds/s  {Spread(bytes, "N0")} B/round");
+            }
+        }
+        var simulatedMean = all[true].Average();
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "mean round with simulated bids over all tables: {0:F1} µs (target ≤ {1} µs{2})", simulatedMean, RoundTargetMicros,
+            simulatedMean <= RoundTargetMicros ? "" : ", over target"));
+    }
+
+    private static void Gen2(TextWriter output)
+    {
+        var counts = new List<double>();
+        var bytes = new List<double>();
+        for (var run = 0; run < Runs; run++)
+        {
+            var random = new SystemRandomSource(200 + run);
+            var driver = Driver(random, simulated: true, mercy: true);
+            GC.Collect();
+            var before = GC.CollectionCount(2);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var rounds = 0;
+            for (var game = 0; game < Gen2Games; game++) rounds += driver.Play(new BoardData(), Tables[game % Tables.Length]).Rounds;
+            counts.Add(GC.CollectionCount(2) - before);
+            bytes.Add((GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)rounds);
+        }
+        output.WriteLine($"gen2 collections over {Gen2Games} games (every table, simulated bids): {Spread(counts, "F0")}  "
+            + $"({Spread(bytes, "N0")} B/round; target ≤ {RoundTargetBytes:N0} B/round, 0 gen2)");
+    }
+
+    private static void Simulation(TextWriter output)
+    {
+        var p50 = new List<double>();
+        var p99 = new List<double>();
+        var max = new List<double>();
+        for (var run = 0; run < Runs; run++)
+        {
+            var random = new SystemRandomSource(300 + run);
+            var aiData = AiData.CreateDefault();
+            var simulator = new GameResultSimulator(new AILogic(random), random, () => aiData, BiddingSimulationData.CreateDefault);
+            var boards = Enumerable.Range(0, SimulatedDeals).Select(i => DealtBoard(Tables[i % Tables.Length], random)).ToList();
+            foreach (var board in boards.Take(200)) simulator.SimulateGameResult(board, SimulationIds.Deal, null);
+            var times = new double[SimulatedDeals];
+            for (var i = 0; i < SimulatedDeals; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                simulator.SimulateGameResult(boards[i], SimulationIds.Deal, null);
+                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            Array.Sort(times);
+            p50.Add(times[SimulatedDeals / 2]);
+            p99.Add(times[SimulatedDeals * 99 / 100]);
+            max.Add(times[^1]);
+        }
+        output.WriteLine($"bidding simulation per deal ({SimulatedDeals} deals, every table): p50 {Spread(p50, "F3")} ms  "
+            + $"p99 {Spread(p99, "F3")} ms  max {Spread(max, "F3")} ms  (target p99 ≤ {SimulationP99TargetMs} ms)");
+    }
+
+    private static void FirstDeal(TextWriter output)
+    {
+        var times = new List<double>();
+        for (var run = 0; run < Runs; run++)
+        {
+            var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, FirstDealName)
+            {
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            })!;
+            var text = child.StandardOutput.ReadToEnd();
+            child.WaitForExit();
+            var line = text.Split('\n').FirstOrDefault(l => l.StartsWith("first-deal-ms ", StringComparison.Ordinal));
+            if (line is null)
+            {
+                output.WriteLine($"first deal of a session: the child process printed no time (exit {child.ExitCode})");
+                return;
+            }
+            times.Add(double.Parse(line.Split(' ')[1], CultureInfo.InvariantCulture));
+        }
+        output.WriteLine($"first deal simulation of a fresh process: {Spread(times, "F1")} ms  (target ≤ {FirstDealTargetMs} ms)");
+    }
+
+    private static void MeanBids(TextWriter output)
+    {
+        output.WriteLine($"-- mean total bid per round ({BidRounds} rounds a run)");
+        double standard = 0;
+        foreach (var table in Tables)
+        {
+            var estimated = new List<double>();
+            var simulated = new List<double>();
+            for (var run = 0; run < Runs; run++)
+            {
+                estimated.Add(MeanTotalBid(table, false, 400 + run));
+                simulated.Add(MeanTotalBid(table, true, 400 + run));
+            }
+            var median = estimated.Order().ElementAt(Runs / 2);
+            if (table == GameType.Casual) standard = median;
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-22} estimated {1}  ({2:+0.00;-0.00} against Casual)  simulated {3}",
+                table, Spread(estimated, "F2"), median - standard, Spread(simulated, "F2")));
+        }
+    }
+
+    private static double MeanTotalBid(GameType table, bool simulated, int seed)
+    {
+        var driver = Driver(new SystemRandomSource(seed), simulated, mercy: true);
+        long bids = 0;
+        var rounds = 0;
+        driver.OnRoundScored = board =>
+        {
+            foreach (var player in board.GetPlayers()) bids += player.Bid;
+            rounds++;
+        };
+        while (rounds < BidRounds) driver.Play(new BoardData(), table);
+        return bids / (double)rounds;
+    }
+
+    private static (double Seconds, long Bytes, int Rounds) PlayRounds(GameType table, bool simulated, int rounds, int seed)
+    {
+        var driver = Driver(new SystemRandomSource(seed), simulated, mercy: true);
+        var played = 0;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        while (played < rounds) played += driver.Play(new BoardData(), table).Rounds;
+        var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        return (seconds, GC.GetAllocatedBytesForCurrentThread() - bytes, played);
+    }
+
+    public static GameDriver Driver(IRandomSource random, bool simulated, bool mercy, int maxRounds = 200)
+    {
         var ai = new AILogic(random);
         var aiData = AiData.CreateDefault();
         var simulator = new GameResultSimulator(ai, random, () => aiData, BiddingSimulationData.CreateDefault);
-
-        PlayRounds(ai, random, aiData, WarmUpRounds);
-        var choices = PlayRounds(ai, random, aiData, MeasuredRounds);
-        output.WriteLine(Line("card choices", choices.Count / choices.Seconds, "/s", $"{choices.Count} choices"));
-
-        Simulate(simulator, random, WarmUpRounds / 4);
-        var simulations = Simulate(simulator, random, MeasuredSimulations);
-        output.WriteLine(Line("bidding simulations", MeasuredSimulations / simulations, "/s", $"{MeasuredSimulations} deal simulations"));
-
-        foreach (var useSimulation in new[] { false, true })
+        return new GameDriver(ai, random, simulator, () => aiData, OpponentsDifficultyData.CreateDefault)
         {
-            var driver = new GameDriver(ai, random, simulator, () => aiData, OpponentsDifficultyData.CreateDefault)
-            {
-                UseBiddingSimulation = useSimulation,
-                MercyRule = true,
-            };
-            PlayGames(driver, WarmUpRounds / 10);
-            var (seconds, bytes, rounds) = PlayGames(driver, MeasuredGames);
-            var label = useSimulation ? "games, simulated bids" : "games, estimated bids";
-            output.WriteLine(Line(label, MeasuredGames / seconds, "/s",
-                $"{bytes / MeasuredGames / 1024.0:F0} KiB allocated per game, {rounds / (double)MeasuredGames:F1} rounds per game"));
-        }
+            UseBiddingSimulation = simulated,
+            MercyRule = mercy,
+            SandbagPenalty = true,
+            WinningScore = 500,
+            MaxRounds = maxRounds,
+        };
     }
 
-    private static (int Count, double Seconds) PlayRounds(AILogic ai, IRandomSource random, AiData aiData, int rounds)
+    private static BoardData DealtBoard(GameType table, IRandomSource random)
     {
-        var driver = new RoundDriver(ai, random);
-        var choices = 0;
-        long ticks = 0;
-        for (var i = 0; i < rounds; i++)
-        {
-            var board = NewBoard(Tables[i % Tables.Length], random);
-            driver.Deal(board);
-            driver.Bid(board, (b, side) => ai.HintBidForPlayer(b, side, aiData, false, false));
-            var start = Stopwatch.GetTimestamp();
-            driver.PlayTricks(board, aiData);
-            ticks += Stopwatch.GetTimestamp() - start;
-            choices += 52;
-        }
-        return (choices, ticks / (double)Stopwatch.Frequency);
-    }
-
-    private static double Simulate(GameResultSimulator simulator, IRandomSource random, int count)
-    {
-        var boards = Enumerable.Range(0, count).Select(i =>
-        {
-            var board = NewBoard(Tables[i % Tables.Length], random);
-            board.Cards = BoardData.AllCards(board.GameType);
-            board.DealCards(null, true, null, random);
-            return board;
-        }).ToList();
-        var start = Stopwatch.GetTimestamp();
-        foreach (var board in boards) simulator.SimulateGameResult(board, SimulationIds.Deal, null);
-        return Stopwatch.GetElapsedTime(start).TotalSeconds;
-    }
-
-    private static (double Seconds, long Bytes, int Rounds) PlayGames(GameDriver driver, int count)
-    {
-        var rounds = 0;
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < count; i++) rounds += driver.Play(new BoardData(), Tables[i % Tables.Length]).Rounds;
-        var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        return (seconds, GC.GetAllocatedBytesForCurrentThread() - bytes, rounds);
-    }
-
-    private static BoardData NewBoard(GameType gameType, IRandomSource random)
-    {
-        var board = new BoardData { GameType = gameType };
-        board.Reset(["Bot"], false, true, true, 250, random, 0f);
-        board.PlayersAiLevel = Player.AllSides.Select(side => new PlayerSide_int(side, 2)).ToList();
+        var board = new BoardData { GameType = table };
+        board.Reset(["Bot"], false, true, true, 500, random, 0f);
+        board.PlayersAiLevel = Player.AllSides.Select(side => new PlayerSide_int(side, random.Range(1, 4))).ToList();
+        board.Cards = BoardData.AllCards(table);
+        board.DealCards(null, true, null, random);
         return board;
     }
 
-    private static string Line(string name, double rate, string unit, string note) =>
-        string.Format(CultureInfo.InvariantCulture, "{0,-24} {1,12:N0} {2}   ({3})", name, rate, unit, note);
+    /// <summary>"min / median / max" of the figures.</summary>
+    public static string Spread(IReadOnlyCollection<double> values, string format)
+    {
+        var sorted = values.Order().ToList();
+        string F(double v) => v.ToString(format, CultureInfo.InvariantCulture);
+        return $"{F(sorted[0])} / {F(sorted[sorted.Count / 2])} / {F(sorted[^1])}";
+    }
 }
