@@ -17,6 +17,7 @@ namespace Spades.Bench;
 public static class BotBench
 {
     public const string FirstDealName = "bots-first";
+    private const string WarmUpVariable = "SPADES_BENCH_WARM_UP";
 
     private const int Runs = 3;
     private const int MeasuredRounds = 2000;
@@ -30,6 +31,8 @@ public static class BotBench
     private const double SimulationP99TargetMs = 0.5;
     private const double FirstDealTargetMs = 5;
 
+    private static readonly PlayerSide[] Sides = [PlayerSide.North, PlayerSide.East, PlayerSide.South, PlayerSide.West];
+
     public static readonly GameType[] Tables =
     [
         GameType.Casual, GameType.Multiplayer, GameType.Leagues, GameType.Tournaments,
@@ -38,26 +41,46 @@ public static class BotBench
 
     public static void Run(TextWriter output)
     {
-        output.WriteLine($"figures are min / median / max over {Runs} runs");
+        output.WriteLine($"figures are min / median / max over {Runs} runs, after a second of play at every table");
+        WarmUp();
         Rounds(output);
+        Allocations(output);
         Gen2(output);
         Simulation(output);
         FirstDeal(output);
         MeanBids(output);
     }
 
-    /// <summary>The child process of the first-deal figure: one deal simulation in a fresh process, in ms.</summary>
+    /// <summary>
+    /// The child process of the first-deal figure: one deal simulation in a fresh process, in ms, either
+    /// cold or after the warm-up the app runs at start-up.
+    /// </summary>
     public static void RunFirstDeal(TextWriter output)
     {
+        var warm = Environment.GetEnvironmentVariable(WarmUpVariable) == "1";
+        if (warm) BotWarmUp.Run();
         var start = Stopwatch.GetTimestamp();
         var random = new SystemRandomSource(5);
         var aiData = AiData.CreateDefault();
+        var settings = BiddingSimulationData.CreateDefault();
         var ai = new AILogic(random);
-        var simulator = new GameResultSimulator(ai, random, () => aiData, BiddingSimulationData.CreateDefault);
+        var simulator = new GameResultSimulator(ai, random, () => aiData, () => settings);
         var board = DealtBoard(GameType.Casual, random);
         var proposals = simulator.SimulateGameResult(board, SimulationIds.Deal, null);
         var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "first-deal-ms {0:F3} {1}", ms, proposals.SimulatedBids.Count));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "first-deal-ms {0:F3} {1} {2}", ms, proposals.SimulatedBids.Count,
+            warm ? "warm" : "cold"));
+    }
+
+    // Long enough for the runtime to recompile the hot code at its top tier before anything is timed.
+    private static void WarmUp()
+    {
+        var start = Stopwatch.GetTimestamp();
+        var seed = 0;
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < 1)
+        {
+            foreach (var table in Tables) PlayRounds(table, simulated: seed % 2 == 0, 20, seed++);
+        }
     }
 
     private static void Rounds(TextWriter output)
@@ -68,7 +91,6 @@ public static class BotBench
         {
             foreach (var table in Tables)
             {
-                PlayRounds(table, simulated, MeasuredRounds / 4, seed: 1);
                 var micros = new List<double>();
                 var bytes = new List<double>();
                 for (var run = 0; run < Runs; run++)
@@ -87,6 +109,45 @@ public static class BotBench
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "mean round with simulated bids over all tables: {0:F1} µs (target ≤ {1} µs{2})", simulatedMean, RoundTargetMicros,
             simulatedMean <= RoundTargetMicros ? "" : ", over target"));
+    }
+
+    /// <summary>Bytes allocated by the parts a round is made of: they should be none but the records a round keeps.</summary>
+    private static void Allocations(TextWriter output)
+    {
+        const int rounds = 500;
+        var random = new SystemRandomSource(500);
+        var ai = new AILogic(random);
+        var aiData = AiData.CreateDefault();
+        var settings = BiddingSimulationData.CreateDefault();
+        var simulator = new GameResultSimulator(ai, random, () => aiData, () => settings);
+        var driver = new RoundDriver(ai, random);
+        long deal = 0, simulation = 0, bids = 0, play = 0, choices = 0;
+        var board = new BoardData();
+        for (var i = 0; i < rounds; i++)
+        {
+            // Runs of rounds at one table, as in a game: a deck is dealt again at the same table only.
+            board.GameType = Tables[i / 50 % Tables.Length];
+            board.Reset(["Bot"], false, true, true, 500, random, 0f);
+            board.PlayersAiLevel = Player.AllSides.Select(side => new PlayerSide_int(side, 1 + i % 3)).ToList();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            driver.Deal(board);
+            var dealt = GC.GetAllocatedBytesForCurrentThread();
+            simulator.SimulateGameResult(board, SimulationIds.Deal, null);
+            var simulated = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var side in Sides) board.PlaceBid(side, ai.HintBidForPlayer(board, side, aiData, false, false));
+            var bid = GC.GetAllocatedBytesForCurrentThread();
+            driver.PlayTricks(board, aiData);
+            var played = GC.GetAllocatedBytesForCurrentThread();
+            if (i % 50 == 0) continue;
+            deal += dealt - before;
+            simulation += simulated - dealt;
+            bids += bid - simulated;
+            play += played - bid;
+            choices += 52;
+        }
+        var counted = rounds - rounds / 50;
+        output.WriteLine($"bytes allocated: per deal {deal / counted}, per deal simulation {simulation / counted} (its proposal list), "
+            + $"per bid estimate {bids / (counted * 4)}, per card choice with its trick bookkeeping {play / choices}");
     }
 
     private static void Gen2(TextWriter output)
@@ -118,7 +179,8 @@ public static class BotBench
         {
             var random = new SystemRandomSource(300 + run);
             var aiData = AiData.CreateDefault();
-            var simulator = new GameResultSimulator(new AILogic(random), random, () => aiData, BiddingSimulationData.CreateDefault);
+            var settings = BiddingSimulationData.CreateDefault();
+            var simulator = new GameResultSimulator(new AILogic(random), random, () => aiData, () => settings);
             var boards = Enumerable.Range(0, SimulatedDeals).Select(i => DealtBoard(Tables[i % Tables.Length], random)).ToList();
             foreach (var board in boards.Take(200)) simulator.SimulateGameResult(board, SimulationIds.Deal, null);
             var times = new double[SimulatedDeals];
@@ -139,25 +201,38 @@ public static class BotBench
 
     private static void FirstDeal(TextWriter output)
     {
+        foreach (var warm in new[] { false, true })
+        {
+            var times = FirstDealTimes(warm);
+            if (times is null)
+            {
+                output.WriteLine("first deal of a session: the child process printed no time");
+                return;
+            }
+            output.WriteLine($"first deal simulation of a fresh process, {(warm ? "after the start-up warm-up" : "cold")}: "
+                + $"{Spread(times, "F2")} ms  (target ≤ {FirstDealTargetMs} ms)");
+        }
+    }
+
+    private static List<double>? FirstDealTimes(bool warm)
+    {
         var times = new List<double>();
         for (var run = 0; run < Runs; run++)
         {
-            var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, FirstDealName)
+            var start = new ProcessStartInfo(Environment.ProcessPath!, FirstDealName)
             {
                 RedirectStandardOutput = true,
                 UseShellExecute = false,
-            })!;
+            };
+            start.Environment[WarmUpVariable] = warm ? "1" : "0";
+            var child = Process.Start(start)!;
             var text = child.StandardOutput.ReadToEnd();
             child.WaitForExit();
             var line = text.Split('\n').FirstOrDefault(l => l.StartsWith("first-deal-ms ", StringComparison.Ordinal));
-            if (line is null)
-            {
-                output.WriteLine($"first deal of a session: the child process printed no time (exit {child.ExitCode})");
-                return;
-            }
+            if (line is null) return null;
             times.Add(double.Parse(line.Split(' ')[1], CultureInfo.InvariantCulture));
         }
-        output.WriteLine($"first deal simulation of a fresh process: {Spread(times, "F1")} ms  (target ≤ {FirstDealTargetMs} ms)");
+        return times;
     }
 
     private static void MeanBids(TextWriter output)
@@ -209,8 +284,11 @@ public static class BotBench
     {
         var ai = new AILogic(random);
         var aiData = AiData.CreateDefault();
-        var simulator = new GameResultSimulator(ai, random, () => aiData, BiddingSimulationData.CreateDefault);
-        return new GameDriver(ai, random, simulator, () => aiData, OpponentsDifficultyData.CreateDefault)
+        // The records are read once, as the app's configured values are: a new record per call is not the game's cost.
+        var settings = BiddingSimulationData.CreateDefault();
+        var difficulty = OpponentsDifficultyData.CreateDefault();
+        var simulator = new GameResultSimulator(ai, random, () => aiData, () => settings);
+        return new GameDriver(ai, random, simulator, () => aiData, () => difficulty)
         {
             UseBiddingSimulation = simulated,
             MercyRule = mercy,
