@@ -6,7 +6,7 @@ namespace Spades.Engine.Deck;
 /// The order of a shuffle by one uniform draw per item, drawn in item order, with equal draws keeping item
 /// order: the order the framework's list shuffle gives for the same draws, without allocating.
 /// </summary>
-public static class StableShuffle
+internal static class StableShuffle
 {
     public const int MaxItems = 64;
 
