@@ -21,10 +21,12 @@ using Spades.Platform.Storage;
 using Spades.Platform.Timing;
 using Spades.Platform.Tweens;
 using Spades.Platform.Ui.Hosting;
+using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
 using Spades.Services.Analytics.Sinks;
+using Spades.Table.Cards;
 
 namespace Spades.App;
 
@@ -64,7 +66,7 @@ public sealed class GameRoot : IDisposable
         Localization = new LocalizationSystem(
             LanguageDataMapParser.Load(Path.Combine(localizationFolder, "localization.csv")),
             LocalizationConfigLoader.Load(Path.Combine(localizationFolder, "GameConfig_Localization_V2.json")),
-            Language, Facade, () => CultureInfo.CurrentUICulture.Name, visualOrder: false);
+            Language, Facade, () => CultureInfo.CurrentUICulture.Name);
 
         Settings = new SettingsServices(Dispatcher, Remote, Storage, _mainInitHandled);
         Device = new DeviceServices(Frame, host, Platform, Settings.Player, endpoints, dataFolder, assetsFolder);
@@ -79,6 +81,10 @@ public sealed class GameRoot : IDisposable
         Rewards = new RewardServices(Frame, Remote, Progression, Interface.UiSystem, new MatchInputBlockers(Interface.Inputs),
             Device.Notifications, Items, _mainInitHandled);
         Themes = new ThemeServices(Frame, Remote, Storage, renderer, Sprites, Items, assetsFolder);
+
+        // The table waits hidden until a match activates the game state.
+        Table = new TableViews(Frame, Interface, Board, new ThemesCardLook(Themes.Handler), key => Localization.Localize(key),
+            Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, haptics: Device.Haptics);
 
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
@@ -117,7 +123,7 @@ public sealed class GameRoot : IDisposable
         _mainInitHandled.Subscribe(() => Scheduler.Start(BotWarmUp.InBackground()));
         new LocalAttribution(Facade).Start();
 
-        SplashScreen.Build(Ui, Text, Fonts, "Loading...");
+        Splash = SplashScreen.Build(Ui, Text, Fonts, "Loading...");
     }
 
     public PlatformParts Platform { get; }
@@ -133,6 +139,10 @@ public sealed class GameRoot : IDisposable
     public ItemCatalog Items { get; }
     public RewardServices Rewards { get; }
     public ThemeServices Themes { get; }
+    public TableViews Table { get; }
+
+    /// <summary>The loading screen, above everything built before it; start-up hides it once the game is ready to show.</summary>
+    public Node Splash { get; }
     public AnalyticsServices Analytics { get; }
 
     public IRandomSource Random => Frame.Random;

@@ -14,6 +14,10 @@ namespace Spades.App;
 
 public static class Program
 {
+    private const string InUseTitle = "Spades is already running";
+    private const string InUseText = "Another Spades game is using this data folder:";
+    private const string InUseAdvice = "Close that game first, or start this one with --data-dir to use another folder.";
+
     public static int Main(string[] args)
     {
         var (options, error) = CommandLineOptions.Parse(args);
@@ -21,19 +25,33 @@ public static class Program
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(CommandLineOptions.Usage);
-            return 2;
+            return ExitCodes.BadStart;
         }
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLineOptions.Usage);
-            return 0;
+            return ExitCodes.Ok;
         }
 
-        var dataFolder = DataFolder.Ensure(options.DataDir);
+        if (!DataFolder.TryPrepare(options.DataDir, out var dataFolder, out var folderError))
+        {
+            Console.Error.WriteLine("Spades: " + folderError);
+            return ExitCodes.BadStart;
+        }
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        // Taken before anything in the folder is read or written, held until the process ends.
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, out var inUse, out var lockError);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Spades: {lockError}" + (inUse ? "; close that game first, or start with --data-dir DIR" : ""));
+            if (!inUse) return ExitCodes.BadStart;
+            RaylibMessageWindow.Show(InUseTitle, InUseText, dataFolder, InUseAdvice, Path.Combine(assets, "fonts"), options.ScreenshotPath);
+            return ExitCodes.DataFolderInUse;
+        }
+
         Log.AddSink(new FileLogSink(dataFolder));
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
-            Log.Write("Core", LogSeverity.Critical, $"Unhandled exception: {e.ExceptionObject}");
-        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+            Log.Write(LogChannels.Core, LogSeverity.Critical, $"Unhandled exception: {e.ExceptionObject}");
 
         using var host = new RaylibWindowHost(new WindowOptions());
         using var renderer = new RaylibRenderer();
@@ -51,9 +69,9 @@ public static class Program
         {
             host.RunFrames(options.ScreenshotFrames - 1);
             host.CaptureScreenshot(screenshot);
-            return File.Exists(screenshot) ? 0 : 1;
+            return File.Exists(screenshot) ? ExitCodes.Ok : ExitCodes.ScreenshotFailed;
         }
         host.Run();
-        return 0;
+        return ExitCodes.Ok;
     }
 }

@@ -10,6 +10,11 @@ public sealed record CommandLineOptions
           --data-dir DIR         Keep saved state, logs and analytics in DIR instead of the user's data folder.
           --screenshot FILE      Render, save the frame as a PNG to FILE and exit.
           --frames N             With --screenshot: the number of frames to render first (default 120).
+
+        One game at a time may use a data folder; a second one on the same folder says so and exits.
+
+        Exit status: 0 done; 1 the screenshot was not written; 2 a bad option, or a data folder
+        that cannot be created or written; 3 another game is using the data folder.
         """;
 
     public bool ShowHelp { get; init; }

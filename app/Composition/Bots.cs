@@ -9,7 +9,7 @@ namespace Spades.App.Composition;
 /// <summary>The bots' card logic, the bidding simulation and the designer's table of preset deals.</summary>
 public sealed class Bots
 {
-    private const string Channel = "Core";
+    private const string Channel = LogChannels.Core;
 
     public Bots(IRandomSource random, RemoteRecords records, string assetsFolder)
     {

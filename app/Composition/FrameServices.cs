@@ -16,14 +16,15 @@ namespace Spades.App.Composition;
 /// </summary>
 public sealed class FrameServices : IDisposable
 {
-    public FrameServices(IGameHost host)
+    /// <param name="random">The game's random source; an unseeded one unless a test needs its draws repeatable.</param>
+    public FrameServices(IGameHost host, IRandomSource? random = null)
     {
         var loop = host.Loop;
         Loop = loop;
         Clock = host.Clock;
 
         // Frame order: the dispatcher drains first, then tweens, then routines.
-        Random = new SystemRandomSource();
+        Random = random ?? new SystemRandomSource();
         Dispatcher = new Dispatcher();
         Dispatcher.Attach(loop);
         Tweens = new TweenEngine(host.Clock, () => Random.Value);

@@ -4,6 +4,7 @@ using Spades.Framework.UI;
 using Spades.Framework.Variables;
 using Spades.Match.Input;
 using Spades.Platform.Hosting;
+using Spades.Platform.Input;
 using Spades.Platform.Ui.Canvases;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Hosting;
@@ -30,6 +31,7 @@ public sealed class Interface : IDisposable
 
         // The keyboard is sampled before the UI routes input, so fields see this frame's text.
         Keyboard = platform.Keyboard;
+        Pointer = host.Input;
         loop.Add(FramePhase.Input, platform.SampleKeyboard);
         Ui = new UiRoot(host, renderer, host.Input, host.Clock);
         Ui.Attach(loop);
@@ -61,6 +63,7 @@ public sealed class Interface : IDisposable
     public TextLayoutEngine Text { get; }
     public FontFamily Fonts { get; }
     public IKeyboardInput Keyboard { get; }
+    public IPointerInput Pointer { get; }
 
     public UISystem UiSystem { get; }
 

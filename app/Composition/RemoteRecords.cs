@@ -34,7 +34,7 @@ public sealed class RemoteRecords
     public const int DefaultSpadesStart = 500;
     public const int DefaultTicketsStart = 3;
 
-    private const string Channel = "Core";
+    private const string Channel = LogChannels.Core;
 
     private readonly List<IConfigurableVariable> _all;
     private bool _systemCreated;

@@ -6,7 +6,7 @@ namespace Spades.Engine.AI;
 /// <summary>The ordinary rules, chosen by the seat's position in the trick.</summary>
 public static class CardPlayDispatch
 {
-    public const string LogChannel = "AI";
+    public const string LogChannel = LogChannels.AI;
 
     public static Card? GetCardNotNil(MoveContext ctx)
     {

@@ -20,7 +20,7 @@ public sealed class CardsDifficultySO
         }
         catch (JsonException e)
         {
-            Log.Error("Core", $"Card weights could not be read: {e.Message}");
+            Log.Error(LogChannels.Core, $"Card weights could not be read: {e.Message}");
             return new CardsDifficultySO([]);
         }
     }

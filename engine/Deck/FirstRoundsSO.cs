@@ -29,13 +29,13 @@ public sealed class FirstRoundsSO
         {
             if (preset is null)
             {
-                Log.Error("Core", "Deal preset rejected: the entry is empty");
+                Log.Error(LogChannels.Core, "Deal preset rejected: the entry is empty");
                 _rejected.Add(preset!);
                 continue;
             }
             // Presets are only dealt at the standard-deck tables.
             if (preset.FindProblem(GameType.Casual) is not { } problem) continue;
-            Log.Error("Core", $"Deal preset '{preset.id}' rejected: {problem}");
+            Log.Error(LogChannels.Core, $"Deal preset '{preset.id}' rejected: {problem}");
             _rejected.Add(preset);
         }
     }
@@ -50,7 +50,7 @@ public sealed class FirstRoundsSO
         }
         catch (JsonException e)
         {
-            Log.Error("Core", $"Deal presets could not be read: {e.Message}");
+            Log.Error(LogChannels.Core, $"Deal presets could not be read: {e.Message}");
             table = [];
         }
         return new FirstRoundsSO(table, cardsDifficulty);

@@ -9,7 +9,7 @@ namespace Spades.Engine.Difficulty;
 /// </summary>
 public static class ConfigRecordReader
 {
-    public const string LogChannel = "RemoteConfig";
+    public const string LogChannel = LogChannels.RemoteConfig;
 
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 

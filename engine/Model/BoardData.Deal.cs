@@ -22,13 +22,13 @@ public sealed partial class BoardData
         var deck = DeckBits.Of(GameType);
         if (!deck.Matches(Cards))
         {
-            Log.Warning("Core", $"The deck to deal does not match the {GameType} table; rebuilding it");
+            Log.Warning(LogChannels.Core, $"The deck to deal does not match the {GameType} table; rebuilding it");
             Cards = AllCards(GameType);
         }
 
         if (firstRoundData is not null && firstRoundData.FindProblem(GameType) is { } problem)
         {
-            Log.Error("Core", $"Deal preset '{firstRoundData.id}' rejected ({problem}); dealing at random");
+            Log.Error(LogChannels.Core, $"Deal preset '{firstRoundData.id}' rejected ({problem}); dealing at random");
             firstRoundData = null;
         }
 
@@ -78,7 +78,7 @@ public sealed partial class BoardData
                 var wanted = forced[0];
                 forced.RemoveAt(0);
                 id = bank.Take(wanted.Suit, wanted.Value, Cards);
-                if (id < 0) Log.Warning("Core", $"Forced card {wanted} for {player.Side} is not in the bank; dealing a random card");
+                if (id < 0) Log.Warning(LogChannels.Core, $"Forced card {wanted} for {player.Side} is not in the bank; dealing a random card");
             }
             if (id < 0) id = bank.TakeAt(random.Range(0, bank.Count));
             Deal(player, Cards[id]);

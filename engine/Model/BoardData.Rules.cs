@@ -20,7 +20,7 @@ public sealed partial class BoardData
         if (winningScore < 1)
         {
             // Can arrive from a remote league or tournament record; a score below 1 breaks the penalty rule.
-            Log.Warning("Core", $"Winning score {winningScore} is below 1; using {RuleValues.FallbackWinningScore}");
+            Log.Warning(LogChannels.Core, $"Winning score {winningScore} is below 1; using {RuleValues.FallbackWinningScore}");
             winningScore = RuleValues.FallbackWinningScore;
         }
 

@@ -4,22 +4,22 @@ namespace Spades.Engine.Model;
 
 /// <summary>
 /// The whole state of one game. The saved fields below are in the order of the saved JSON form;
-/// notifications start as empty handlers and are never saved. Rules live in BoardData.Rules.cs,
+/// notifications are events, never saved. Rules live in BoardData.Rules.cs,
 /// the deck and deal in BoardData.Deal.cs.
 /// </summary>
 public sealed partial class BoardData
 {
     public const int TricksPerRound = 13;
 
-    public Action OnRoundChanged = () => { };
-    public Action<PlayerTeam> OnTeamScoreChanged = _ => { };
-    public Action<PlayerSide> OnPlayerBidChanged = _ => { };
-    public Action<PlayerSide> OnPlayerTricksChanged = _ => { };
+    public event Action? OnRoundChanged;
+    public event Action<PlayerTeam>? OnTeamScoreChanged;
+    public event Action<PlayerSide>? OnPlayerBidChanged;
+    public event Action<PlayerSide>? OnPlayerTricksChanged;
     /// <summary>Raised with the new trick leader when <see cref="Dealer"/> or <see cref="RoundDealer"/> is set.</summary>
-    public Action<PlayerSide> OnDealerChanged = _ => { };
-    public Action<PlayerSide> OnActivePlayerChanged = _ => { };
-    /// <summary>Raised by the match flow when the thirteenth trick of a round is complete.</summary>
-    public Action OnAllCardsPlayed = () => { };
+    public event Action<PlayerSide>? OnDealerChanged;
+    public event Action<PlayerSide>? OnActivePlayerChanged;
+    /// <summary>Raised through <see cref="NotifyAllCardsPlayed"/> when the thirteenth trick of a round is complete.</summary>
+    public event Action? OnAllCardsPlayed;
 
     [JsonInclude, JsonPropertyName("_round")] private int _round;
     /// <summary>Id of the arranged deal of this round ("level-index"); empty for a random deal.</summary>
@@ -200,7 +200,7 @@ public sealed partial class BoardData
         set
         {
             _round = value;
-            OnRoundChanged();
+            OnRoundChanged?.Invoke();
         }
     }
 
@@ -212,7 +212,7 @@ public sealed partial class BoardData
         set
         {
             _dealer = value;
-            OnDealerChanged(value);
+            OnDealerChanged?.Invoke(value);
         }
     }
 
@@ -225,7 +225,7 @@ public sealed partial class BoardData
         {
             _roundDealer = value;
             _dealer = NextPlayerSide(value);
-            OnDealerChanged(_dealer);
+            OnDealerChanged?.Invoke(_dealer);
         }
     }
 
@@ -236,7 +236,7 @@ public sealed partial class BoardData
         set
         {
             _activePlayer = value;
-            OnActivePlayerChanged(value);
+            OnActivePlayerChanged?.Invoke(value);
         }
     }
 
@@ -254,26 +254,29 @@ public sealed partial class BoardData
 
     // ---- Mutators ----
 
+    /// <summary>The match flow's word that the round's last trick is complete.</summary>
+    public void NotifyAllCardsPlayed() => OnAllCardsPlayed?.Invoke();
+
     /// <summary>A negative bid clears the seat's bid (0, not placed); any other is placed.</summary>
     public void PlaceBid(PlayerSide playerSide, int bid)
     {
         var player = _players[(int)playerSide];
         player.Bid = Math.Max(0, bid);
         player.BidPlaced = bid >= 0;
-        OnPlayerBidChanged(playerSide);
+        OnPlayerBidChanged?.Invoke(playerSide);
     }
 
     public void AddTricks(PlayerSide playerSide, int tricks)
     {
         _players[(int)playerSide].Tricks += tricks;
-        OnPlayerTricksChanged(playerSide);
+        OnPlayerTricksChanged?.Invoke(playerSide);
     }
 
     public void SetScoreForTeam(PlayerTeam team, int score)
     {
         if (!InRange(_teamScore, (int)team)) return;
         _teamScore[(int)team] = score;
-        OnTeamScoreChanged(team);
+        OnTeamScoreChanged?.Invoke(team);
     }
 
     public void SetBagsForTeam(PlayerTeam team, int value, bool allTime)

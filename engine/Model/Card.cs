@@ -5,25 +5,25 @@ namespace Spades.Engine.Model;
 
 /// <summary>
 /// One card of the round's deck. Its id is its index in <see cref="BoardData.Cards"/>. The view
-/// notifications start as empty handlers so raising one never needs a null check; they are not saved.
+/// notifications are events, never saved; the bound card view subscribes to them.
 /// </summary>
 public sealed class Card
 {
     public const int DefaultSortingOrder = 4;
 
-    public Action OnOpenedStateChanged = () => { };
-    public Action OnInteractableStateChanged = () => { };
-    public Action OnSelectedStateChanged = () => { };
-    public Action OnRecommendedStateChanged = () => { };
-    public Action<Vector3, float> OnAnchoredPositionAppend = (_, _) => { };
-    public Action<Vector3, float> OnScaleAppend = (_, _) => { };
-    public Action<Vector3, float> OnRotationAppend = (_, _) => { };
-    public Action<Vector3> OnScaleChangedImmediate = _ => { };
-    public Action<Vector3> OnAnchoredPositionChanged = _ => { };
-    public Action<Vector3> OnPositionChanged = _ => { };
-    public Action<Vector3, float> OnScaleChanged = (_, _) => { };
-    public Action<Vector3> OnRotationChanged = _ => { };
-    public Action<int> OnSortingOrderChanged = _ => { };
+    public event Action? OnOpenedStateChanged;
+    public event Action? OnInteractableStateChanged;
+    public event Action? OnSelectedStateChanged;
+    public event Action? OnRecommendedStateChanged;
+    public event Action<Vector3, float>? OnAnchoredPositionAppend;
+    public event Action<Vector3, float>? OnScaleAppend;
+    public event Action<Vector3, float>? OnRotationAppend;
+    public event Action<Vector3>? OnScaleChangedImmediate;
+    public event Action<Vector3>? OnAnchoredPositionChanged;
+    public event Action<Vector3>? OnPositionChanged;
+    public event Action<Vector3, float>? OnScaleChanged;
+    public event Action<Vector3>? OnRotationChanged;
+    public event Action<int>? OnSortingOrderChanged;
 
     [JsonInclude, JsonPropertyName("_id")] private int _id;
     [JsonInclude, JsonPropertyName("_moveId")] private string _moveId = "";
@@ -84,7 +84,7 @@ public sealed class Card
         set
         {
             _isOpened = value;
-            OnOpenedStateChanged();
+            OnOpenedStateChanged?.Invoke();
         }
     }
 
@@ -95,7 +95,7 @@ public sealed class Card
         set
         {
             _isInteractable = value;
-            OnInteractableStateChanged();
+            OnInteractableStateChanged?.Invoke();
         }
     }
 
@@ -106,7 +106,7 @@ public sealed class Card
         set
         {
             _isSelected = value;
-            OnSelectedStateChanged();
+            OnSelectedStateChanged?.Invoke();
         }
     }
 
@@ -117,7 +117,7 @@ public sealed class Card
         set
         {
             _isRecommended = value;
-            OnRecommendedStateChanged();
+            OnRecommendedStateChanged?.Invoke();
         }
     }
 
@@ -163,7 +163,7 @@ public sealed class Card
         _isRecommended = source._isRecommended;
     }
 
-    /// <summary>Back to a card of a new deck: in hand of North, no tag, no flags (the notifications stay).</summary>
+    /// <summary>Back to a card of a new deck: in hand of North, no tag, no flags (its subscribers stay).</summary>
     internal void ResetForDeal()
     {
         _moveId = "";
@@ -176,15 +176,15 @@ public sealed class Card
     }
 
     // View requests: forwarded to the bound view, no data changes.
-    public void SetPosition(Vector3 position) => OnPositionChanged(position);
-    public void SetPositionImmediate(Vector3 position) => OnAnchoredPositionChanged(position);
-    public void SetScale(Vector3 scale, float seconds) => OnScaleChanged(scale, seconds);
-    public void SetScaleImmediate(Vector3 scale) => OnScaleChangedImmediate(scale);
-    public void SetRotation(Vector3 rotation) => OnRotationChanged(rotation);
-    public void AppendAnchoredPosition(Vector3 delta, float seconds) => OnAnchoredPositionAppend(delta, seconds);
-    public void AppendScale(Vector3 delta, float seconds) => OnScaleAppend(delta, seconds);
-    public void AppendRotation(Vector3 delta, float seconds) => OnRotationAppend(delta, seconds);
-    public void SetSortingOrder(int order) => OnSortingOrderChanged(order);
+    public void SetPosition(Vector3 position) => OnPositionChanged?.Invoke(position);
+    public void SetPositionImmediate(Vector3 position) => OnAnchoredPositionChanged?.Invoke(position);
+    public void SetScale(Vector3 scale, float seconds) => OnScaleChanged?.Invoke(scale, seconds);
+    public void SetScaleImmediate(Vector3 scale) => OnScaleChangedImmediate?.Invoke(scale);
+    public void SetRotation(Vector3 rotation) => OnRotationChanged?.Invoke(rotation);
+    public void AppendAnchoredPosition(Vector3 delta, float seconds) => OnAnchoredPositionAppend?.Invoke(delta, seconds);
+    public void AppendScale(Vector3 delta, float seconds) => OnScaleAppend?.Invoke(delta, seconds);
+    public void AppendRotation(Vector3 delta, float seconds) => OnRotationAppend?.Invoke(delta, seconds);
+    public void SetSortingOrder(int order) => OnSortingOrderChanged?.Invoke(order);
 
     public override string ToString() => CardExtensions.ToCardString(_value, _suit);
 }

@@ -41,7 +41,7 @@ internal sealed class CardBook
             Add(card.ID, card.Location);
         }
         if (cards.Count > 0 && !Deck.Matches(cards))
-            Log.Warning("Core", $"The board's deck is not the {gameType} deck; the bots read its cards as that deck's");
+            Log.Warning(LogChannels.Core, $"The board's deck is not the {gameType} deck; the bots read its cards as that deck's");
     }
 
     /// <summary>Called by a card of the bound deck as it moves.</summary>

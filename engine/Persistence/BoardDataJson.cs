@@ -35,7 +35,7 @@ public static class BoardDataJson
     public static BoardData? Deserialize(string json)
     {
         var board = TryRead(json, out var problem);
-        if (board is null) Log.Error("Storage", $"Saved game is set aside: {problem}");
+        if (board is null) Log.Error(LogChannels.Storage, $"Saved game is set aside: {problem}");
         return board;
     }
 }

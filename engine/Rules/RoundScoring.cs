@@ -9,7 +9,7 @@ public static class RoundScoring
     public static void CalculateRoundScore(BoardData board)
     {
         if (board.SandbagPenaltyActive && board.SandbagPenaltyCount < 1)
-            Log.Warning("Core", $"Sandbag penalty count {board.SandbagPenaltyCount} is below 1; no penalty is charged");
+            Log.Warning(LogChannels.Core, $"Sandbag penalty count {board.SandbagPenaltyCount} is below 1; no penalty is charged");
 
         foreach (var team in Player.Teams)
         {

@@ -15,7 +15,7 @@ namespace Spades.Engine.Simulation;
 /// </summary>
 public static class BotWarmUp
 {
-    public const string LogChannel = "AI";
+    public const string LogChannel = LogChannels.AI;
 
     private static readonly GameType[] Tables =
     [

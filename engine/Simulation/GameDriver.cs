@@ -12,7 +12,7 @@ namespace Spades.Engine.Simulation;
 /// </summary>
 public sealed class GameDriver
 {
-    public const string LogChannel = "AI";
+    public const string LogChannel = LogChannels.AI;
 
     private readonly AILogic _ai;
     private readonly IRandomSource _random;

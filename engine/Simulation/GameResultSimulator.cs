@@ -15,7 +15,7 @@ namespace Spades.Engine.Simulation;
 /// </summary>
 public sealed class GameResultSimulator
 {
-    public const string LogChannel = "AI";
+    public const string LogChannel = LogChannels.AI;
 
     /// <summary>A bid no seat can reach: such a seat is never a nil bidder and its team never makes its bid.</summary>
     public const int UnknownBid = 999;

@@ -60,7 +60,7 @@ public sealed class RoundDriver
         {
             if (!TrickPlayer.PlayTrick(board, _ai, aiData, _trick, OnCardChosen)) return false;
         }
-        board.OnAllCardsPlayed();
+        board.NotifyAllCardsPlayed();
         return true;
     }
 

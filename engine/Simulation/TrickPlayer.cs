@@ -12,7 +12,7 @@ namespace Spades.Engine.Simulation;
 /// </summary>
 public static class TrickPlayer
 {
-    public const string LogChannel = "AI";
+    public const string LogChannel = LogChannels.AI;
 
     /// <summary>
     /// The trick's cards in play order, or null when a seat had no card to play (nothing is changed then

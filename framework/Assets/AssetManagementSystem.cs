@@ -11,7 +11,7 @@ namespace Spades.Framework.Assets;
 /// </summary>
 public sealed class AssetManagementSystem : _KorimboSystem_Configurable<GameConfig_AssetManagement>
 {
-    private const string Channel = "Assets";
+    private const string Channel = LogChannels.Assets;
 
     private readonly IAssetLoader _loader;
     private readonly Scheduler _scheduler;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Spades.Framework.Bus;
-using Spades.Framework.Logging;
 using Spades.Framework.Randomness;
 using Spades.Framework.Systems;
 using Spades.Framework.Variables;

@@ -12,7 +12,7 @@ namespace Spades.Framework.Device;
 /// </summary>
 public sealed class InternetReachability : _KorimboSystem
 {
-    private const string Channel = "Reachability";
+    private const string Channel = LogChannels.Reachability;
 
     private readonly InternetReachabilityConfig _config;
     private readonly Scheduler _scheduler;

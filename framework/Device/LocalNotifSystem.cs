@@ -14,7 +14,7 @@ namespace Spades.Framework.Device;
 public sealed class LocalNotifSystem : _KorimboSystem_Configurable<GameConfig_LocalNotifications>
 {
     public const string NotificationSetEvent = "kr_notification_set";
-    private const string Channel = "Notifications";
+    private const string Channel = LogChannels.Notifications;
 
     private readonly Facade _facade;
     private readonly INotificationScheduler _scheduler;

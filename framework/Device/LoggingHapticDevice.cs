@@ -12,6 +12,6 @@ public sealed class LoggingHapticDevice : IHapticDevice
     public void Play(HapticPreset preset)
     {
         PlayCount++;
-        Log.Debug("Haptics", $"Would play the haptic preset {preset}");
+        Log.Debug(LogChannels.Haptics, $"Would play the haptic preset {preset}");
     }
 }

@@ -9,7 +9,7 @@ namespace Spades.Framework.Device;
 /// </summary>
 public sealed class LoggingNotificationScheduler : INotificationScheduler
 {
-    private const string Channel = "Notifications";
+    private const string Channel = LogChannels.Notifications;
     private readonly Dictionary<string, LocalNotificationRequest> _pending = [];
     private int _nextId;
 

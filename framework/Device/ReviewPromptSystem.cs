@@ -26,7 +26,7 @@ public sealed class ReviewPromptSystem : _KorimboSystem, ISubsystemCreatorGeneri
     public void AskForReview()
     {
         _requestCount.Value++;
-        Log.Info("Review", $"Would show the store review prompt (request {_requestCount.Value})");
+        Log.Info(LogChannels.Review, $"Would show the store review prompt (request {_requestCount.Value})");
     }
 
     public Subsystem CreateSubsystem() => new ReviewPromptSubsystem(this);

@@ -10,7 +10,7 @@ public static class ListExtensions
     {
         if (list.Count == 0)
         {
-            Log.Warning("Core", "Random pick from an empty list");
+            Log.Warning(LogChannels.Core, "Random pick from an empty list");
             return default;
         }
         return list[random.Range(0, list.Count)];

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Spades.Framework.Logging;
 using Spades.Platform.Logging;
 
 namespace Spades.Framework.Localization;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Spades.Framework.Bus;
-using Spades.Framework.Logging;
 using Spades.Framework.Systems;
 using Spades.Platform.Logging;
 
@@ -20,21 +19,14 @@ public sealed class LocalizationSystem : _KorimboSystem_Configurable<Localizatio
     private readonly Facade _facade;
     private readonly Func<string> _deviceCulture;
     private readonly CultureInfo? _textCulture;
-    private readonly bool _visualOrder;
     private readonly Dictionary<SystemLanguage, string[]> _timeFormats = [];
 
     /// <param name="deviceCulture">The device's culture name, such as "fr-FR".</param>
     /// <param name="textCulture">The culture of case changes; the current culture when not given.</param>
-    /// <param name="visualOrder">
-    /// Whether Arabic comes out in visual order for a plain left-to-right renderer; without it the
-    /// letters are joined but stay in reading order, for a text layout that reorders each line
-    /// after wrapping.
-    /// </param>
     public LocalizationSystem(LanguageDataMap table, LocalizationConfig config, LanguageVariable currentLanguage,
-        Facade facade, Func<string> deviceCulture, CultureInfo? textCulture = null, bool visualOrder = true)
+        Facade facade, Func<string> deviceCulture, CultureInfo? textCulture = null)
         : base(config)
     {
-        _visualOrder = visualOrder;
         _table = table;
         CurrentLanguage = currentLanguage;
         _facade = facade;
@@ -153,11 +145,9 @@ public sealed class LocalizationSystem : _KorimboSystem_Configurable<Localizatio
             .Replace(EscapedLineBreak, "\n", StringComparison.Ordinal);
     }
 
-    private string ShapeForDisplay(string text, SystemLanguage language)
-    {
-        if (language != SystemLanguage.Arabic) return text;
-        return _visualOrder ? ArabicShaper.Shape(text) : ArabicJoiner.Join(text);
-    }
+    // Letters are joined but stay in reading order: the text layout turns each line after wrapping.
+    private static string ShapeForDisplay(string text, SystemLanguage language) =>
+        language == SystemLanguage.Arabic ? ArabicJoiner.Join(text) : text;
 
     private void ReportFormatError(Exception error, string path) =>
         _facade.Execute(AnalyticsCommands.LogException, new LogExceptionParameters(error, path), requireReceiver: false);

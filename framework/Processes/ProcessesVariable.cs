@@ -1,5 +1,4 @@
 using Spades.Framework.Events;
-using Spades.Framework.Logging;
 using Spades.Framework.Runtime;
 using Spades.Platform.Logging;
 using Spades.Platform.Timing;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Spades.Framework.Logging;
 using Spades.Platform.Logging;
 
 namespace Spades.Framework.Remote;

@@ -3,8 +3,9 @@ using System.Net;
 namespace Spades.Framework.Remote;
 
 /// <summary>
-/// Fetches the remote document with one HTTP GET. Only HTTPS addresses are accepted; plain HTTP
-/// only to this machine (loopback), for local development and tests.
+/// Fetches the remote document with one HTTP GET. Only HTTPS addresses are accepted, like every
+/// other outside address of the app; plain HTTP to this machine (loopback) only when the caller
+/// asks for it, as tests do for their local server.
 /// </summary>
 public sealed class HttpsRemoteConfigFetcher : IRemoteConfigFetcher
 {
@@ -27,22 +28,22 @@ public sealed class HttpsRemoteConfigFetcher : IRemoteConfigFetcher
     public Uri Address => _address;
 
     public static bool TryCreate(HttpClient http, string address, out HttpsRemoteConfigFetcher? fetcher, out string error,
-        TimeSpan? timeout = null)
+        TimeSpan? timeout = null, bool allowLoopbackHttp = false)
     {
         fetcher = null;
-        if (!IsAllowedAddress(address, out var uri, out error)) return false;
+        if (!IsAllowedAddress(address, out var uri, out error, allowLoopbackHttp)) return false;
         fetcher = new HttpsRemoteConfigFetcher(http, uri!, timeout ?? DefaultTimeout);
         return true;
     }
 
-    public static bool IsAllowedAddress(string address, out Uri? uri, out string error)
+    public static bool IsAllowedAddress(string address, out Uri? uri, out string error, bool allowLoopbackHttp = false)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out uri))
         {
             error = $"'{address}' is not an absolute address";
             return false;
         }
-        if (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback))
+        if (uri.Scheme == Uri.UriSchemeHttps || (allowLoopbackHttp && uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback))
         {
             error = "";
             return true;

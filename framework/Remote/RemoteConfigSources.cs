@@ -1,4 +1,3 @@
-using Spades.Framework.Logging;
 using Spades.Platform.Logging;
 
 namespace Spades.Framework.Remote;
@@ -17,7 +16,7 @@ public static class RemoteConfigSources
         if (!string.IsNullOrWhiteSpace(address))
         {
             if (HttpsRemoteConfigFetcher.TryCreate(http, address.Trim(), out var https, out var error)) fetcher = https;
-            else Log.Warning(LogChannels.RemoteConfig, $"Remote config address ignored: {error}");
+            else Log.Warning(LogChannels.RemoteConfig, $"Remote config address refused: {error}; nothing is fetched");
         }
         return new LayeredRemoteConfig(dataFolder, fetcher);
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Spades.Framework.Bus;
-using Spades.Framework.Logging;
 using Spades.Framework.Systems;
 using Spades.Platform.Logging;
 using Spades.Platform.Timing;

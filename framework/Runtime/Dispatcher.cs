@@ -1,12 +1,13 @@
 using Spades.Platform.Hosting;
+using Spades.Platform.Threading;
 
 namespace Spades.Framework.Runtime;
 
 /// <summary>
-/// The platform's main-thread dispatcher, with the hook that puts its drain first in every frame.
+/// The main-thread queue, with the hook that puts its drain first in every frame.
 /// Work queued during a frame runs in the next one.
 /// </summary>
-public sealed class Dispatcher : Spades.Platform.Threading.Dispatcher
+public sealed class Dispatcher : MainThreadQueue
 {
     public void Attach(FrameLoop loop) => loop.Add(FramePhase.Input, Drain);
 

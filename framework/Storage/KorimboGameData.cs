@@ -1,5 +1,4 @@
 using Spades.Framework.Events;
-using Spades.Framework.Logging;
 using Spades.Framework.Variables;
 using Spades.Platform.Logging;
 

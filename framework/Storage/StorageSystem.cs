@@ -1,6 +1,5 @@
 using Spades.Framework.Bus;
 using Spades.Framework.Conditions;
-using Spades.Framework.Logging;
 using Spades.Framework.Systems;
 using Spades.Framework.Variables;
 using Spades.Platform.Hosting;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Spades.Framework.Bus;
-using Spades.Framework.Logging;
 using Spades.Framework.Storage;
 using Spades.Platform.Logging;
 

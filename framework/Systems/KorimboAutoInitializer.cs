@@ -1,6 +1,5 @@
 using Spades.Framework.Bus;
 using Spades.Framework.Events;
-using Spades.Framework.Logging;
 using Spades.Framework.Runtime;
 using Spades.Platform.Logging;
 using Spades.Platform.Timing;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Spades.Framework.Logging;
 using Spades.Platform.Logging;
 using Spades.Platform.Timing;
 

@@ -1,4 +1,3 @@
-using Spades.Framework.Logging;
 using Spades.Framework.Runtime;
 using Spades.Framework.Variables.Serializers;
 using Spades.Platform.Logging;

@@ -10,7 +10,7 @@ namespace Spades.Frontend.Settings;
 /// </summary>
 public static class FrontendRecordFile
 {
-    public const string LogChannel = "RemoteConfig";
+    public const string LogChannel = LogChannels.RemoteConfig;
     public const string Folder = "frontend";
 
     public static string PathOf(string fileName) => Path.Combine(AppContext.BaseDirectory, "assets", Folder, fileName);

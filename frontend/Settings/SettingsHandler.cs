@@ -12,7 +12,7 @@ namespace Spades.Frontend.Settings;
 /// </summary>
 public sealed class SettingsHandler
 {
-    public const string LogChannel = "Settings";
+    public const string LogChannel = LogChannels.Settings;
 
     private readonly PlayerSettings _settings;
     private readonly SimpleEvent _onSystemsInitialized;

@@ -15,7 +15,7 @@ namespace Spades.Frontend.Tutorials;
 /// </summary>
 public sealed class TutorialsHandler : ITutorialProgress
 {
-    public const string LogChannel = "Tutorials";
+    public const string LogChannel = LogChannels.Tutorials;
     public const string TutorialEvent = "tutorial";
     public const string IdParameter = "id";
 

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Spades.Framework.Events;
 using Spades.Platform.Logging;
 using Spades.Platform.Tweens;
-using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Nodes;
+using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Tweening;
 
 namespace Spades.Frontend.Tutorials;
@@ -13,7 +14,7 @@ namespace Spades.Frontend.Tutorials;
 /// </summary>
 public sealed class UI_TutorialHelper : Component
 {
-    public const string LogChannel = "Tutorials";
+    public const string LogChannel = LogChannels.Tutorials;
     public const int ExtraRightPadding = 250;
     public const int RightPadding = 50;
     public const float MirrorAboveX = 400f;
@@ -121,18 +122,10 @@ public sealed class UI_TutorialHelper : Component
 
     protected override void Activated()
     {
-        _events.ShowHelper.Subscribe(ShowHelper);
-        _events.HideHelper.Subscribe(HideHelper);
-        _events.ShowHandHelper.Subscribe(ShowHandHelper);
-        _events.HideHandHelper.Subscribe(HideHandHelper);
-    }
-
-    protected override void Deactivated()
-    {
-        _events.ShowHelper.Unsubscribe(ShowHelper);
-        _events.HideHelper.Unsubscribe(HideHelper);
-        _events.ShowHandHelper.Unsubscribe(ShowHandHelper);
-        _events.HideHandHelper.Unsubscribe(HideHandHelper);
+        Subscriptions.On(_events.ShowHelper, ShowHelper);
+        Subscriptions.On(_events.HideHelper, HideHelper);
+        Subscriptions.On(_events.ShowHandHelper, ShowHandHelper);
+        Subscriptions.On(_events.HideHandHelper, HideHandHelper);
     }
 
     private void SetClickListener(Action? onClicked)

@@ -52,11 +52,9 @@ public sealed class UIText_SpadesDisplay : Component
 
     protected override void Activated()
     {
-        _variable.OnDisplayValueChanged += UpdateText;
+        Subscriptions.Add(() => _variable.OnDisplayValueChanged += UpdateText, () => _variable.OnDisplayValueChanged -= UpdateText);
         UpdateText();
     }
-
-    protected override void Deactivated() => _variable.OnDisplayValueChanged -= UpdateText;
 
     private static string PathOf(Node node) => node.Parent is null ? node.Name : PathOf(node.Parent) + "/" + node.Name;
 }

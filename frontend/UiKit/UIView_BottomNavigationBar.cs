@@ -54,7 +54,7 @@ public sealed class UIView_BottomNavigationBar : UIBehaviour_Component
     protected override void Activated()
     {
         base.Activated();
-        _safeAreaSystem.OnSafeAreaChanged += UpdateView;
+        Subscriptions.Add(() => _safeAreaSystem.OnSafeAreaChanged += UpdateView, () => _safeAreaSystem.OnSafeAreaChanged -= UpdateView);
         _firstUpdate?.Stop();
         _firstUpdate = _scheduler.Start(UpdateNextFrame());
     }
@@ -62,7 +62,6 @@ public sealed class UIView_BottomNavigationBar : UIBehaviour_Component
     protected override void Deactivated()
     {
         base.Deactivated();
-        _safeAreaSystem.OnSafeAreaChanged -= UpdateView;
         _firstUpdate?.Stop();
         _firstUpdate = null;
     }

@@ -29,7 +29,7 @@ public sealed class UI_BannerHeightMask : UIBehaviour_Component
     protected override void Activated()
     {
         base.Activated();
-        _adsSystem.VisibilityChanged += UpdateView;
+        Subscriptions.Add(() => _adsSystem.VisibilityChanged += UpdateView, () => _adsSystem.VisibilityChanged -= UpdateView);
         _firstUpdate?.Stop();
         _firstUpdate = _scheduler.Start(UpdateNextFrame());
     }
@@ -37,7 +37,6 @@ public sealed class UI_BannerHeightMask : UIBehaviour_Component
     protected override void Deactivated()
     {
         base.Deactivated();
-        _adsSystem.VisibilityChanged -= UpdateView;
         _firstUpdate?.Stop();
         _firstUpdate = null;
     }

@@ -17,7 +17,7 @@ namespace Spades.Frontend.UiKit;
 /// </summary>
 public sealed class UI_ScrollRectNormalizer : UIBehaviour_Component
 {
-    public const string LogChannel = "UI";
+    public const string LogChannel = LogChannels.UI;
     public const float ShadowFadeSeconds = 0.2f;
     private const float TopEdge = 0.98f;
     private const float BottomEdge = 0.02f;
@@ -28,7 +28,6 @@ public sealed class UI_ScrollRectNormalizer : UIBehaviour_Component
     private bool _topShadowState = true;
     private bool _bottomShadowState = true;
     private RoutineHandle? _process;
-    private bool _listening;
 
     public UI_ScrollRectNormalizer(ScrollView scrollRect, Scheduler scheduler, TweenEngine tweens)
     {
@@ -78,11 +77,7 @@ public sealed class UI_ScrollRectNormalizer : UIBehaviour_Component
         base.Activated();
         _process?.Stop();
         _process = _scheduler.CallAfter(Delay, Process);
-        if (UseShadows && !_listening)
-        {
-            _scrollRect.ValueChanged += OnScrollValueChanged;
-            _listening = true;
-        }
+        if (UseShadows) Subscriptions.Add(() => _scrollRect.ValueChanged += OnScrollValueChanged, () => _scrollRect.ValueChanged -= OnScrollValueChanged);
     }
 
     protected override void Deactivated()
@@ -90,11 +85,6 @@ public sealed class UI_ScrollRectNormalizer : UIBehaviour_Component
         base.Deactivated();
         _process?.Stop();
         _process = null;
-        if (_listening)
-        {
-            _scrollRect.ValueChanged -= OnScrollValueChanged;
-            _listening = false;
-        }
     }
 
     private float? BottomBarOffset()

@@ -1,4 +1,6 @@
+using Spades.Framework.Events;
 using Spades.Framework.Processes;
+using Spades.Platform.Events;
 using Spades.Platform.Ui.Nodes;
 
 namespace Spades.Match.Input;
@@ -10,23 +12,17 @@ namespace Spades.Match.Input;
 /// </summary>
 public sealed class InputBlocker(Node blockerView, ProcessesVariable inputBlockerProcessesVariable) : Component
 {
-    private bool _subscribed;
+    private readonly Subscriptions _followed = new();
 
     public Node BlockerView => blockerView;
 
     protected override void Activated()
     {
-        if (_subscribed) return;
-        _subscribed = true;
-        inputBlockerProcessesVariable.Subscribe(Refresh);
+        if (_followed.Count == 0) _followed.On(inputBlockerProcessesVariable, Refresh);
     }
 
     // The set outlives the scene; a destroyed overlay must not keep listening.
-    protected override void Removed()
-    {
-        if (_subscribed) inputBlockerProcessesVariable.Unsubscribe(Refresh);
-        _subscribed = false;
-    }
+    protected override void Removed() => _followed.Clear();
 
     private void Refresh() => blockerView.SetActive(!inputBlockerProcessesVariable.IsEmpty);
 }

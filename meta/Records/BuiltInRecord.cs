@@ -9,7 +9,7 @@ namespace Spades.Meta.Records;
 /// </summary>
 public static class BuiltInRecord
 {
-    public const string LogChannel = "RemoteConfig";
+    public const string LogChannel = LogChannels.RemoteConfig;
     public const string Folder = "meta";
 
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };

@@ -19,7 +19,7 @@ namespace Spades.Meta.Rewards;
 /// </summary>
 public sealed class RewardsHandler
 {
-    public const string LogChannel = "Rewards";
+    public const string LogChannel = LogChannels.Rewards;
     public const string AnimateSpadesRewards = "animate_spades_rewards";
     public const string AnimateTicketsRewards = "animate_tickets_rewards";
     public const string AnimateXpRewards = "animate_xp_rewards";

@@ -52,9 +52,7 @@ public sealed class UI_CollectableAnimation : Component
 
     public bool IsProcessingAnimation => _collectableParticles.Any(p => p.IsBusy);
 
-    protected override void Activated() => _onPlayAnimation.Subscribe(PlayAnimation);
-
-    protected override void Deactivated() => _onPlayAnimation.Unsubscribe(PlayAnimation);
+    protected override void Activated() => Subscriptions.On(_onPlayAnimation, PlayAnimation);
 
     /// <summary>With every emitter busy the burst ends at once, with no particles, blocker or progress.</summary>
     public void PlayAnimation(Vector3 position, Action? onComplete, Action<float>? onProgressChanged)

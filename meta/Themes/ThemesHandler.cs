@@ -16,7 +16,7 @@ namespace Spades.Meta.Themes;
 /// </summary>
 public sealed class ThemesHandler
 {
-    public const string LogChannel = "Themes";
+    public const string LogChannel = LogChannels.Themes;
     public const string PreviewsAddress = "themes_previews";
 
     /// <summary>Suffixes of the background atlas's sprites after the item id, in load order.</summary>

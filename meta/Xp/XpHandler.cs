@@ -15,7 +15,7 @@ namespace Spades.Meta.Xp;
 public sealed class XpHandler
 {
     public const double LevelUpScreenDelay = 0.3;
-    public const string LogChannel = "Xp";
+    public const string LogChannel = LogChannels.Xp;
 
     private readonly LeaguesHandler _leaguesHandler;
     private readonly ILevelMilestones _analyticsHandler;

@@ -1,4 +1,3 @@
-using Spades.Framework.Logging;
 using Spades.Platform.Logging;
 
 namespace Spades.Services.Analytics;

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Spades.Framework.Logging;
 using Spades.Platform.Logging;
 using Spades.Platform.Storage;
 

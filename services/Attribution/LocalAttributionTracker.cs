@@ -1,5 +1,4 @@
 using Spades.Framework.Bus;
-using Spades.Framework.Logging;
 using Spades.Framework.Timers;
 using Spades.Platform.Logging;
 using Spades.Services.Analytics.Sinks;

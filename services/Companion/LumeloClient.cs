@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Spades.Framework.Logging;
 using Spades.Framework.Runtime;
 using Spades.Framework.Variables;
 using Spades.Platform.Logging;

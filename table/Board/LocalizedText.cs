@@ -15,7 +15,7 @@ public static class LocalizedText
         }
         catch (FormatException)
         {
-            Log.Warning("Localization", $"Text \"{key}\" does not take {args.Length} values: \"{template}\"");
+            Log.Warning(LogChannels.Localization, $"Text \"{key}\" does not take {args.Length} values: \"{template}\"");
             return template;
         }
     }

@@ -43,15 +43,16 @@ public sealed class TableBuilder
 
     private TableSprites Sprites => _kit.Sprites;
 
-    /// <summary>Builds the table as a root canvas node; add it to the UI root to show it.</summary>
+    /// <summary>Builds the table as a root canvas node with everything under one content node, the part a screen shows and hides.</summary>
     public TableScreen Build(IPointerInput pointer, Func<Vector2, CardCollider?> hitTest)
     {
         var root = new Node("table_screen");
         root.AddComponent(new Canvas());
-        var felt = TableUiKit.Stretched(root, "felt").AddComponent(new Image(Sprites.Felt));
+        var content = TableUiKit.Stretched(root, "content");
+        var felt = TableUiKit.Stretched(content, "felt").AddComponent(new Image(Sprites.Felt));
         felt.RaycastTarget = false;
 
-        var table = TableUiKit.Child(root, "table", TableLayout.TableSize);
+        var table = TableUiKit.Child(content, "table", TableLayout.TableSize);
         TableUiKit.Stretched(table, "glow").AddComponent(new Image(Sprites.TableGlow) { RaycastTarget = false });
 
         // Slots, rows and cards share one rectangle, so a card pinned to a slot's anchors lands on it.
@@ -109,7 +110,7 @@ public sealed class TableBuilder
             Timers = timers,
             TeamBidViews = badges,
         });
-        return new TableScreen(root, table, board, scores, roundTitle);
+        return new TableScreen(root, content, table, board, scores, roundTitle);
     }
 
     private CardsHolder BuildHandRow(Node parent, PlayerSide side)

@@ -3,5 +3,8 @@ using Spades.Table.Teams;
 
 namespace Spades.Table.Board;
 
-/// <summary>The built table: its root node, the table view the match flow drives, and the top bar's read-outs.</summary>
-public sealed record TableScreen(Node Root, Node Table, UIView_Board Board, IReadOnlyList<UIView_TeamScore> Scores, UIText_CurrentRound RoundTitle);
+/// <summary>
+/// The built table: its root node, the content under it that the game screen shows and hides, the
+/// table view the match flow drives, and the top bar's read-outs.
+/// </summary>
+public sealed record TableScreen(Node Root, Node Content, Node Table, UIView_Board Board, IReadOnlyList<UIView_TeamScore> Scores, UIText_CurrentRound RoundTitle);

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Spades.Engine.Model;
 using Spades.Framework.Variables;
+using Spades.Platform.Logging;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
@@ -64,7 +65,7 @@ public sealed class UIView_Board : Component
     {
         if (index < 0 || index >= CardViews.Count)
         {
-            Spades.Platform.Logging.Log.Error("UI", $"No card view {index} in a pool of {CardViews.Count}; card {card} is not shown");
+            Spades.Platform.Logging.Log.Error(LogChannels.UI, $"No card view {index} in a pool of {CardViews.Count}; card {card} is not shown");
             return;
         }
         CardViews[index].Initialize(card);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spades.Framework.Audio;
+using Spades.Framework.Events;
 using Spades.Framework.UI;
 using Spades.Platform.Tweens;
 using Spades.Platform.Ui.Canvases;
@@ -35,15 +36,13 @@ public sealed class UIView_DealerChip : UIBehaviour_Component
     protected override void Activated()
     {
         base.Activated();
-        _services.GameplayStarted.Subscribe(OnGameplayStarted);
-        _services.PlayerMoveCompleted.Subscribe(OnPlayerMoveCompleted);
+        Subscriptions.On(_services.GameplayStarted, OnGameplayStarted);
+        Subscriptions.On(_services.PlayerMoveCompleted, OnPlayerMoveCompleted);
     }
 
     protected override void Deactivated()
     {
         base.Deactivated();
-        _services.GameplayStarted.Unsubscribe(OnGameplayStarted);
-        _services.PlayerMoveCompleted.Unsubscribe(OnPlayerMoveCompleted);
         ResetDealerChipPosition();
     }
 

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Spades.Engine.Model;
+using Spades.Framework.Events;
 using Spades.Framework.UI;
 using Spades.Meta.Themes;
+using Spades.Platform.Events;
 using Spades.Platform.Timing;
 using Spades.Platform.Tweens;
 using Spades.Platform.Ui.Components;
@@ -36,6 +38,7 @@ public sealed class CardViewDefault : UIBehaviour_Component
     private readonly Node? _trails;
     private readonly TrailRenderer? _trailRenderer;
     private readonly Vector3 _startScale;
+    private readonly Subscriptions _binding = new();
     private Vector2 _anchorMin, _anchorMax;
     private RoutineHandle? _showTrailsRoutine;
 
@@ -77,6 +80,9 @@ public sealed class CardViewDefault : UIBehaviour_Component
         _trails?.SetActive(false);
     }
 
+    // A destroyed view lets go of the card and of the shared services.
+    protected override void Removed() => _binding.Clear();
+
     private IEnumerator ShowTrailsNextFrame()
     {
         yield return Wait.Frame;
@@ -97,12 +103,12 @@ public sealed class CardViewDefault : UIBehaviour_Component
         Card = card;
         ReloadCardFace();
         SetSortingOrder(Card.DefaultSortingOrder);
-        RemoveHandlers(card);
+        _binding.Clear();
         AddHandlers(card);
         Node.Name = $"card_{card.Suit}_{card.Value}";
     }
 
-    /// <summary>Unbinds; the handlers stay on the old card, which the next deal replaces.</summary>
+    /// <summary>Unbinds; the handlers stay on the old card, which the next deal replaces, until the next binding or the view's removal.</summary>
     public void Reset()
     {
         Card = null;
@@ -113,46 +119,28 @@ public sealed class CardViewDefault : UIBehaviour_Component
         Node.LocalScale = _startScale;
     }
 
+    // One handler of each kind on the bound card and the shared services, however often it is bound.
     private void AddHandlers(Card card)
     {
-        card.OnScaleChanged += SetScale;
-        card.OnPositionChanged += SetPosition;
-        card.OnRotationChanged += SetRotation;
-        card.OnAnchoredPositionChanged += SetAnchoredPosition;
-        card.OnScaleChangedImmediate += SetScaleImmediate;
-        card.OnScaleAppend += AppendScale;
-        card.OnAnchoredPositionAppend += AppendAnchoredPosition;
-        card.OnRotationAppend += AppendRotation;
-        card.OnOpenedStateChanged += ReloadCardFace;
-        card.OnSortingOrderChanged += SetSortingOrder;
-        card.OnInteractableStateChanged += SetBackColor;
-        card.OnSelectedStateChanged += SetSelected;
-        card.OnRecommendedStateChanged += SetRecommended;
-        _services.Look.OnCardBackLoaded += ReloadCardFace;
-        _services.Look.OnCardFaceLoaded += ReloadCardFace;
-        _services.ConfirmCard.Subscribe(OnConfirmCardSettingChanged);
-        _services.CardSelectionChanged.Subscribe(OnCardSelectionChanged);
-    }
-
-    private void RemoveHandlers(Card card)
-    {
-        Handlers.Remove(ref card.OnScaleChanged, SetScale);
-        Handlers.Remove(ref card.OnPositionChanged, SetPosition);
-        Handlers.Remove(ref card.OnRotationChanged, SetRotation);
-        Handlers.Remove(ref card.OnAnchoredPositionChanged, SetAnchoredPosition);
-        Handlers.Remove(ref card.OnScaleChangedImmediate, SetScaleImmediate);
-        Handlers.Remove(ref card.OnScaleAppend, AppendScale);
-        Handlers.Remove(ref card.OnAnchoredPositionAppend, AppendAnchoredPosition);
-        Handlers.Remove(ref card.OnRotationAppend, AppendRotation);
-        Handlers.Remove(ref card.OnOpenedStateChanged, ReloadCardFace);
-        Handlers.Remove(ref card.OnSortingOrderChanged, SetSortingOrder);
-        Handlers.Remove(ref card.OnInteractableStateChanged, SetBackColor);
-        Handlers.Remove(ref card.OnSelectedStateChanged, SetSelected);
-        Handlers.Remove(ref card.OnRecommendedStateChanged, SetRecommended);
-        _services.Look.OnCardBackLoaded -= ReloadCardFace;
-        _services.Look.OnCardFaceLoaded -= ReloadCardFace;
-        _services.ConfirmCard.Unsubscribe(OnConfirmCardSettingChanged);
-        _services.CardSelectionChanged.Unsubscribe(OnCardSelectionChanged);
+        var set = _binding;
+        set.Add(() => card.OnScaleChanged += SetScale, () => card.OnScaleChanged -= SetScale);
+        set.Add(() => card.OnPositionChanged += SetPosition, () => card.OnPositionChanged -= SetPosition);
+        set.Add(() => card.OnRotationChanged += SetRotation, () => card.OnRotationChanged -= SetRotation);
+        set.Add(() => card.OnAnchoredPositionChanged += SetAnchoredPosition, () => card.OnAnchoredPositionChanged -= SetAnchoredPosition);
+        set.Add(() => card.OnScaleChangedImmediate += SetScaleImmediate, () => card.OnScaleChangedImmediate -= SetScaleImmediate);
+        set.Add(() => card.OnScaleAppend += AppendScale, () => card.OnScaleAppend -= AppendScale);
+        set.Add(() => card.OnAnchoredPositionAppend += AppendAnchoredPosition, () => card.OnAnchoredPositionAppend -= AppendAnchoredPosition);
+        set.Add(() => card.OnRotationAppend += AppendRotation, () => card.OnRotationAppend -= AppendRotation);
+        set.Add(() => card.OnOpenedStateChanged += ReloadCardFace, () => card.OnOpenedStateChanged -= ReloadCardFace);
+        set.Add(() => card.OnSortingOrderChanged += SetSortingOrder, () => card.OnSortingOrderChanged -= SetSortingOrder);
+        set.Add(() => card.OnInteractableStateChanged += SetBackColor, () => card.OnInteractableStateChanged -= SetBackColor);
+        set.Add(() => card.OnSelectedStateChanged += SetSelected, () => card.OnSelectedStateChanged -= SetSelected);
+        set.Add(() => card.OnRecommendedStateChanged += SetRecommended, () => card.OnRecommendedStateChanged -= SetRecommended);
+        var look = _services.Look;
+        set.Add(() => look.OnCardBackLoaded += ReloadCardFace, () => look.OnCardBackLoaded -= ReloadCardFace);
+        set.Add(() => look.OnCardFaceLoaded += ReloadCardFace, () => look.OnCardFaceLoaded -= ReloadCardFace);
+        set.On(_services.ConfirmCard, OnConfirmCardSettingChanged);
+        set.On(_services.CardSelectionChanged, OnCardSelectionChanged);
     }
 
     // ---- view requests ----
@@ -296,7 +284,7 @@ public sealed class CardViewDefault : UIBehaviour_Component
 
     public void CardInteraction()
     {
-        if (Card is not { } card || _services.CardInteractionsBlocked()) return;
+        if (Card is not { } card || _services.Inputs.CardInteractionsBlocked) return;
         if (card.Owner != PlayerSide.South) return;
         if (!card.IsInteractable)
         {

@@ -24,8 +24,8 @@ public sealed class CardViewServices
     /// <summary>Raised with a card id when the player's selection moves to that card.</summary>
     public required IntEvent CardSelectionChanged { get; init; }
 
-    /// <summary>True while card taps are blocked (a popup, a blocker process, the emote panel).</summary>
-    public required Func<bool> CardInteractionsBlocked { get; init; }
+    /// <summary>Says whether card taps are blocked now.</summary>
+    public required ICardInteractionGate Inputs { get; init; }
 
     /// <summary>Shows a contextual hint by its kind number (the tutorial service shows each once).</summary>
     public Action<int> ShowContextualTutorial { get; init; } = _ => { };

@@ -53,9 +53,9 @@ public sealed class UIView_MultiplayerTimer : UIBehaviour_Component
     protected override void Activated()
     {
         base.Activated();
-        if (_timer is null) return;
-        _timer.Updated += OnTimerUpdated;
-        _timer.Stopped += OnTimerStopped;
+        if (_timer is not { } timer) return;
+        Subscriptions.Add(() => timer.Updated += OnTimerUpdated, () => timer.Updated -= OnTimerUpdated);
+        Subscriptions.Add(() => timer.Stopped += OnTimerStopped, () => timer.Stopped -= OnTimerStopped);
         if (!_timer.IsRunning)
         {
             SetVisible(false);
@@ -68,11 +68,6 @@ public sealed class UIView_MultiplayerTimer : UIBehaviour_Component
     {
         base.Deactivated();
         _showRoutine?.Stop();
-        if (_timer is not null)
-        {
-            _timer.Updated -= OnTimerUpdated;
-            _timer.Stopped -= OnTimerStopped;
-        }
         SetVisible(false);
     }
 

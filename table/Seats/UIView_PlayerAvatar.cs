@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Spades.Engine.Model;
+using Spades.Framework.Events;
 using Spades.Framework.Extensions;
 using Spades.Framework.UI;
 using Spades.Platform.Tweens;
@@ -32,7 +33,6 @@ public sealed class UIView_PlayerAvatar : UIBehaviour_Component
 
     private readonly TableServices _services;
     private readonly List<Image> _dotsViews = [];
-    private BoardData? _subscribedBoard;
     private Vector2 _cachedLocalPosition;
     private bool _positionCached;
 
@@ -81,28 +81,13 @@ public sealed class UIView_PlayerAvatar : UIBehaviour_Component
             _positionCached = true;
         }
         var board = _services.Board.Value;
-        _subscribedBoard = board;
-        board.OnPlayerBidChanged += OnBidChanged;
-        board.OnPlayerTricksChanged += OnTricksChanged;
-        board.OnActivePlayerChanged += OnActivePlayerChanged;
-        _services.PlayerMoveCompleted.Subscribe(ReloadDealerView);
-        _services.GameplayStarted.Subscribe(OnGameplayStarted);
+        Subscriptions.Add(() => board.OnPlayerBidChanged += OnBidChanged, () => board.OnPlayerBidChanged -= OnBidChanged);
+        Subscriptions.Add(() => board.OnPlayerTricksChanged += OnTricksChanged, () => board.OnPlayerTricksChanged -= OnTricksChanged);
+        Subscriptions.Add(() => board.OnActivePlayerChanged += OnActivePlayerChanged, () => board.OnActivePlayerChanged -= OnActivePlayerChanged);
+        Subscriptions.On(_services.PlayerMoveCompleted, ReloadDealerView);
+        Subscriptions.On(_services.GameplayStarted, OnGameplayStarted);
         ReloadBidDotsView(Player is not { BidPlaced: true });
         CanvasGroup.Alpha = 1f;
-    }
-
-    protected override void Deactivated()
-    {
-        base.Deactivated();
-        if (_subscribedBoard is { } board)
-        {
-            Handlers.Remove(ref board.OnPlayerBidChanged, OnBidChanged);
-            Handlers.Remove(ref board.OnPlayerTricksChanged, OnTricksChanged);
-            Handlers.Remove(ref board.OnActivePlayerChanged, OnActivePlayerChanged);
-        }
-        _subscribedBoard = null;
-        _services.PlayerMoveCompleted.Unsubscribe(ReloadDealerView);
-        _services.GameplayStarted.Unsubscribe(OnGameplayStarted);
     }
 
     // ---- dots ----

@@ -24,7 +24,6 @@ public sealed class UIView_TeamBid : UIBehaviour_Component
     public const float BidMetSeconds = 1f;
 
     private readonly TableServices _services;
-    private BoardData? _subscribedBoard;
     private RoutineHandle? _bidMetRoutine;
     private int _latestTricksValue;
     private bool _reloadViewLocked;
@@ -58,21 +57,14 @@ public sealed class UIView_TeamBid : UIBehaviour_Component
     {
         base.Activated();
         var board = _services.Board.Value;
-        _subscribedBoard = board;
-        board.OnPlayerBidChanged += OnDataChanged;
-        board.OnPlayerTricksChanged += OnDataChanged;
+        Subscriptions.Add(() => board.OnPlayerBidChanged += OnDataChanged, () => board.OnPlayerBidChanged -= OnDataChanged);
+        Subscriptions.Add(() => board.OnPlayerTricksChanged += OnDataChanged, () => board.OnPlayerTricksChanged -= OnDataChanged);
         ReloadView(false, 0);
     }
 
     protected override void Deactivated()
     {
         base.Deactivated();
-        if (_subscribedBoard is { } board)
-        {
-            Handlers.Remove(ref board.OnPlayerBidChanged, OnDataChanged);
-            Handlers.Remove(ref board.OnPlayerTricksChanged, OnDataChanged);
-        }
-        _subscribedBoard = null;
         StopScaleAnimation();
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Spades.Engine.Model;
+using Spades.Framework.Events;
 using Spades.Framework.UI;
 using Spades.Framework.Variables;
 using Spades.Platform.Timing;
@@ -39,14 +40,13 @@ public sealed class UIView_TeamRoundDetails : UIBehaviour_Component
     protected override void Activated()
     {
         base.Activated();
-        _roundVariable.Subscribe(ReloadView);
+        Subscriptions.On(_roundVariable, ReloadView);
         _redraw = _services.Scheduler.Start(RedrawNextFrame());
     }
 
     protected override void Deactivated()
     {
         base.Deactivated();
-        _roundVariable.Unsubscribe(ReloadView);
         _redraw?.Stop();
     }
 

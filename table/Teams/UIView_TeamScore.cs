@@ -12,7 +12,6 @@ public sealed class UIView_TeamScore : UIBehaviour_Component
     private readonly TableServices _services;
     private readonly TextLabel _scoreTextView;
     private readonly Image? _lightView;
-    private BoardData? _subscribedBoard;
 
     public UIView_TeamScore(TableServices services, PlayerTeam team, TextLabel scoreTextView, Image? lightView = null)
     {
@@ -27,16 +26,9 @@ public sealed class UIView_TeamScore : UIBehaviour_Component
     protected override void Activated()
     {
         base.Activated();
-        _subscribedBoard = _services.Board.Value;
-        _subscribedBoard.OnTeamScoreChanged += ReloadView;
+        var board = _services.Board.Value;
+        Subscriptions.Add(() => board.OnTeamScoreChanged += ReloadView, () => board.OnTeamScoreChanged -= ReloadView);
         ReloadView(Team);
-    }
-
-    protected override void Deactivated()
-    {
-        base.Deactivated();
-        if (_subscribedBoard is not null) Handlers.Remove(ref _subscribedBoard.OnTeamScoreChanged, ReloadView);
-        _subscribedBoard = null;
     }
 
     /// <summary>Any team's change redraws every score, as the lead may have changed.</summary>

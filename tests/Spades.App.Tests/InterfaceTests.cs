@@ -52,4 +52,32 @@ public sealed class InterfaceTests : IDisposable
         Assert.Same(ui.GameState, ui.UiSystem.CurrentState);
         TestLaunch.Quit(host, game);
     }
+
+    [Fact]
+    public void The_table_waits_hidden_and_the_game_state_shows_it_with_its_score_sheet_as_a_popup()
+    {
+        var (host, game) = _launch.StartReady();
+        var table = game.Table;
+        Assert.False(table.Screen.Content.ActiveInHierarchy);
+        Assert.True(game.Splash.ActiveInHierarchy);
+
+        game.Interface.GameState.Activate();
+        host.AdvanceFrames(1);
+        Assert.True(table.Screen.Content.ActiveInHierarchy);
+        Assert.False(table.ScoreSheet.Content.ActiveSelf);
+
+        // Card taps count only while the table has the focus.
+        Assert.False(table.CardServices.Inputs.CardInteractionsBlocked);
+        table.ScoreSheetState.Activate();
+        host.AdvanceFrames(1);
+        Assert.True(table.ScoreSheet.Content.ActiveInHierarchy);
+        Assert.True(table.Screen.Content.ActiveInHierarchy);
+        Assert.True(table.CardServices.Inputs.CardInteractionsBlocked);
+
+        host.Input.Back();
+        host.AdvanceFrames(1);
+        Assert.False(table.ScoreSheet.Content.ActiveSelf);
+        Assert.False(table.CardServices.Inputs.CardInteractionsBlocked);
+        TestLaunch.Quit(host, game);
+    }
 }

@@ -11,9 +11,9 @@ public class CardTapTests
     {
         var table = new TableFixture();
         table.Start();
-        table.Preview.ConfirmCard.Value = confirm;
+        table.ConfirmCard.Value = confirm;
         table.DealAndBid();
-        table.Preview.StartSouthTurn();
+        table.Bots.StartSouthTurn();
         table.Seconds(0.5);
         return table;
     }
@@ -30,14 +30,14 @@ public class CardTapTests
 
         table.ViewOf(first).CardInteraction();
         Assert.True(first.IsSelected);
-        Assert.Equal(-1, table.Preview.SelectedCardId.Value);
+        Assert.Equal(-1, table.Views.SelectedCardId.Value);
 
         table.ViewOf(second).CardInteraction();
         Assert.True(second.IsSelected);
         Assert.False(first.IsSelected);
 
         table.ViewOf(second).CardInteraction();
-        Assert.Equal(second.ID, table.Preview.SelectedCardId.Value);
+        Assert.Equal(second.ID, table.Views.SelectedCardId.Value);
     }
 
     [Fact]
@@ -46,14 +46,14 @@ public class CardTapTests
         var table = SouthToPlay(confirm: false);
         var card = SouthHand(table).First(c => c.IsInteractable);
         table.ViewOf(card).CardInteraction();
-        Assert.Equal(card.ID, table.Preview.SelectedCardId.Value);
+        Assert.Equal(card.ID, table.Views.SelectedCardId.Value);
         Assert.False(card.IsSelected);
 
-        table.Preview.ConfirmCard.Value = true;
+        table.ConfirmCard.Value = true;
         var other = SouthHand(table).Last(c => c.IsInteractable);
         other.IsRecommended = true;
         table.ViewOf(other).CardInteraction();
-        Assert.Equal(other.ID, table.Preview.SelectedCardId.Value);
+        Assert.Equal(other.ID, table.Views.SelectedCardId.Value);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class CardTapTests
         table.ViewOf(card).CardInteraction();
         Assert.True(card.IsSelected);
 
-        table.Preview.ConfirmCard.Value = false;
+        table.ConfirmCard.Value = false;
         table.Frames();
         Assert.False(card.IsSelected);
     }
@@ -78,14 +78,14 @@ public class CardTapTests
         var view = table.ViewOf(card);
 
         view.CardInteraction();
-        Assert.True(table.Preview.Tweens.IsTweening(view.Node));
+        Assert.True(table.Frame.Tweens.IsTweening(view.Node));
         view.CardInteraction();
         table.Seconds(0.6);
 
         // South leads before spades are broken, so the unplayable cards are spades: hint 12, shown once.
         Assert.Equal(CardSuit.Spade, card.Suit);
-        Assert.Equal([CardViewDefault.GreyedOutCardTappedSpades], table.Preview.ShownHints);
-        Assert.Equal(-1, table.Preview.SelectedCardId.Value);
+        Assert.Equal([CardViewDefault.GreyedOutCardTappedSpades], table.ShownHints);
+        Assert.Equal(-1, table.Views.SelectedCardId.Value);
         Assert.False(card.IsSelected);
     }
 
@@ -94,21 +94,21 @@ public class CardTapTests
     {
         var table = SouthToPlay(confirm: false);
         var card = SouthHand(table).First(c => c.IsInteractable);
-        table.Preview.CardsBlocked = true;
+        table.Interface.Inputs.AddBlockerProcess(global: false, TableFixture.TestBlocker);
         table.ViewOf(card).CardInteraction();
-        Assert.Equal(-1, table.Preview.SelectedCardId.Value);
-        table.Preview.CardsBlocked = false;
+        Assert.Equal(-1, table.Views.SelectedCardId.Value);
+        table.Interface.Inputs.RemoveBlockerProcess(global: false, TableFixture.TestBlocker);
 
         var east = table.Board.GetPlayerCards(PlayerSide.East)[0];
         east.IsInteractable = true;
         table.ViewOf(east).CardInteraction();
-        Assert.Equal(-1, table.Preview.SelectedCardId.Value);
-        Assert.Empty(table.Preview.ShownHints);
+        Assert.Equal(-1, table.Views.SelectedCardId.Value);
+        Assert.Empty(table.ShownHints);
 
-        var spare = table.Preview.View.CardViews[^1];
+        var spare = table.Views.Board.CardViews[^1];
         Assert.Null(spare.Card);
         spare.CardInteraction();
-        Assert.Equal(-1, table.Preview.SelectedCardId.Value);
+        Assert.Equal(-1, table.Views.SelectedCardId.Value);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public class CardTapTests
         Assert.Same(topNode, hit?.Node);
         table.Tap(table.ScreenOf(inside));
 
-        Assert.True(top.IsInteractable ? top.IsSelected : table.Preview.ShownHints.Count == 1);
+        Assert.True(top.IsInteractable ? top.IsSelected : table.ShownHints.Count == 1);
         Assert.False(under.IsSelected);
     }
 }

@@ -8,19 +8,26 @@ namespace Spades.Table.Tests;
 public class CardViewTests
 {
     [Fact]
-    public void Binding_a_view_twice_to_one_card_leaves_one_handler_per_notification()
+    public void Binding_a_view_twice_to_one_card_follows_each_request_once_and_a_new_card_lets_go_of_the_old()
     {
         var table = new TableFixture();
         table.Start();
         var card = new Card(0, CardSuit.Heart, CardValue.Ten);
-        var view = table.Preview.View.CardViews[0];
+        var view = table.Views.Board.CardViews[0];
         view.Initialize(card);
         view.Initialize(card);
+        var turn = view.Node.LocalEulerAngles.Z;
+        var place = view.Node.AnchoredPosition3D;
 
-        Assert.Equal(2, card.OnPositionChanged.GetInvocationList().Length);
-        Assert.Equal(2, card.OnOpenedStateChanged.GetInvocationList().Length);
-        Assert.Equal(2, card.OnScaleAppend.GetInvocationList().Length);
+        card.AppendRotation(new Vector3(0, 0, 10), 0f);
+        card.AppendAnchoredPosition(new Vector3(5, 0, 0), 0f);
+        Assert.Equal(turn + 10, view.Node.LocalEulerAngles.Z, 3);
+        Assert.Equal(place.X + 5, view.Node.AnchoredPosition3D.X, 3);
         Assert.Equal("card_Heart_Ten", view.Node.Name);
+
+        view.Initialize(new Card(1, CardSuit.Club, CardValue.Two));
+        card.AppendRotation(new Vector3(0, 0, 10), 0f);
+        Assert.Equal(turn + 10, view.Node.LocalEulerAngles.Z, 3);
     }
 
     [Theory]
@@ -34,7 +41,7 @@ public class CardViewTests
         var table = new TableFixture();
         table.Start();
         var card = new Card(0, suit, value);
-        var view = table.Preview.View.CardViews[0];
+        var view = table.Views.Board.CardViews[0];
         view.Initialize(card);
         Assert.Equal("back", view.MainView.Sprite!.Name);
 
@@ -55,11 +62,11 @@ public class CardViewTests
         var south = table.Board.GetPlayerCards(PlayerSide.South);
         Assert.All(south, c => Assert.Equal(Rgba.White, table.ViewOf(c).MainView.Color));
 
-        table.Preview.PlaceBids();
-        table.Preview.StartSouthTurn();
+        table.Bots.PlaceBids();
+        table.Bots.StartSouthTurn();
         foreach (var card in south)
         {
-            var expected = card.IsInteractable ? Rgba.White : table.Preview.CardServices.ShadeColor;
+            var expected = card.IsInteractable ? Rgba.White : table.Views.CardServices.ShadeColor;
             Assert.Equal(expected, table.ViewOf(card).MainView.Color);
         }
         var bot = table.Board.GetPlayerCards(PlayerSide.East)[0];
@@ -72,7 +79,7 @@ public class CardViewTests
         var table = new TableFixture();
         table.Start();
         var card = new Card(0, CardSuit.Club, CardValue.Queen);
-        var view = table.Preview.View.CardViews[0];
+        var view = table.Views.Board.CardViews[0];
         view.Initialize(card);
         card.IsRecommended = true;
         Assert.False(view.HighlightView.Enabled);
@@ -91,7 +98,7 @@ public class CardViewTests
         var table = new TableFixture();
         table.Start();
         var card = new Card(0, CardSuit.Club, CardValue.Queen);
-        var view = table.Preview.View.CardViews[0];
+        var view = table.Views.Board.CardViews[0];
         view.Initialize(card);
         var start = view.Node.AnchoredPosition3D;
 
@@ -113,7 +120,7 @@ public class CardViewTests
         var table = new TableFixture();
         table.Start();
         var card = new Card(0, CardSuit.Club, CardValue.Queen);
-        var view = table.Preview.View.CardViews[0];
+        var view = table.Views.Board.CardViews[0];
         view.Initialize(card);
         card.SetSortingOrder(9);
         card.SetScaleImmediate(new Vector3(2, 2, 2));

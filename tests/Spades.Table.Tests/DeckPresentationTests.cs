@@ -13,8 +13,8 @@ public class DeckPresentationTests
         table.Start(dealer);
         var board = table.Board;
         board.Cards = BoardData.AllCards(GameType.Casual);
-        for (var i = 0; i < board.Cards.Count; i++) table.Preview.View.InitializeCard(i, board.Cards[i]);
-        var run = table.Preview.Scheduler.Start(table.Preview.Animation.Play(board.Cards, table.Preview.View, board));
+        for (var i = 0; i < board.Cards.Count; i++) table.Views.Board.InitializeCard(i, board.Cards[i]);
+        var run = table.Frame.Scheduler.Start(table.Views.Animation.Play(board.Cards, table.Views.Board, board));
         return (table, board.Cards, run);
     }
 
@@ -22,7 +22,7 @@ public class DeckPresentationTests
     public void Dealer_West_starts_the_deck_350_units_left_of_its_slot_at_scale_zero()
     {
         var (table, cards, _) = Begin(PlayerSide.West);
-        var slot = table.Preview.View.BoardCardHolder(PlayerSide.West);
+        var slot = table.Views.Board.BoardCardHolder(PlayerSide.West);
         for (var k = 0; k < cards.Count; k++)
         {
             var node = table.ViewOf(cards[k]).Node;
@@ -35,7 +35,7 @@ public class DeckPresentationTests
     public void After_the_presentation_the_moves_sum_back_to_the_stack_with_the_halves_interleaved()
     {
         var (table, cards, run) = Begin(PlayerSide.North);
-        var slot = table.Preview.View.BoardCardHolder(PlayerSide.North).LocalPosition;
+        var slot = table.Views.Board.BoardCardHolder(PlayerSide.North).LocalPosition;
         Assert.True(table.Host.AdvanceUntil(() => !run.IsRunning, 10));
         table.Seconds(0.5);
 
@@ -53,23 +53,23 @@ public class DeckPresentationTests
             Assert.Equal(new Vector3(20, 0, 0), Normalised(view.Node.LocalEulerAngles));
             Assert.Equal(view.StartScale.X, view.Node.LocalScale.X, 2);
         }
-        Assert.Equal(0, table.Preview.Tweens.Count);
+        Assert.Equal(0, table.Frame.Tweens.Count);
     }
 
     [Fact]
     public void A_skip_during_the_riffle_leaves_every_card_at_its_start_scale_with_no_tween_running()
     {
         var (table, cards, run) = Begin(PlayerSide.South);
-        Assert.True(table.Host.AdvanceUntil(() => table.Preview.Animation.IsShuffling, 5));
+        Assert.True(table.Host.AdvanceUntil(() => table.Views.Animation.IsShuffling, 5));
         table.Frames(3);
 
         run.Stop();
-        table.Preview.Animation.StopAllAnimations();
-        table.Preview.View.StopCardsAnimations();
+        table.Views.Animation.StopAllAnimations();
+        table.Views.Board.StopCardsAnimations();
         table.Frames(2);
 
-        Assert.False(table.Preview.Animation.IsShuffling);
-        Assert.Equal(0, table.Preview.Tweens.Count);
+        Assert.False(table.Views.Animation.IsShuffling);
+        Assert.Equal(0, table.Frame.Tweens.Count);
         Assert.All(cards, c => Assert.Equal(table.ViewOf(c).StartScale, table.ViewOf(c).Node.LocalScale));
     }
 

@@ -8,7 +8,7 @@ public class HandLayoutTests
 {
     private static CardsHolder Lay(TableFixture table, PlayerSide side, int count)
     {
-        var holder = table.Preview.View.CardHolders[side];
+        var holder = table.Views.Board.CardHolders[side];
         holder.SetActiveTargetsCount(count);
         table.Frames(2);
         return holder;

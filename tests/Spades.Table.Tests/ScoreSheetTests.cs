@@ -6,17 +6,17 @@ namespace Spades.Table.Tests;
 public class ScoreSheetTests
 {
     private static List<string> RowTexts(TableFixture table, string key) =>
-        table.Preview.ScoreSheet.Content.Find("panel/container/row_" + key)!.GetComponentsInChildren<TextLabel>().Skip(1).Select(l => l.Text).ToList();
+        table.Views.ScoreSheet.Content.Find("panel/container/row_" + key)!.GetComponentsInChildren<TextLabel>().Skip(1).Select(l => l.Text).ToList();
 
     [Fact]
     public void Opened_before_any_round_was_scored_it_shows_round_one_empty_without_paging()
     {
         var table = new TableFixture();
         table.Start();
-        table.Preview.OpenScoreSheet();
+        table.Views.ScoreSheetState.Activate();
         table.Frames(3);
 
-        var sheet = table.Preview.ScoreSheet;
+        var sheet = table.Views.ScoreSheet;
         Assert.True(sheet.IsOpen);
         Assert.Equal(0, sheet.ShownRound);
         Assert.Equal("[round] 1", sheet.RoundTitleView.Text);
@@ -30,14 +30,14 @@ public class ScoreSheetTests
     {
         var table = new TableFixture();
         table.Start();
-        table.Preview.PlayRoundInMemory();
-        table.Preview.PlayRoundInMemory();
+        table.Bots.PlayRoundInMemory();
+        table.Bots.PlayRoundInMemory();
         var rounds = table.Board.GetRoundsDetails(PlayerTeam.Team1)!;
         var them = table.Board.GetRoundsDetails(PlayerTeam.Team2)!;
 
-        table.Preview.OpenScoreSheet();
+        table.Views.ScoreSheetState.Activate();
         table.Frames(3);
-        var sheet = table.Preview.ScoreSheet;
+        var sheet = table.Views.ScoreSheet;
         Assert.Equal(1, sheet.ShownRound);
         Assert.True(sheet.PrevRoundButton.ActiveSelf);
         Assert.False(sheet.NextRoundButton.ActiveSelf);
@@ -51,6 +51,6 @@ public class ScoreSheetTests
         Assert.False(sheet.PrevRoundButton.ActiveSelf);
         Assert.True(sheet.NextRoundButton.ActiveSelf);
         Assert.Equal(rounds[0].TotalPoints.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            table.Preview.ScoreSheet.Content.Find("panel/container/totals/row_total_points")!.GetComponentsInChildren<TextLabel>()[1].Text);
+            table.Views.ScoreSheet.Content.Find("panel/container/totals/row_total_points")!.GetComponentsInChildren<TextLabel>()[1].Text);
     }
 }

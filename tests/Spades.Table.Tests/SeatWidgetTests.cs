@@ -23,9 +23,9 @@ public class SeatWidgetTests
         var board = table.Board;
         board.PlaceBid(PlayerSide.West, bid);
         board.AddTricks(PlayerSide.West, tricks);
-        var seat = table.Preview.View.Avatar(PlayerSide.West);
+        var seat = table.Views.Board.Avatar(PlayerSide.West);
         var shown = seat.DotsViews.Where(d => d.Node.ActiveSelf).ToList();
-        var sprites = table.Preview.Kit.Sprites;
+        var sprites = table.Views.Kit.Sprites;
 
         Assert.Equal(filled, shown.Count(d => d.Sprite == sprites.DotFill));
         Assert.Equal(empty, shown.Count(d => d.Sprite == sprites.DotEmpty));
@@ -39,11 +39,11 @@ public class SeatWidgetTests
     {
         var table = Dealt();
         var board = table.Board;
-        var nil = table.Preview.View.Avatar(PlayerSide.East).PlayerNilView;
+        var nil = table.Views.Board.Avatar(PlayerSide.East).PlayerNilView;
         board.PlaceBid(PlayerSide.East, 0);
         board.AddTricks(PlayerSide.East, 1);
 
-        Assert.True(table.Preview.Tweens.IsTweening(nil.NilBidView.Node));
+        Assert.True(table.Frame.Tweens.IsTweening(nil.NilBidView.Node));
         Assert.False(nil.NilBidBrokenView.ActiveSelf);
         Assert.True(board.GetPlayer(PlayerSide.East)!.NilWasBroken);
         table.Seconds(UIView_PlayerNil.ShakeSeconds + UIView_PlayerNil.BrokenSwapDelay + 0.05);
@@ -51,7 +51,7 @@ public class SeatWidgetTests
         Assert.False(nil.NilBidView.Enabled);
 
         board.AddTricks(PlayerSide.East, 1);
-        Assert.False(table.Preview.Tweens.IsTweening(nil.NilBidView.Node));
+        Assert.False(table.Frame.Tweens.IsTweening(nil.NilBidView.Node));
         Assert.True(nil.NilBidBrokenView.ActiveSelf);
     }
 
@@ -59,7 +59,7 @@ public class SeatWidgetTests
     public void A_restored_round_with_a_broken_nil_shows_it_broken_at_once_when_the_table_opens()
     {
         var table = new TableFixture();
-        table.Preview.StartGame(GameType.Casual, PlayerSide.West);
+        table.Bots.StartGame(GameType.Casual, PlayerSide.West);
         table.Screen().SetActive(false);
         var board = table.Board;
         board.PlaceBid(PlayerSide.East, 0);
@@ -68,10 +68,10 @@ public class SeatWidgetTests
 
         table.Screen().SetActive(true);
 
-        var nil = table.Preview.View.Avatar(PlayerSide.East).PlayerNilView;
+        var nil = table.Views.Board.Avatar(PlayerSide.East).PlayerNilView;
         Assert.True(nil.NilBidBrokenView.ActiveSelf);
         Assert.False(nil.NilBidView.Enabled);
-        Assert.False(table.Preview.Tweens.IsTweening(nil.NilBidView.Node));
+        Assert.False(table.Frame.Tweens.IsTweening(nil.NilBidView.Node));
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class SeatWidgetTests
         var table = Dealt();
         var board = table.Board;
         var order = board.PlayersOrder(board.Dealer).Select(p => p.Side).ToList();
-        var seats = order.Select(table.Preview.View.Avatar).ToList();
+        var seats = order.Select(table.Views.Board.Avatar).ToList();
 
         board.ActivePlayer = order[0];
         Assert.Equal(1f, seats[0].CanvasGroup.Alpha);
@@ -110,9 +110,9 @@ public class SeatWidgetTests
     public void A_ring_is_red_and_silent_at_five_seconds_ticks_below_and_a_stop_hides_and_silences_it()
     {
         var table = Dealt();
-        var view = table.Preview.View;
+        var view = table.Views.Board;
         var ring = view.Timers[PlayerSide.North];
-        var sprites = table.Preview.Kit.Sprites;
+        var sprites = table.Views.Kit.Sprites;
 
         view.SetTimer(PlayerSide.North, 6, 10);
         Assert.Same(sprites.RingGreen, ring.FillView.Sprite);
@@ -139,16 +139,16 @@ public class SeatWidgetTests
     {
         var table = Dealt();
         var board = table.Board;
-        table.Preview.PlaceBids();
-        table.Preview.GameplayStarted.Invoke();
+        table.Bots.PlaceBids();
+        table.Views.GameplayStarted.Invoke();
         table.Seconds(0.4);
-        Assert.Equal(1f, table.Preview.View.DealerChip.Alpha, 2);
+        Assert.Equal(1f, table.Views.Board.DealerChip.Alpha, 2);
 
-        table.Preview.PlayNextCard();
+        table.Bots.PlayNextCard();
         table.Seconds(0.4);
 
-        Assert.Equal(0f, table.Preview.View.DealerChip.Alpha, 2);
+        Assert.Equal(0f, table.Views.Board.DealerChip.Alpha, 2);
         foreach (var side in Player.AllSides)
-            Assert.Equal(side == board.RoundDealer, table.Preview.View.Avatar(side).DealerView.Node.ActiveSelf);
+            Assert.Equal(side == board.RoundDealer, table.Views.Board.Avatar(side).DealerView.Node.ActiveSelf);
     }
 }

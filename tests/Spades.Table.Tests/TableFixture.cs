@@ -1,34 +1,50 @@
 using System.Numerics;
+using Spades.App.Composition;
 using Spades.Engine.Model;
+using Spades.Engine.Persistence;
 using Spades.Framework.Randomness;
+using Spades.Framework.Variables;
 using Spades.Platform.Hosting;
 using Spades.Platform.Ui.Hosting;
 using Spades.Platform.Ui.Rendering;
-using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
 using Spades.Table.Cards;
-using Spades.Table.Preview;
+using Spades.TestSupport.Table;
 
 namespace Spades.Table.Tests;
 
-/// <summary>The table on the headless host at the reference size, driven by the preview's bots.</summary>
+/// <summary>
+/// The table group as the composition root builds it, on the frame services and interface of a
+/// headless host at the reference size, driven by four bots.
+/// </summary>
 internal sealed class TableFixture
 {
+    /// <summary>The input blocker a test holds to stop card taps.</summary>
+    public const string TestBlocker = "test_blocker";
+
+    /// <param name="seed">Fixes the deal, so a test can count on a hand with spades and other suits.</param>
     public TableFixture(int seed = 7, int width = 1080, int height = 1920)
     {
         Host = new HeadlessHost(width, height);
-        var renderer = new RecordingRenderer();
-        Ui = new UiRoot(Host, renderer, Host.Input, Host.Clock);
-        Ui.Attach(Host.Loop);
-        Look = new StubCardLook();
-        Preview = new TablePreview(Host, Ui, new SpriteRegistry(renderer), FontFamily.Headless(), Look, new SystemRandomSource(seed), key => "[" + key + "]");
+        Frame = new FrameServices(Host, new SystemRandomSource(seed));
+        Interface = new Interface(Frame, Host, new RecordingRenderer(), FontFamily.Headless(), PlatformParts.Headless());
+        ConfirmCard = new BoolVariable(Frame.Dispatcher, "confirm_card", true);
+        var board = new BoardDataVariable(Frame.Dispatcher, () => 0);
+        Views = new TableViews(Frame, Interface, board, Look, key => "[" + key + "]", ConfirmCard, () => 0);
+        Views.ContextualTutorialRequested.Subscribe(ShownHints.Add);
+        Bots = new TableBots(Views.Screen, Views.Services, Views.CardServices, Views.Animation, Interface.GameState.Activate);
     }
 
     public HeadlessHost Host { get; }
-    public UiRoot Ui { get; }
-    public StubCardLook Look { get; }
-    public TablePreview Preview { get; }
-    public BoardData Board => Preview.Data;
+    public FrameServices Frame { get; }
+    public Interface Interface { get; }
+    public UiRoot Ui => Interface.Ui;
+    public StubCardLook Look { get; } = new();
+    public BoolVariable ConfirmCard { get; }
+    public TableViews Views { get; }
+    public TableBots Bots { get; }
+    public List<int> ShownHints { get; } = [];
+    public BoardData Board => Bots.Data;
 
     public void Frames(int count = 1) => Host.AdvanceFrames(count);
 
@@ -36,14 +52,14 @@ internal sealed class TableFixture
 
     public void Start(PlayerSide dealer = PlayerSide.West, GameType gameType = GameType.Casual)
     {
-        Preview.StartGame(gameType, dealer);
+        Bots.StartGame(gameType, dealer);
         Frames(2);
     }
 
     /// <summary>Runs the deck presentation and the deal to their end.</summary>
     public void Deal()
     {
-        var deal = Preview.Scheduler.Start(Preview.Deal());
+        var deal = Frame.Scheduler.Start(Bots.Deal());
         Assert.True(Host.AdvanceUntil(() => !deal.IsRunning, 20));
         Seconds(0.5);
     }
@@ -51,11 +67,11 @@ internal sealed class TableFixture
     public void DealAndBid()
     {
         Deal();
-        Preview.PlaceBids();
+        Bots.PlaceBids();
         Seconds(0.5);
     }
 
-    public CardViewDefault ViewOf(Card card) => Preview.View.GetCardView(card.ID)!;
+    public CardViewDefault ViewOf(Card card) => Views.Board.GetCardView(card.ID)!;
 
     /// <summary>A tap (press and lift) at a screen pixel.</summary>
     public void Tap(Vector2 screen)
@@ -67,10 +83,7 @@ internal sealed class TableFixture
     }
 
     public Vector2 ScreenOf(Vector3 world) => Ui.WorldToScreen(world);
-}
 
-internal static class TableFixtureExtensions
-{
     /// <summary>The node that switches the whole table on and off.</summary>
-    public static Spades.Platform.Ui.Nodes.Node Screen(this TableFixture table) => table.Preview.Screen.Table;
+    public Spades.Platform.Ui.Nodes.Node Screen() => Views.Screen.Table;
 }

@@ -23,7 +23,7 @@ public class TeamViewTests
     {
         var table = Bid(4, 3);
         var board = table.Board;
-        var badge = table.Preview.View.TeamBidView(PlayerTeam.Team1)!;
+        var badge = table.Views.Board.TeamBidView(PlayerTeam.Team1)!;
 
         board.AddTricks(PlayerSide.South, 5);
         Assert.Equal("5 / 7", badge.ScoreTextView.Text);
@@ -40,7 +40,7 @@ public class TeamViewTests
         table.Seconds(1);
         board.AddTricks(PlayerSide.North, 2);
         Assert.Equal("72", badge.BidTextView.Text);
-        Assert.True(table.Preview.Tweens.IsTweening(badge.RectTransform));
+        Assert.True(table.Frame.Tweens.IsTweening(badge.RectTransform));
         Assert.Equal(UIView_TeamBid.ShownBottomPadding, badge.LayoutGroup.Padding.Bottom);
     }
 
@@ -49,7 +49,7 @@ public class TeamViewTests
     {
         var table = Bid(0, 0);
         var board = table.Board;
-        var badge = table.Preview.View.TeamBidView(PlayerTeam.Team1)!;
+        var badge = table.Views.Board.TeamBidView(PlayerTeam.Team1)!;
         board.AddTricks(PlayerSide.East, 3);
         Assert.False(badge.BidTextView.Node.ActiveSelf);
 
@@ -64,7 +64,7 @@ public class TeamViewTests
     {
         var table = new TableFixture();
         table.Start(gameType: GameType.Solo);
-        Assert.All(table.Preview.View.TeamBidViews.Values, b => Assert.False(b.Content.ActiveSelf));
+        Assert.All(table.Views.Board.TeamBidViews.Values, b => Assert.False(b.Content.ActiveSelf));
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class TeamViewTests
         var table = new TableFixture();
         table.Start();
         var board = table.Board;
-        var them = table.Preview.Screen.Scores[1];
+        var them = table.Views.Screen.Scores[1];
         board.SetScoreForTeam(PlayerTeam.Team2, 40);
         Assert.Equal("40", them.Node.Find("value")!.GetComponent<Spades.Platform.Ui.Text.TextLabel>()!.Text);
         Assert.True(LightOf(table, PlayerTeam.Team2));
@@ -85,5 +85,5 @@ public class TeamViewTests
     }
 
     private static bool LightOf(TableFixture table, PlayerTeam team) =>
-        table.Preview.Screen.Table.Find("top_bar/lead_light_" + team)!.GetComponent<Spades.Platform.Ui.Components.Image>()!.Enabled;
+        table.Views.Screen.Table.Find("top_bar/lead_light_" + team)!.GetComponent<Spades.Platform.Ui.Components.Image>()!.Enabled;
 }

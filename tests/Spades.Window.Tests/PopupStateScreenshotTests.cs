@@ -126,7 +126,7 @@ public class PopupStateScreenshotTests
             // The toolkit's text layout reorders right-to-left lines after wrapping, so Arabic stays in reading order here.
             Localization = new LocalizationSystem(LanguageDataMapParser.Load(Asset("localization", "localization.csv")),
                 LocalizationConfigLoader.Load(Asset("localization", "GameConfig_Localization_V2.json")),
-                new LanguageVariable(dispatcher), facade, () => "en-US", CultureInfo.InvariantCulture, visualOrder: false);
+                new LanguageVariable(dispatcher), facade, () => "en-US", CultureInfo.InvariantCulture);
             Localization.Initialize();
             facade.AddSystem(Localization.CreateSubsystem());
 

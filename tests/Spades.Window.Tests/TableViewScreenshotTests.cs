@@ -1,20 +1,20 @@
+using Spades.App;
+using Spades.App.Composition;
 using Spades.Engine.Model;
-using Spades.Framework.Players;
-using Spades.Framework.Randomness;
-using Spades.Meta.Themes.Art;
 using Spades.Platform.Raylib.Hosting;
 using Spades.Platform.Raylib.Rendering;
 using Spades.Platform.Raylib.Text;
-using Spades.Platform.Timing;
-using Spades.Platform.Ui.Hosting;
 using Spades.Platform.Ui.Imaging;
+using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
-using Spades.Platform.Ui.Sprites;
-using Spades.Table.Art;
-using Spades.Table.Preview;
+using Spades.TestSupport.Table;
 
 namespace Spades.Window.Tests;
 
+/// <summary>
+/// The game's own composition in a window: the table group the root builds, shown through the
+/// game state and driven by four bots, photographed at three window shapes.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public class TableViewScreenshotTests
 {
@@ -24,95 +24,160 @@ public class TableViewScreenshotTests
     private static string ShotPath(string name) =>
         Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
 
+    private readonly record struct Box(int X0, int Y0, int X1, int Y1);
+
+    /// <summary>What the test expects in one region of one picture: a share of pixels that pass a test.</summary>
+    private sealed record Probe(string Scene, string What, Box Box, Func<Rgba, bool> Test, float MinShare);
+
+    private static bool CardWhite(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.8f;
+    private static bool Bright(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) > 0.55f;
+    private static bool Dark(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.22f;
+    private static bool FeltLike(Rgba c) => c.G > c.R && c.G >= c.B;
+
     [Theory]
     [InlineData("portrait", 540, 960)]
     [InlineData("square", 800, 800)]
     [InlineData("landscape", 960, 540)]
     public void The_table_draws_the_deck_presentation_a_selected_card_a_trick_and_the_score_sheet(string shape, int width, int height)
     {
-        var shots = new List<string>();
-        using (var host = new RaylibWindowHost(new WindowOptions { Width = width, Height = height, Hidden = true }))
-        using (var renderer = new RaylibRenderer())
-        using (var sprites = new SpriteRegistry(renderer))
+        var data = Directory.CreateTempSubdirectory("spades-table-shots-").FullName;
+        var shots = new Dictionary<string, string>();
+        var probes = new List<Probe>();
+        try
         {
-            var fonts = new RaylibFontLoader().LoadFamily(Asset("fonts", "DejaVuSans.ttf"), Asset("fonts", "DejaVuSans-Bold.ttf"));
-            var ui = new UiRoot(host, renderer, host.Input, host.Clock) { ClearColor = TableArt.FeltDark };
-            ui.Attach(host.Loop);
-            var catalog = new ThemeArtCatalog();
-            var look = new PaintedCardLook(sprites, GlyphFont.Load(Asset("fonts", "DejaVuSans-Bold.ttf"), "Themes"),
-                catalog.CardFaces["card_face_classic"], catalog.CardBacks["card_back_1"]);
-            var me = AvatarPainter.Paint("player_me", 160);
-            var texts = new PreviewTexts(Asset("localization", "localization.csv"));
-            var preview = new TablePreview(host, ui, sprites, fonts, look, new SystemRandomSource(11), texts.Localize,
-                renderer.CreateTexture(me.Width, me.Height, me.Pixels));
-
-            void Shot(string scene)
+            using (var host = new RaylibWindowHost(new WindowOptions { Width = width, Height = height, Hidden = true }))
+            using (var renderer = new RaylibRenderer())
             {
-                var path = ShotPath($"table-{shape}-{scene}");
-                host.CaptureScreenshot(path);
-                shots.Add(path);
+                var fonts = new RaylibFontLoader().LoadFamily(Asset("fonts", "DejaVuSans.ttf"), Asset("fonts", "DejaVuSans-Bold.ttf"));
+                // Silent: no sound device is needed for pictures.
+                using var game = new GameRoot(host, renderer, fonts, data, Asset(), PlatformParts.Headless());
+                game.Start();
+
+                void RunUntil(Func<bool> done, int maxFrames = 2000)
+                {
+                    for (var i = 0; i < maxFrames && !done(); i++) host.RunFrames(1);
+                    Assert.True(done());
+                }
+
+                void RunSeconds(double seconds)
+                {
+                    var end = host.Clock.GameTime + seconds;
+                    RunUntil(() => host.Clock.GameTime >= end);
+                }
+
+                Box BoxOf(Node node)
+                {
+                    var corners = node.GetWorldCorners().Select(game.Ui.WorldToScreen).ToList();
+                    return new Box((int)corners.Min(p => p.X), (int)corners.Min(p => p.Y), (int)corners.Max(p => p.X), (int)corners.Max(p => p.Y));
+                }
+
+                void Shot(string scene)
+                {
+                    var path = ShotPath($"table-{shape}-{scene}");
+                    host.CaptureScreenshot(path);
+                    shots[scene] = path;
+                }
+
+                // The cards take the themes' art, so the table waits for it as a match would.
+                RunUntil(() => game.ServicesReady && game.ThemesReady, 3000);
+                game.Splash.SetActive(false);
+                var table = game.Table;
+                // The player's setting: a first tap selects, so the picture shows a lifted card.
+                table.CardServices.ConfirmCard.Value = true;
+                var bots = new TableBots(table.Screen, table.Services, table.CardServices, table.Animation, game.Interface.GameState.Activate);
+                var view = table.Board;
+
+                bots.StartGame(GameType.Casual, PlayerSide.West);
+                host.RunFrames(2);
+                var deal = bots.Scheduler.Start(bots.Deal());
+                RunUntil(() => bots.Animation.IsShuffling);
+                RunSeconds(0.25);
+                Shot("deck");
+                var deck = bots.Data.Cards.Select(c => BoxOf(view.GetCardView(c.ID)!.Node)).ToList();
+                var deckBox = new Box(deck.Min(b => b.X0), deck.Min(b => b.Y0), deck.Max(b => b.X1), deck.Max(b => b.Y1));
+                probes.Add(new Probe("deck", "the deck", deckBox, c => !FeltLike(c), 0.4f));
+
+                RunUntil(() => !deal.IsRunning);
+                RunSeconds(0.6);
+                bots.PlaceBids();
+                RunSeconds(2.2);
+                bots.StartSouthTurn();
+                RunSeconds(0.4);
+                var south = bots.Data.GetPlayerCards(PlayerSide.South);
+                var selected = south.Last(c => c.IsInteractable);
+                view.GetCardView(selected.ID)!.CardInteraction();
+                RunSeconds(0.6);
+                Assert.True(selected.IsSelected);
+                Shot("hand");
+                probes.Add(new Probe("hand", "the selected card's face", BoxOf(view.GetCardView(selected.ID)!.Node), CardWhite, 0.3f));
+                foreach (var side in Player.AllSides)
+                    probes.Add(new Probe("hand", $"{side}'s portrait", BoxOf(view.Avatars[side].PlayerPhotoView.Node), Bright, 0.5f));
+
+                foreach (var card in south) card.IsSelected = false;
+                bots.PlayTricks(3);
+                RunSeconds(0.5);
+                for (var i = 0; i < 3; i++)
+                {
+                    bots.PlayNextCard();
+                    RunSeconds(0.45);
+                }
+                var next = bots.Data.PlayersOrder(bots.Data.Dealer)[3].Side;
+                bots.Data.ActivePlayer = next;
+                view.SetTimer(next, 7, 15);
+                RunSeconds(0.5);
+                Shot("trick");
+                foreach (var card in bots.Trick)
+                    probes.Add(new Probe("trick", $"{card.Owner}'s played card", BoxOf(view.GetCardView(card.ID)!.Node), c => !FeltLike(c), 0.6f));
+                foreach (var (team, badge) in view.TeamBidViews)
+                {
+                    probes.Add(new Probe("trick", $"{team}'s bid badge", BoxOf(badge.Node), Dark, 0.3f));
+                    probes.Add(new Probe("trick", $"{team}'s bid badge text", BoxOf(badge.Node), Bright, 0.005f));
+                }
+                foreach (var score in table.Screen.Scores)
+                    probes.Add(new Probe("trick", $"{score.Team}'s score in the top bar", BoxOf(score.Node), Bright, 0.01f));
+
+                bots.FinishRound();
+                bots.PlayRoundInMemory();
+                table.ScoreSheetState.Activate();
+                RunSeconds(0.5);
+                Shot("sheet");
+                var panel = table.ScoreSheet.Content.Find("panel")!;
+                probes.Add(new Probe("sheet", "the score sheet's panel", BoxOf(panel), Dark, 0.4f));
+                probes.Add(new Probe("sheet", "the score sheet's figures", BoxOf(panel.Find("container")!), CardWhite, 0.005f));
+                probes.Add(new Probe("sheet", "the dimmed felt below the sheet", new Box(0, height - 4, width, height), FeltLike, 0.9f));
             }
 
-            void RunUntil(Func<bool> done)
+            var images = new Dictionary<string, RgbaImage>();
+            foreach (var (scene, path) in shots)
             {
-                for (var i = 0; i < 2000 && !done(); i++) host.RunFrames(1);
-                Assert.True(done());
+                var image = new PngCodec().Decode(File.ReadAllBytes(path), out var error);
+                Assert.True(image is not null, error);
+                Assert.Equal((width, height), (image!.Width, image.Height));
+                images[scene] = image;
             }
-
-            void RunSeconds(double seconds)
-            {
-                var end = host.Clock.GameTime + seconds;
-                RunUntil(() => host.Clock.GameTime >= end);
-            }
-
-            preview.StartGame(GameType.Casual, PlayerSide.West);
-            host.RunFrames(2);
-            var deal = preview.Scheduler.Start(preview.Deal());
-            RunUntil(() => preview.Animation.IsShuffling);
-            RunSeconds(0.25);
-            Shot("deck");
-
-            RunUntil(() => !deal.IsRunning);
-            RunSeconds(0.6);
-            preview.PlaceBids();
-            RunSeconds(2.2);
-            preview.StartSouthTurn();
-            RunSeconds(0.4);
-            var south = preview.Data.GetPlayerCards(PlayerSide.South);
-            preview.View.GetCardView(south.Last(c => c.IsInteractable).ID)!.CardInteraction();
-            RunSeconds(0.6);
-            Shot("hand");
-
-            foreach (var card in south) card.IsSelected = false;
-            preview.PlayTricks(3);
-            RunSeconds(0.5);
-            for (var i = 0; i < 3; i++)
-            {
-                preview.PlayNextCard();
-                RunSeconds(0.45);
-            }
-            var next = preview.Data.PlayersOrder(preview.Data.Dealer)[3].Side;
-            preview.Data.ActivePlayer = next;
-            preview.View.SetTimer(next, 7, 15);
-            RunSeconds(0.5);
-            Shot("trick");
-
-            preview.FinishRound();
-            preview.PlayRoundInMemory();
-            preview.OpenScoreSheet();
-            RunSeconds(0.5);
-            Shot("sheet");
+            var failures = probes
+                .Select(p => (Probe: p, Share: Share(images[p.Scene], p.Box, p.Test)))
+                .Where(r => r.Share < r.Probe.MinShare)
+                .Select(r => $"{shots[r.Probe.Scene]}: {r.Probe.What} at {r.Probe.Box}: {r.Share:P0} < {r.Probe.MinShare:P0}")
+                .ToList();
+            Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
         }
-
-        foreach (var path in shots)
+        finally
         {
-            var image = new PngCodec().Decode(File.ReadAllBytes(path), out var error);
-            Assert.True(image is not null, error);
-            Assert.Equal(width, image!.Width);
-            Assert.Equal(height, image.Height);
-            // The bottom edge shows the felt (dimmed under the score sheet), not a cleared or black frame.
-            var edge = image.GetPixel(width / 2, height - 3);
-            Assert.True(edge.G > edge.R && edge.G >= edge.B && edge.G > 0.05f, $"{path}: bottom edge {edge}");
+            Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>The share of a box's pixels (clipped to the picture) that pass the test; zero for a box off the picture.</summary>
+    private static float Share(RgbaImage image, Box box, Func<Rgba, bool> test)
+    {
+        var (x0, y0) = (Math.Max(box.X0, 0), Math.Max(box.Y0, 0));
+        var (x1, y1) = (Math.Min(box.X1, image.Width), Math.Min(box.Y1, image.Height));
+        if (x1 <= x0 || y1 <= y0) return 0f;
+        var hits = 0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+                if (test(image.GetPixel(x, y))) hits++;
+        return hits / (float)((x1 - x0) * (y1 - y0));
     }
 }

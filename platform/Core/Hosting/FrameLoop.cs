@@ -34,7 +34,7 @@ public sealed class FrameLoop
             foreach (var step in phase.ToArray())
             {
                 try { step(); }
-                catch (Exception e) { Log.Exception("Core", e, "Frame step failed"); }
+                catch (Exception e) { Log.Exception(LogChannels.Core, e, "Frame step failed"); }
             }
         }
     }

@@ -25,11 +25,53 @@ public static class DataFolder
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), AppName);
     }
 
-    /// <summary>Resolves the folder and makes sure it exists.</summary>
-    public static string Ensure(string? overrideDir, Func<string, string?>? environment = null)
+    /// <summary>
+    /// Resolves the folder, creates it with any missing parents and checks that a file can be
+    /// written in it. Never throws: when the folder cannot be used, <paramref name="error"/> says
+    /// why, naming the path.
+    /// </summary>
+    public static bool TryPrepare(string? overrideDir, out string folder, out string error, Func<string, string?>? environment = null)
     {
-        var folder = Resolve(overrideDir, environment);
-        Directory.CreateDirectory(folder);
-        return folder;
+        folder = Resolve(overrideDir, environment);
+        if (FileInTheWay(folder) is { } file)
+        {
+            error = file == folder
+                ? $"the data folder {folder} is a file, not a folder"
+                : $"the data folder {folder} cannot be created: {file} is a file, not a folder";
+            return false;
+        }
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            error = $"the data folder {folder} cannot be created: {e.Message}";
+            return false;
+        }
+        try
+        {
+            // Saves create files beside the old ones, so creating one is the test that counts.
+            var probe = Path.Combine(folder, $".write-check-{Environment.ProcessId}");
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"the data folder {folder} cannot be written: {e.Message}";
+            return false;
+        }
+        error = "";
+        return true;
+    }
+
+    /// <summary>The path itself or the nearest existing parent when that is a file.</summary>
+    private static string? FileInTheWay(string folder)
+    {
+        for (var path = folder; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        {
+            if (Directory.Exists(path)) return null;
+            if (File.Exists(path)) return path;
+        }
+        return null;
     }
 }

@@ -8,15 +8,17 @@ namespace Spades.Platform.Storage;
 /// file in the data folder. <see cref="Save"/> only asks for a write; the write happens once at the
 /// end of the frame (<see cref="AttachTo"/>) or on <see cref="Flush"/>, so many saves in one frame
 /// cost one write. A damaged file is set aside and the backup is used, never silently replaced.
+/// Only one process may use a folder's store at a time (<see cref="DataFolderLock"/>).
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string DefaultFileName = "prefs.json";
-    private const string Channel = "Storage";
+    private const string Channel = LogChannels.Storage;
 
     private readonly object _gate = new();
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly List<string> _setAside = [];
+    private readonly AtomicFile _file;
     private bool _saveRequested;
     private bool _writeFailing;
     private bool _readOnly;
@@ -26,7 +28,11 @@ public sealed class PreferenceStore
         Folder = folder;
         FilePath = Path.Combine(folder, fileName);
         BackupPath = FilePath + ".bak";
+        _file = new AtomicFile(FilePath, BackupPath) { StepReached = step => WriteStepReached?.Invoke(step) };
     }
+
+    /// <summary>Called between the steps of every write; a test seam for stopping the process mid-save.</summary>
+    public Action<AtomicWriteStep>? WriteStepReached { get; set; }
 
     public string Folder { get; }
     public string FilePath { get; }
@@ -89,10 +95,16 @@ public sealed class PreferenceStore
         lock (_gate) return _values.TryGetValue(key, out var value) ? value : fallback;
     }
 
+    /// <summary>Sets a value; one longer than a store holds is refused with a log line and the old value kept.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
+        if (value.Length > PreferenceFileFormat.MaxValueLength)
+        {
+            Log.Error(Channel, $"Refused to store {key}: its value is {value.Length} characters long, more than the {PreferenceFileFormat.MaxValueLength} a value may hold");
+            return;
+        }
         lock (_gate) _values[key] = value;
     }
 
@@ -120,12 +132,13 @@ public sealed class PreferenceStore
             if (!_saveRequested || _readOnly) return;
             try
             {
-                AtomicFile.Write(FilePath, PreferenceFileFormat.Encode(_values), BackupPath);
+                _file.Write(PreferenceFileFormat.Encode(_values));
                 _saveRequested = false;
                 _writeFailing = false;
                 WriteCount++;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            // Whatever the cause, a failed write must not end the frame loop: the old files are still whole.
+            catch (Exception e)
             {
                 // Logged once per run of failures: the retry happens every frame.
                 if (!_writeFailing) Log.Exception(Channel, e, $"Could not write {FilePath}; will retry");
@@ -151,6 +164,13 @@ public sealed class PreferenceStore
         byte[] bytes;
         try
         {
+            var length = new FileInfo(path).Length;
+            if (length > PreferenceFileFormat.MaxFileBytes)
+            {
+                values = [];
+                SetAside(path, $"the file is {length} bytes, more than the {PreferenceFileFormat.MaxFileBytes} a store file may hold");
+                return false;
+            }
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -2,38 +2,38 @@ namespace Spades.Platform.Threading;
 
 /// <summary>
 /// The main thread's synchronization context: an await that began on the main thread resumes
-/// there, through the <see cref="Dispatcher"/>, in the next frame's input phase.
+/// there, through the <see cref="MainThreadQueue"/>, in the next frame's input phase.
 /// </summary>
 public sealed class MainThreadSynchronizationContext : SynchronizationContext
 {
-    private readonly Dispatcher _dispatcher;
+    private readonly MainThreadQueue _queue;
 
-    public MainThreadSynchronizationContext(Dispatcher dispatcher)
+    public MainThreadSynchronizationContext(MainThreadQueue queue)
     {
-        _dispatcher = dispatcher;
+        _queue = queue;
     }
 
     /// <summary>Installs a context on the calling thread, which must be the main thread. Returns it.</summary>
-    public static MainThreadSynchronizationContext Install(Dispatcher dispatcher)
+    public static MainThreadSynchronizationContext Install(MainThreadQueue queue)
     {
-        var context = new MainThreadSynchronizationContext(dispatcher);
+        var context = new MainThreadSynchronizationContext(queue);
         SetSynchronizationContext(context);
         return context;
     }
 
-    public override void Post(SendOrPostCallback d, object? state) => _dispatcher.Post(d, state);
+    public override void Post(SendOrPostCallback d, object? state) => _queue.Post(d, state);
 
     /// <summary>Runs inline on the main thread; from another thread, queues and blocks until the next drain ran it.</summary>
     public override void Send(SendOrPostCallback d, object? state)
     {
-        if (_dispatcher.IsMainThread)
+        if (_queue.IsMainThread)
         {
             d(state);
             return;
         }
         using var done = new ManualResetEventSlim();
         Exception? failure = null;
-        _dispatcher.Post(_ =>
+        _queue.Post(_ =>
         {
             try { d(state); }
             catch (Exception e) { failure = e; }

@@ -123,7 +123,7 @@ public sealed class RoutineHandle
                 if (!handle.IsRunning) return false;
                 if (ReferenceEquals(handle, this))
                 {
-                    Log.Error("Core", $"Routine {Name} waits for itself; going on");
+                    Log.Error(LogChannels.Core, $"Routine {Name} waits for itself; going on");
                     return false;
                 }
                 _child = handle;
@@ -140,7 +140,7 @@ public sealed class RoutineHandle
                 _stack.Add(sequence.GetEnumerator());
                 return false;
             default:
-                Log.Warning("Core", $"Routine {Name} yielded {yielded.GetType().Name}, which is no wait; waiting one frame");
+                Log.Warning(LogChannels.Core, $"Routine {Name} yielded {yielded.GetType().Name}, which is no wait; waiting one frame");
                 return WaitFrame();
         }
     }
@@ -199,7 +199,7 @@ public sealed class RoutineHandle
 
     private void Fail(Exception e)
     {
-        Log.Exception("Core", e, $"Routine {Name} failed");
+        Log.Exception(LogChannels.Core, e, $"Routine {Name} failed");
         Stop();
         DisposeStack();
     }
@@ -214,6 +214,6 @@ public sealed class RoutineHandle
     {
         if (enumerator is not IDisposable disposable) return;
         try { disposable.Dispose(); }
-        catch (Exception e) { Log.Exception("Core", e, $"Routine {Name} failed while stopping"); }
+        catch (Exception e) { Log.Exception(LogChannels.Core, e, $"Routine {Name} failed while stopping"); }
     }
 }

@@ -215,5 +215,5 @@ public abstract class Tween
         Engine.Invoke(CompleteAction, "tween completion");
     }
 
-    internal static void LogMisuse(string message) => Log.Warning("Core", message);
+    internal static void LogMisuse(string message) => Log.Warning(LogChannels.Core, message);
 }

@@ -144,7 +144,7 @@ public sealed class TweenEngine
             try { tween.Advance(tween.IsRealTime ? realDelta : gameDelta); }
             catch (Exception e)
             {
-                Log.Exception("Core", e, "Tween failed");
+                Log.Exception(LogChannels.Core, e, "Tween failed");
                 tween.Kill();
             }
         }
@@ -155,7 +155,7 @@ public sealed class TweenEngine
     {
         if (callback == null) return;
         try { callback(); }
-        catch (Exception e) { Log.Exception("Core", e, $"A {what} callback failed"); }
+        catch (Exception e) { Log.Exception(LogChannels.Core, e, $"A {what} callback failed"); }
     }
 
     private T Add<T>(T tween) where T : Tween
@@ -174,7 +174,7 @@ public sealed class TweenEngine
             try { tween.Kill(complete); }
             catch (Exception e)
             {
-                Log.Exception("Core", e, "Tween failed");
+                Log.Exception(LogChannels.Core, e, "Tween failed");
                 tween.Kill();
             }
             killed++;

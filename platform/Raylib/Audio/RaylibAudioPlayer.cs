@@ -13,7 +13,7 @@ namespace Spades.Platform.Raylib.Audio;
 /// </summary>
 public sealed class RaylibAudioPlayer : IAudioPlayer, IDisposable
 {
-    private const string Channel = "Audio";
+    private const string Channel = LogChannels.Audio;
     private const int MaxVoicesPerClip = 8;
     private static readonly sbyte[] WavFileType = [(sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0];
 

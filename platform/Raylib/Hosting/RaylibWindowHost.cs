@@ -14,7 +14,7 @@ namespace Spades.Platform.Raylib.Hosting;
 /// </summary>
 public sealed class RaylibWindowHost : IGameHost, IDisposable
 {
-    private const string Channel = "Core";
+    private const string Channel = LogChannels.Core;
     private readonly RaylibPointerInput _input = new();
     private bool _minimised;
     private bool _focused = true;
@@ -113,7 +113,7 @@ public sealed class RaylibWindowHost : IGameHost, IDisposable
         }
     }
 
-    private static void SaveBackBuffer(string path)
+    internal static void SaveBackBuffer(string path)
     {
         // Flush the batched draws first, or the capture misses the last ones.
         Rlgl.DrawRenderBatchActive();

@@ -75,7 +75,7 @@ internal sealed class EllipseMaskShader : IDisposable
         if (!Rl.IsShaderValid(_shader))
         {
             _failed = true;
-            Log.Warning("Ui", "Round mask shader did not compile; round masks draw unclipped");
+            Log.Warning(LogChannels.UI, "Round mask shader did not compile; round masks draw unclipped");
             return false;
         }
         _centerLocation = Rl.GetShaderLocation(_shader, "maskCenter");

@@ -14,7 +14,7 @@ namespace Spades.Platform.Raylib.Text;
 public sealed class RaylibFontLoader
 {
     public const int DefaultBaseSize = 64;
-    private const string Channel = "UI";
+    private const string Channel = LogChannels.UI;
     private const int AtlasPadding = 2;
 
     public FontFamily LoadFamily(string regularPath, string? boldPath, int baseSize = DefaultBaseSize, IReadOnlyList<int>? codepoints = null)

@@ -9,7 +9,7 @@ namespace Spades.Platform.Ui.Imaging;
 /// </summary>
 public sealed class ImageFileStore
 {
-    private const string Channel = "Storage";
+    private const string Channel = LogChannels.Storage;
     private readonly string _folder;
     private readonly PngCodec _png = new();
     private readonly IImageDecoder _decoder;

@@ -1,3 +1,4 @@
+using Spades.Platform.Events;
 using Spades.Platform.Timing;
 using Spades.Platform.Ui.Rendering;
 
@@ -7,12 +8,14 @@ namespace Spades.Platform.Ui.Nodes;
 /// A piece of behaviour or drawing attached to one <see cref="Nodes.Node"/>.
 /// <see cref="Activated"/> runs when the component becomes live (enabled, and its node active in a
 /// live tree); <see cref="Deactivated"/> when it stops being live. Subscriptions made in one are
-/// undone in the other.
+/// undone in the other: those kept in <see cref="Subscriptions"/> are undone right after
+/// <see cref="Deactivated"/> and on removal.
 /// </summary>
 public abstract class Component
 {
     private Node? _node;
     private bool _enabled = true;
+    private Subscriptions? _subscriptions;
 
     /// <summary>The node this component is attached to; throws before it is attached.</summary>
     public Node Node => _node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node");
@@ -32,6 +35,9 @@ public abstract class Component
             RefreshLive();
         }
     }
+
+    /// <summary>What the component subscribed to while live; undone after <see cref="Deactivated"/> and on removal.</summary>
+    protected Subscriptions Subscriptions => _subscriptions ??= new Subscriptions();
 
     protected internal virtual void Activated() { }
 
@@ -57,12 +63,22 @@ public abstract class Component
 
     internal void Detach() => _node = null;
 
+    internal void Remove()
+    {
+        Removed();
+        _subscriptions?.Clear();
+    }
+
     internal void RefreshLive()
     {
         var live = _enabled && _node is { ActiveInHierarchy: true };
         if (live == IsLive) return;
         IsLive = live;
         if (live) Activated();
-        else Deactivated();
+        else
+        {
+            Deactivated();
+            _subscriptions?.Clear();
+        }
     }
 }

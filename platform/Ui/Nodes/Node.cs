@@ -82,7 +82,7 @@ public class Node
     {
         if (!_components.Remove(component)) return;
         component.Enabled = false;
-        component.Removed();
+        component.Remove();
         component.Detach();
     }
 
@@ -203,7 +203,7 @@ public class Node
         IsDestroyed = true;
         RefreshActivation();
         foreach (var child in _children.ToArray()) child.Destroy();
-        foreach (var component in _components.ToArray()) component.Removed();
+        foreach (var component in _components.ToArray()) component.Remove();
         Parent?._children.Remove(this);
         Parent = null;
     }

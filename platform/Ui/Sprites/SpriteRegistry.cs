@@ -12,7 +12,7 @@ namespace Spades.Platform.Ui.Sprites;
 /// </summary>
 public sealed class SpriteRegistry : ISpriteSource, IDisposable
 {
-    private const string Channel = "UI";
+    private const string Channel = LogChannels.UI;
     private readonly IRenderer _renderer;
     private readonly Dictionary<string, ITexture> _textures = [];
     private readonly Dictionary<string, Sprite> _sprites = [];

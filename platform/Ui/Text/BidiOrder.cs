@@ -4,7 +4,7 @@ namespace Spades.Platform.Ui.Text;
 
 /// <summary>
 /// A small form of the Unicode bidirectional algorithm for one line without embeddings: strong
-/// left-to-right and right-to-left letters, numbers kept left to right, neutrals taking the
+/// left-to-right and right-to-left letters, numbers (with their separators) kept left to right, neutrals taking the
 /// direction of their neighbours, then runs reversed by level. Brackets mirror in right-to-left runs.
 /// </summary>
 internal static class BidiOrder
@@ -48,6 +48,13 @@ internal static class BidiOrder
             anyRightToLeft |= kinds[i] == Kind.R;
         }
         if (!anyRightToLeft && baseLevel == 0) return order;
+
+        // One separator between two digits belongs to the number, so "1,250.5" keeps its order.
+        for (var i = 1; i < n - 1; i++)
+        {
+            if (kinds[i] == Kind.Neutral && kinds[i - 1] == Kind.Number && kinds[i + 1] == Kind.Number
+                && IsNumberSeparator(items[line.Start + i])) kinds[i] = Kind.Number;
+        }
 
         // Numbers after a left-to-right letter (or at the start of a left-to-right line) read as letters.
         var lastStrong = baseLevel == 0 ? Kind.L : Kind.R;
@@ -140,6 +147,9 @@ internal static class BidiOrder
         if (c > 0xFFFF) return Kind.L;
         return char.IsLetter((char)c) ? Kind.L : Kind.Neutral;
     }
+
+    private static bool IsNumberSeparator(LayoutItem item) =>
+        item.Kind == ItemKind.Glyph && item.Codepoint is ',' or '.' or ':' or '/' or 0x066B or 0x066C;
 
     private static bool IsMark(int codepoint) =>
         codepoint <= 0xFFFF && CharUnicodeInfo.GetUnicodeCategory((char)codepoint) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;

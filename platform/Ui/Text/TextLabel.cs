@@ -19,6 +19,7 @@ public sealed class TextLabel : Graphic, ILayoutElement, ITextDisplay
     private TextSettings _settings = new();
     private TextLayout? _layout;
     private Vector2 _layoutSize = new(float.NaN);
+    private Vector4 _margins;
 
     public TextLabel(TextLayoutEngine engine, FontFamily fonts, string text = "")
     {
@@ -83,6 +84,18 @@ public sealed class TextLabel : Graphic, ILayoutElement, ITextDisplay
         set => Settings = _settings with { VerticalAlign = value };
     }
 
+    /// <summary>Space kept free inside the rectangle: left, top, right, bottom.</summary>
+    public Vector4 Margins
+    {
+        get => _margins;
+        set
+        {
+            if (value == _margins) return;
+            _margins = value;
+            _layout = null;
+        }
+    }
+
     /// <summary>Turns auto-size on between the given sizes.</summary>
     public void SetAutoSize(float minFontSize, float maxFontSize) =>
         Settings = _settings with { AutoSize = true, MinFontSize = minFontSize, MaxFontSize = maxFontSize };
@@ -92,7 +105,7 @@ public sealed class TextLabel : Graphic, ILayoutElement, ITextDisplay
     {
         get
         {
-            var size = Node.Rect.Size;
+            var size = InnerSize(Node.Rect.Size);
             if (_layout is null || size != _layoutSize)
             {
                 _layout = _engine.Layout(_parsed, _fonts, _settings with { Width = size.X, Height = size.Y });
@@ -153,18 +166,23 @@ public sealed class TextLabel : Graphic, ILayoutElement, ITextDisplay
     private Rect ToLocal(TextBox box)
     {
         var rect = Node.Rect;
-        return new Rect(rect.XMin + box.X, rect.YMax - box.Bottom, box.Width, box.Height);
+        return new Rect(rect.XMin + _margins.X + box.X, rect.YMax - _margins.Y - box.Bottom, box.Width, box.Height);
     }
+
+    private Vector2 InnerSize(Vector2 size) =>
+        new(MathF.Max(0, size.X - _margins.X - _margins.Z), MathF.Max(0, size.Y - _margins.Y - _margins.W));
 
     // ---- layout ----
 
     private float _preferredWidth = -1, _preferredHeight = -1;
 
     public void CalculateLayoutInputHorizontal() =>
-        _preferredWidth = _engine.Layout(_parsed, _fonts, _settings with { AutoSize = false, FontSize = SizeForMeasuring }).ContentWidth;
+        _preferredWidth = _engine.Layout(_parsed, _fonts, _settings with { AutoSize = false, FontSize = SizeForMeasuring }).ContentWidth
+            + _margins.X + _margins.Z;
 
     public void CalculateLayoutInputVertical() =>
-        _preferredHeight = _engine.Layout(_parsed, _fonts, _settings with { AutoSize = false, FontSize = SizeForMeasuring, Width = Node.Rect.Width }).ContentHeight;
+        _preferredHeight = _engine.Layout(_parsed, _fonts, _settings with { AutoSize = false, FontSize = SizeForMeasuring, Width = InnerSize(Node.Rect.Size).X }).ContentHeight
+            + _margins.Y + _margins.W;
 
     private float SizeForMeasuring => _settings.AutoSize ? _settings.MaxFontSize : _settings.FontSize;
 

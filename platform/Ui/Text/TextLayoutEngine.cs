@@ -11,7 +11,7 @@ namespace Spades.Platform.Ui.Text;
 /// </summary>
 public sealed class TextLayoutEngine
 {
-    private const string Channel = "UI";
+    private const string Channel = LogChannels.UI;
     private const int AutoSizeSteps = 12;
     private const float UnderlineOffset = 0.1f;
     private const float UnderlineThickness = 0.06f;

@@ -1,5 +1,4 @@
 using System.Text;
-using Spades.Framework.Logging;
 using Spades.Platform.Logging;
 
 namespace Spades.Services.Analytics.Sinks;

@@ -3,6 +3,7 @@ using Spades.Engine.Simulation;
 using Spades.Framework.Remote;
 using Spades.Framework.Runtime;
 using Spades.Platform.Logging;
+using Spades.TestSupport;
 
 namespace Spades.Engine.Tests.Difficulty;
 

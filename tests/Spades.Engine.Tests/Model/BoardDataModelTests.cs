@@ -21,10 +21,10 @@ public class BoardDataModelTests
     [Fact]
     public void Notifications_of_a_new_board_and_card_can_be_raised_without_subscribers()
     {
-        var board = new BoardData();
-        board.OnRoundChanged();
-        board.OnAllCardsPlayed();
-        board.OnTeamScoreChanged(PlayerTeam.Team1);
+        var board = TestBoards.NewGame();
+        board.Round = 2;
+        board.NotifyAllCardsPlayed();
+        board.SetScoreForTeam(PlayerTeam.Team1, 40);
         var card = new Card(0, CardSuit.Spade, CardValue.Ace);
         card.IsOpened = true;
         card.SetScale(System.Numerics.Vector3.One, 0.3f);

@@ -21,7 +21,7 @@ public sealed class GameResultSimulatorTests
     private static GameResultSimulator Simulator(int seed, BiddingSimulationData? settings = null)
     {
         var random = new SystemRandomSource(seed);
-        return new GameResultSimulator(new AILogic(random), random, () => Table.NoMistakes,
+        return new GameResultSimulator(new AILogic(random), random, () => AI.Table.NoMistakes,
             () => settings ?? Settings(7, 0, 1));
     }
 

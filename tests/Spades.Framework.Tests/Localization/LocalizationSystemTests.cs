@@ -90,25 +90,15 @@ public class LocalizationSystemTests
     }
 
     [Fact]
-    public void Arabic_comes_out_shaped_with_the_data_in_place()
+    public void Arabic_comes_out_joined_in_reading_order_with_the_data_in_place()
     {
         var fixture = new LocalizationFixture("ar");
 
         var text = fixture.System.LocalizeFormatted("hello_name", TextCase.AsIs, ["12"]);
 
-        Assert.Equal(ArabicShaper.Shape("مرحبا 12"), text);
-        Assert.Equal("12 \uFE8E\uFE92\uFea3\uFEAE\uFEE3", text);
+        Assert.Equal(ArabicJoiner.Join("مرحبا 12"), text);
+        Assert.Equal("\uFEE3\uFEAE\uFea3\uFE92\uFE8E 12", text);
         Assert.Equal("Only English", fixture.System.Localize("only_english"));
-    }
-
-    [Fact]
-    public void Arabic_can_stay_in_reading_order_for_a_layout_that_reorders_lines()
-    {
-        var fixture = new LocalizationFixture("ar");
-        var system = new LocalizationSystem(LanguageDataMapParser.Parse(LocalizationFixture.Table),
-            LocalizationFixture.Config, fixture.Language, fixture.Facade, () => "ar", visualOrder: false);
-
-        Assert.Equal("\uFEE3\uFEAE\uFea3\uFE92\uFE8E", system.Localize("hello"));
     }
 
     [Theory]
@@ -123,11 +113,11 @@ public class LocalizationSystemTests
     }
 
     [Fact]
-    public void Arabic_time_spans_read_right_to_left()
+    public void Arabic_time_spans_come_out_joined()
     {
         var fixture = new LocalizationFixture("ar");
 
-        Assert.Equal(ArabicShaper.Shape("1ي 4س"), fixture.System.GetLocalizedTime(2, 1, 4, 0, 0));
+        Assert.Equal(ArabicJoiner.Join("1ي 4س"), fixture.System.GetLocalizedTime(2, 1, 4, 0, 0));
     }
 
     [Fact]

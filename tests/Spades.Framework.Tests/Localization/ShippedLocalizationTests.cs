@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Spades.Framework.Localization;
 using Spades.Platform.Logging;
+using Spades.TestSupport;
 
 namespace Spades.Framework.Tests.Localization;
 
@@ -20,7 +21,7 @@ public class ShippedLocalizationTests
         throw new InvalidOperationException("No Spades.slnx above " + AppContext.BaseDirectory + " or " + sourceFile);
     }
 
-    private static LanguageDataMap Table(MemoryLogSink? log = null)
+    private static LanguageDataMap Table(ILogSink? log = null)
     {
         if (log != null) Log.AddSink(log);
         return LanguageDataMapParser.Load(Path.Combine(Folder, "localization.csv"));
@@ -29,7 +30,7 @@ public class ShippedLocalizationTests
     [Fact]
     public void The_table_reads_cleanly_and_every_key_has_english()
     {
-        var log = new MemoryLogSink();
+        var log = new ThreadLogSink();
         var table = Table(log);
 
         Assert.Contains(SystemLanguage.English, table.Languages);

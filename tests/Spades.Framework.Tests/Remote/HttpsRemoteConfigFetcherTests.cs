@@ -6,18 +6,20 @@ namespace Spades.Framework.Tests.Remote;
 public class HttpsRemoteConfigFetcherTests
 {
     [Theory]
-    [InlineData("https://config.example.org/spades.json", true)]
-    [InlineData("http://127.0.0.1:8080/config.json", true)]
-    [InlineData("http://localhost/config.json", true)]
-    [InlineData("http://config.example.org/spades.json", false)]
-    [InlineData("file:///etc/passwd", false)]
-    [InlineData("ftp://config.example.org/x", false)]
-    [InlineData("config.json", false)]
-    public void Only_https_addresses_or_loopback_http_are_accepted(string address, bool allowed)
+    [InlineData("https://config.example.org/spades.json", false, true)]
+    [InlineData("http://127.0.0.1:8080/config.json", false, false)]
+    [InlineData("http://localhost/config.json", false, false)]
+    [InlineData("http://127.0.0.1:8080/config.json", true, true)]
+    [InlineData("http://localhost/config.json", true, true)]
+    [InlineData("http://config.example.org/spades.json", true, false)]
+    [InlineData("file:///etc/passwd", true, false)]
+    [InlineData("ftp://config.example.org/x", true, false)]
+    [InlineData("config.json", true, false)]
+    public void Only_https_addresses_are_accepted_and_loopback_http_only_when_asked_for(string address, bool allowLoopbackHttp, bool allowed)
     {
         using var http = new HttpClient();
 
-        Assert.Equal(allowed, HttpsRemoteConfigFetcher.TryCreate(http, address, out _, out _));
+        Assert.Equal(allowed, HttpsRemoteConfigFetcher.TryCreate(http, address, out _, out _, allowLoopbackHttp: allowLoopbackHttp));
     }
 
     [Theory]
@@ -28,7 +30,7 @@ public class HttpsRemoteConfigFetcherTests
     {
         using var server = new LoopbackHttpServer(status, body);
         using var http = new HttpClient();
-        HttpsRemoteConfigFetcher.TryCreate(http, server.Address, out var fetcher, out _);
+        HttpsRemoteConfigFetcher.TryCreate(http, server.Address, out var fetcher, out _, allowLoopbackHttp: true);
 
         var result = await fetcher!.FetchAsync(CancellationToken.None);
 
@@ -42,7 +44,7 @@ public class HttpsRemoteConfigFetcherTests
         string address;
         using (var server = new LoopbackHttpServer(200, "{}")) address = server.Address;
         using var http = new HttpClient();
-        HttpsRemoteConfigFetcher.TryCreate(http, address, out var fetcher, out _);
+        HttpsRemoteConfigFetcher.TryCreate(http, address, out var fetcher, out _, allowLoopbackHttp: true);
 
         var result = await fetcher!.FetchAsync(CancellationToken.None);
 
@@ -54,7 +56,7 @@ public class HttpsRemoteConfigFetcherTests
     {
         using var server = new LoopbackHttpServer(200, "{}", slow: true);
         using var http = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
-        HttpsRemoteConfigFetcher.TryCreate(http, server.Address, out var fetcher, out _, TimeSpan.FromMilliseconds(50));
+        HttpsRemoteConfigFetcher.TryCreate(http, server.Address, out var fetcher, out _, TimeSpan.FromMilliseconds(50), allowLoopbackHttp: true);
 
         var result = await fetcher!.FetchAsync(CancellationToken.None);
 

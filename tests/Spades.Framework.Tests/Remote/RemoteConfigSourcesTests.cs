@@ -1,4 +1,6 @@
 using Spades.Framework.Remote;
+using Spades.Framework.Tests.Support;
+using Spades.Platform.Logging;
 
 namespace Spades.Framework.Tests.Remote;
 
@@ -26,5 +28,23 @@ public sealed class RemoteConfigSourcesTests : IDisposable
         if (settings is not null) File.WriteAllText(Path.Combine(_folder, EndpointsConfigFile.FileName), settings);
 
         Assert.Equal(canFetch, RemoteConfigSources.Create(_folder, _http).CanFetch);
+    }
+
+    [Fact]
+    public async Task A_plain_http_address_is_refused_even_to_this_machine_and_never_asked()
+    {
+        using var server = new LoopbackHttpServer(200, """{"winning_score": "250"}""");
+        File.WriteAllText(Path.Combine(_folder, EndpointsConfigFile.FileName), $$"""{"remote_config_url": "{{server.Address}}"}""");
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+
+        var remote = RemoteConfigSources.Create(_folder, _http);
+        var result = await remote.FetchAsync();
+
+        Assert.False(remote.CanFetch);
+        Assert.Equal(RemoteFetchStatus.Failure, result.Status);
+        Assert.False(remote.Activate());
+        Assert.Equal(0, server.Requests);
+        Assert.True(log.Contains($"Remote config address refused: '{server.Address}' is not an HTTPS address"));
     }
 }

@@ -75,7 +75,7 @@ public class RemoteConfigSystemTests
     {
         using var server = new LoopbackHttpServer(200, """{"winning_score": "250"}""", slow: true);
         using var http = new HttpClient();
-        Assert.True(HttpsRemoteConfigFetcher.TryCreate(http, server.Address, out var fetcher, out _));
+        Assert.True(HttpsRemoteConfigFetcher.TryCreate(http, server.Address, out var fetcher, out _, allowLoopbackHttp: true));
         using var remote = new RemoteFixture(fetcher, firstLaunch: true).Start();
 
         remote.Fx.Host.AdvanceSeconds(9.9);

@@ -4,6 +4,7 @@ using Spades.Framework.Systems;
 using Spades.Platform.Hosting;
 using Spades.Platform.Logging;
 using Spades.Platform.Timing;
+using Spades.TestSupport;
 
 namespace Spades.Framework.Tests.Support;
 

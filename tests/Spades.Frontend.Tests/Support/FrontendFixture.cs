@@ -6,6 +6,7 @@ using Spades.Platform.Hosting;
 using Spades.Platform.Timing;
 using Spades.Platform.Tweens;
 using Spades.Platform.Ui.Nodes;
+using Spades.TestSupport;
 
 namespace Spades.Frontend.Tests.Support;
 

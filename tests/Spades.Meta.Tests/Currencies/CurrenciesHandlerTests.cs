@@ -1,4 +1,5 @@
 using Spades.Meta.Tests.Support;
+using Spades.TestSupport;
 
 namespace Spades.Meta.Tests.Currencies;
 

@@ -1,5 +1,6 @@
 using Spades.Meta.Leagues;
 using Spades.Meta.Tests.Support;
+using Spades.TestSupport;
 
 namespace Spades.Meta.Tests.Leagues;
 

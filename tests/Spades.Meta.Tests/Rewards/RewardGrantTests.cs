@@ -2,6 +2,7 @@ using System.Numerics;
 using Spades.Framework.Inventory;
 using Spades.Meta.Rewards;
 using Spades.Meta.Tests.Support;
+using Spades.TestSupport;
 
 namespace Spades.Meta.Tests.Rewards;
 

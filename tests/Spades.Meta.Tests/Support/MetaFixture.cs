@@ -8,6 +8,7 @@ using Spades.Meta.Leagues;
 using Spades.Meta.Xp;
 using Spades.Platform.Hosting;
 using Spades.Platform.Timing;
+using Spades.TestSupport;
 
 namespace Spades.Meta.Tests.Support;
 

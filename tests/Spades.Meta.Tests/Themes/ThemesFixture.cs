@@ -8,6 +8,7 @@ using Spades.Meta.Tests.Support;
 using Spades.Meta.Themes;
 using Spades.Meta.Tournaments;
 using Spades.Platform.Timing;
+using Spades.TestSupport;
 
 namespace Spades.Meta.Tests.Themes;
 

@@ -14,7 +14,7 @@ internal static class CrashChildProcess
 
     public static string DllPath => ChildPath.Value;
 
-    public static Process Start(string folder)
+    public static Process Start(string folder, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -24,6 +24,7 @@ internal static class CrashChildProcess
         };
         info.ArgumentList.Add(DllPath);
         info.ArgumentList.Add(folder);
+        foreach (var arg in args) info.ArgumentList.Add(arg);
         return Process.Start(info) ?? throw new InvalidOperationException("could not start the child");
     }
 

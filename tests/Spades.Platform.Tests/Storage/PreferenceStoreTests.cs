@@ -117,6 +117,7 @@ public sealed class PreferenceStoreTests : IDisposable
         { "torn in the middle", Encoding.UTF8.GetBytes("{\n  \"coins\": \"120\",\n  \"level\": \"4") },
         { "not an object", Encoding.UTF8.GetBytes("[\"coins\", \"120\"]") },
         { "two documents", Encoding.UTF8.GetBytes("{} {}") },
+        { "an escaped half of a character", Encoding.UTF8.GetBytes("{\"coins\": \"\\ud800\"}") },
     };
 
     private static byte[] RandomBytes()
@@ -207,5 +208,71 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("120", store.GetString("coins"));
         Assert.Equal("yes", store.GetString("ok"));
         Assert.Equal("{\"a\": [1,2]}", store.GetString("rec"));
+    }
+
+    [Fact]
+    public void A_file_whose_values_were_replaced_by_huge_strings_is_set_aside_and_the_values_from_before_survive()
+    {
+        var store = SavedStore(("coins", "100"), ("level", "4"));
+        store.SetString("coins", "250");
+        store.Save();
+        store.Flush();
+        var huge = new string('x', 20_000_000);
+        File.WriteAllBytes(store.FilePath, PreferenceFileFormat.Encode(new Dictionary<string, string> { ["coins"] = huge, ["level"] = huge }));
+
+        var restarted = NewStore();
+        Assert.Equal(PreferenceLoadOutcome.RestoredFromBackup, restarted.Load());
+        restarted.SetString("gems", "1");
+        restarted.Save();
+        restarted.Flush();
+        restarted.Save();
+        restarted.Flush();
+
+        var third = NewStore();
+        Assert.Equal(PreferenceLoadOutcome.Loaded, third.Load());
+        Assert.Equal(("100", "4"), (third.GetString("coins"), third.GetString("level")));
+        Assert.Contains("\"100\"", File.ReadAllText(third.BackupPath));
+        Assert.True(File.Exists(Assert.Single(restarted.SetAsideFiles)));
+    }
+
+    [Fact]
+    public void A_file_larger_than_any_save_is_set_aside_unread()
+    {
+        var store = SavedStore(("coins", "100"));
+        store.Save();
+        store.Flush();
+        // Sparse: the length is there without the bytes.
+        using (var stream = File.OpenWrite(store.FilePath)) stream.SetLength(PreferenceFileFormat.MaxFileBytes + 1);
+
+        var restarted = NewStore();
+
+        Assert.Equal(PreferenceLoadOutcome.RestoredFromBackup, restarted.Load());
+        Assert.Equal("100", restarted.GetString("coins"));
+    }
+
+    [Fact]
+    public void A_value_too_long_to_store_is_refused_and_the_old_value_kept()
+    {
+        var store = SavedStore(("name", "Ann"));
+
+        store.SetString("name", new string('x', PreferenceFileFormat.MaxValueLength + 1));
+
+        Assert.Equal("Ann", store.GetString("name"));
+        Assert.True(_log.Contains("Refused to store name"));
+    }
+
+    [Fact]
+    public void A_value_with_half_a_character_is_saved_with_a_replacement_and_does_not_stop_saving()
+    {
+        var store = SavedStore(("name", "Ann"));
+        store.SetString("name", "Zo\uD83D");
+        store.SetString("coins", "7");
+        store.Save();
+        store.Flush();
+
+        var restarted = NewStore();
+
+        Assert.Equal(PreferenceLoadOutcome.Loaded, restarted.Load());
+        Assert.Equal(("Zo\uFFFD", "7"), (restarted.GetString("name"), restarted.GetString("coins")));
     }
 }

@@ -144,6 +144,8 @@ public class TextLayoutEngineTests
     [InlineData("abc אבג", TextDirection.LeftToRight, "abcאבג")]
     [InlineData("אבג 12", TextDirection.Auto, "12גבא")]
     [InlineData("א(ב)", TextDirection.Auto, "(ב)א")]
+    [InlineData("אב 1,250.5 גד", TextDirection.Auto, "דג1,250.5בא")]
+    [InlineData("אב Spades Club גד", TextDirection.Auto, "דגSpadesClubבא")]
     public void Right_to_left_runs_are_turned_for_display(string text, TextDirection direction, string shown)
     {
         var layout = Set(text, new TextSettings { FontSize = 10, Direction = direction });

@@ -1,0 +1,5 @@
+using Spades.Framework.Events;
+
+namespace Spades.Events.EpicRaces;
+
+public sealed class ShowEpicRacePopupEvent : _GenericEvent<EpicRacePopupData>;
