@@ -126,9 +126,16 @@ public static class BotBench
         for (var i = 0; i < rounds; i++)
         {
             // Runs of rounds at one table, as in a game: a deck is dealt again at the same table only.
-            board.GameType = Tables[i / 50 % Tables.Length];
-            board.Reset(["Bot"], false, true, true, 500, random, 0f);
-            board.PlayersAiLevel = Player.AllSides.Select(side => new PlayerSide_int(side, 1 + i % 3)).ToList();
+            if (i % 50 == 0)
+            {
+                board.GameType = Tables[i / 50 % Tables.Length];
+                board.Reset(["Bot"], false, true, true, 500, random, 0f);
+                board.PlayersAiLevel = Player.AllSides.Select(side => new PlayerSide_int(side, 1 + i % 3)).ToList();
+            }
+            else
+            {
+                board.ResetRoundData(random, 0f);
+            }
             var before = GC.GetAllocatedBytesForCurrentThread();
             driver.Deal(board);
             var dealt = GC.GetAllocatedBytesForCurrentThread();

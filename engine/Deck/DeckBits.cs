@@ -59,8 +59,6 @@ public sealed class DeckBits
 
     public CardSet Spades { get; }
 
-    public int Size => _values.Length;
-
     public CardSet Suit(CardSuit suit) => _suits[(int)suit];
 
     /// <summary>Every card of a value below the given one, in any suit.</summary>

@@ -4,9 +4,9 @@ using Spades.Platform.Logging;
 namespace Spades.Engine.Model;
 
 /// <summary>
-/// Where the board's cards lie, as sets kept up to date by <see cref="Card.SetLocation"/>: the current
-/// trick and the completed tricks. It binds to the board's deck list and binds again, reading every card,
-/// when the board holds another list, another table or another card count.
+/// The cards of the round's completed tricks, as a set kept up to date by <see cref="Card.SetLocation"/>.
+/// It binds to the board's deck list and binds again, reading every card, when the board holds another
+/// list, another table or another card count.
 /// </summary>
 internal sealed class CardBook
 {
@@ -19,9 +19,6 @@ internal sealed class CardBook
     /// <summary>Cards of completed tricks (location Stock).</summary>
     public CardSet Stock { get; private set; }
 
-    /// <summary>Cards on the trick in progress (location Board).</summary>
-    public CardSet OnBoard { get; private set; }
-
     public bool IsBoundTo(List<Card>? cards, GameType gameType) =>
         cards is not null && ReferenceEquals(_cards, cards) && cards.Count == _count && gameType == _gameType;
 
@@ -32,13 +29,12 @@ internal sealed class CardBook
         _gameType = gameType;
         Deck = DeckBits.Of(gameType);
         Stock = CardSet.Empty;
-        OnBoard = CardSet.Empty;
         if (cards is null) return;
         foreach (var card in cards)
         {
             if (card is null) continue;
             card.BindTo(this);
-            Add(card.ID, card.Location);
+            if (card.Location == CardLocation.Stock) Stock |= CardSet.Of(card.ID);
         }
         if (cards.Count > 0 && !Deck.Matches(cards))
             Log.Warning(LogChannels.Core, $"The board's deck is not the {gameType} deck; the bots read its cards as that deck's");
@@ -50,18 +46,10 @@ internal sealed class CardBook
         var id = card.ID;
         // A card of an earlier deck of the board no longer counts.
         if (_cards is null || (uint)id >= (uint)_cards.Count || !ReferenceEquals(_cards[id], card)) return;
-        var bit = CardSet.Of(id);
-        if (from == CardLocation.Stock) Stock -= bit;
-        else if (from == CardLocation.Board) OnBoard -= bit;
-        Add(id, to);
+        if (from == CardLocation.Stock) Stock -= CardSet.Of(id);
+        if (to == CardLocation.Stock) Stock |= CardSet.Of(id);
     }
 
     /// <summary>A card changed its value: read the deck again at the next look.</summary>
     public void Invalidate() => _cards = null;
-
-    private void Add(int id, CardLocation location)
-    {
-        if (location == CardLocation.Stock) Stock |= CardSet.Of(id);
-        else if (location == CardLocation.Board) OnBoard |= CardSet.Of(id);
-    }
 }
