@@ -20,8 +20,6 @@ public sealed class GameDriver
     private readonly GameResultSimulator _simulator;
     private readonly Func<AiData> _aiData;
     private readonly Func<OpponentsDifficultyData> _difficulty;
-    private readonly Func<BoardData, PlayerSide, int> _bid;
-    private AiData? _aiDataOfRound;
 
     public GameDriver(AILogic ai, IRandomSource random, GameResultSimulator simulator, Func<AiData> aiData,
         Func<OpponentsDifficultyData> difficulty)
@@ -32,7 +30,6 @@ public sealed class GameDriver
         _aiData = aiData;
         _difficulty = difficulty;
         _rounds = new RoundDriver(ai, random);
-        _bid = BidOf;
     }
 
     /// <summary>Bids come from the bidding simulation's proposals instead of the hand count.</summary>
@@ -92,16 +89,12 @@ public sealed class GameDriver
             foreach (var pair in result.SimulatedBids) bids.Add(new PlayerSide_int(pair.Side, pair.Value));
             board.SimulatedBids = bids;
         }
-        _aiDataOfRound = aiData;
-        _rounds.Bid(board, _bid);
+        _rounds.Bid(board, (b, side) => _ai.HintBidForPlayer(b, side, aiData, applyDeduction: false, UseBiddingSimulation));
 
         if (!_rounds.PlayTricks(board, aiData)) return false;
         RoundDriver.Score(board);
         return true;
     }
-
-    private int BidOf(BoardData board, PlayerSide side) =>
-        _ai.HintBidForPlayer(board, side, _aiDataOfRound!, applyDeduction: false, UseBiddingSimulation);
 
     // Every seat's level drawn North to West; a list of four seats in order is refilled in place.
     private void SetAiLevels(BoardData board, OpponentsDifficultyData difficulty)
