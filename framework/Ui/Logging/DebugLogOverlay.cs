@@ -22,6 +22,9 @@ public sealed class DebugLogOverlay : Component
     public const int SortingOrder = 32000;
     public const int VisibleLines = 16;
     public const float FontSize = 24f;
+
+    /// <summary>The smallest letters on screen, in pixels: a landscape window shrinks the canvas a lot.</summary>
+    public const float MinScreenPixels = 15f;
     public const float PanelHeightShare = 0.36f;
     private const float Margin = 16f;
 
@@ -73,6 +76,8 @@ public sealed class DebugLogOverlay : Component
 
     private void Refresh()
     {
+        var scale = Node.GetComponentInParent<CanvasComponent>()?.ScaleFactor ?? 1f;
+        _label.FontSize = scale > 0f ? Math.Max(FontSize, MinScreenPixels / scale) : FontSize;
         var version = _sink.Version;
         if (version == _shownVersion) return;
         _shownVersion = version;
