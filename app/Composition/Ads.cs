@@ -35,7 +35,9 @@ public sealed class Ads
             // The stand-in sits above every screen; while it covers the game the back key is its own.
             simulation ??= new SimulatedAdNetworkOptions();
             var standIn = AdStandInBuilder.Build(ui.Ui.World, ui.Text, ui.Fonts, ui.Sprites, host.Input, simulation);
-            var network = new SimulatedAdNetwork(frame.Scheduler, host, standIn, RandomBelowOne(frame), simulation);
+            // Its own draws, so ads loading at their own pace never shift the game's seeded sequence.
+            var random = new Random();
+            var network = new SimulatedAdNetwork(frame.Scheduler, host, standIn, random.NextDouble, simulation);
             network.PauseChanged += paused => frame.Facade.Notify(ApplicationEvents.ApplicationPause, paused);
             ui.HoldBackKeyWhile(() => network.IsShowingFullScreen || standIn.BackKeyUsedFrame == host.Clock.Frame);
             Network = network;
@@ -91,9 +93,6 @@ public sealed class Ads
         ui.Ui.Add(screens.BuildNoConnectionPopup(NoConnectionState));
         ui.Ui.Add(screens.BuildAdBreakWarning(AdBreakState, Display, System));
     }
-
-    // The game's draws include 1; the network's fill test wants [0, 1).
-    private static Func<double> RandomBelowOne(FrameServices frame) => () => Math.Min(frame.Random.Value, 0.999999);
 
     /// <summary>The simulated network, unless the platform brought its own.</summary>
     public SimulatedAdNetwork? Network { get; }
