@@ -59,7 +59,7 @@ public sealed class MatchScreens
         BlindNil = BuildBlindNil();
         RoundCompleted = BuildRoundCompleted(wonCharacter, lostCharacter);
         RoundResult = BuildRoundResult(roundDetailsState, wonCharacter, lostCharacter);
-        GameOver = BuildGameOver(wonCharacter, lostCharacter);
+        GameOver = BuildGameOver(lostCharacter);
         foreach (var screen in All) ui.Add(screen.Node);
     }
 
@@ -109,16 +109,21 @@ public sealed class MatchScreens
             numbers.Add(number);
         }
 
-        var prompt = _kit.Caption(sheet, "prompt", "select_bid", new Vector2(900, 110), new Vector2(0, 60), 40, MatchUiKit.Muted).Node;
+        // Bold body text: in a landscape window the table stands at about a quarter of its size.
+        var prompt = _kit.Caption(sheet, "prompt", "select_bid", new Vector2(900, 110), new Vector2(0, 60), 46, MatchUiKit.Muted, bold: true).Node;
         var (play, playText) = _kit.Button(sheet, "play", null, art.ButtonGreen, new Vector2(480, 140), new Vector2(0, 60), () => PlaceBid.PlaceBid(), 58);
-        var shine = play.Node.AddComponent(new ShineEffect { Color = new Rgba(1, 1, 1, 0.35f), RestSeconds = 1.4f });
+        // Inside the pill's rounded ends, so the band never shows past them.
+        var shineArea = TableUiKit.Stretched(play.Node, "shine");
+        shineArea.OffsetMin = new Vector2(40, 18);
+        shineArea.OffsetMax = new Vector2(-40, -8);
+        var shine = shineArea.AddComponent(new ShineEffect { Color = new Rgba(1, 1, 1, 0.3f), RestSeconds = 1.4f });
 
         // The first-bid tooltip, pointing down at the numbers.
         var tooltip = TableUiKit.Child(frame, "tooltip", new Vector2(900, 200), new Vector2(0, 230));
         TableUiKit.Picture(tooltip, "bubble", art.Bubble, new Vector2(900, 200), default, sliced: true);
         TableUiKit.Picture(tooltip, "arrow", art.BubbleArrow, new Vector2(64, 40), new Vector2(0, -116));
-        var tip = _kit.Caption(tooltip, "text", "first_bid_tooltip", new Vector2(840, 170), default, 38, new Rgba(0.16f, 0.13f, 0.1f));
-        tip.SetAutoSize(26, 38);
+        var tip = _kit.Caption(tooltip, "text", "first_bid_tooltip", new Vector2(850, 176), default, 42, new Rgba(0.16f, 0.13f, 0.1f), bold: true);
+        tip.SetAutoSize(28, 42);
         _kit.Pop(tooltip);
 
         var north = TableUiKit.Child(frame, "north_point", new Vector2(10, 10), TableLayout.Seat(PlayerSide.North));
@@ -158,6 +163,7 @@ public sealed class MatchScreens
         TableUiKit.Picture(selected, "disc", Art.BidDiscSelected, new Vector2(Size * 1.08f, Size * 1.08f));
         var selectedNumber = _kit.Text(selected, "number", new Vector2(Size, Size), new Vector2(0, 3), 64, MatchUiKit.Ink, bold: true);
         hit.RaycastTarget = true;
+        node.AddComponent(new CanvasGroup());
         var button = node.AddComponent(new Button { TargetGraphic = hit, DisabledColor = new Rgba(0.55f, 0.55f, 0.6f, 0.45f) });
         node.AddComponent(new UIButton_SelectBid(bid, SelectedBid)
         {
@@ -181,7 +187,7 @@ public sealed class MatchScreens
         TableUiKit.Picture(panel, "glow", art.Glow, new Vector2(420, 300), new Vector2(0, 210), new Rgba(1f, 0.4f, 0.35f, 0.55f));
         var badge = TableUiKit.Picture(panel, "nil", _kit.Table.Sprites.Pill, new Vector2(280, 130), new Vector2(0, 210), TableArt.NilRed, sliced: true);
         _kit.Text(badge.Node, "label", new Vector2(260, 120), new Vector2(0, 2), 76, Rgba.White, bold: true).Text = "NIL";
-        var description = _kit.Text(panel, "description", new Vector2(780, 300), new Vector2(0, -40), 46, MatchUiKit.Cream);
+        var description = _kit.Text(panel, "description", new Vector2(780, 300), new Vector2(0, -40), 48, MatchUiKit.Cream, bold: true);
         description.SetAutoSize(30, 46);
         _kit.Button(panel, "got_it", "got_it", art.ButtonGreen, new Vector2(440, 140), new Vector2(0, -320), () => _services.UiSystem.OnBack());
 
@@ -205,8 +211,8 @@ public sealed class MatchScreens
         var badge = TableUiKit.Picture(panel, "badge", art.BidDiscSelected, new Vector2(230, 230), new Vector2(0, 215));
         var doubled = _kit.Text(badge.Node, "x2", new Vector2(200, 120), new Vector2(0, 4), 84, MatchUiKit.Ink, bold: true);
         doubled.Text = "x2";
-        var question = _kit.Text(panel, "question", new Vector2(820, 260), new Vector2(0, -60), 44, MatchUiKit.Cream);
-        question.SetAutoSize(28, 44);
+        var question = _kit.Text(panel, "question", new Vector2(840, 280), new Vector2(0, -60), 48, MatchUiKit.Cream, bold: true);
+        question.SetAutoSize(30, 48);
 
         UIBehaviour_BlindNilConfirmation? screen = null;
         _kit.Button(panel, "blind_nil", "blind_nil", art.ButtonGold, new Vector2(400, 140), new Vector2(-215, -330), () => screen!.AcceptBlindNil(),
@@ -285,9 +291,9 @@ public sealed class MatchScreens
         var header = TableUiKit.Child(stats, "header", new Vector2(0, 70));
         header.AddComponent(new LayoutElement { PreferredHeight = 70, FlexibleHeight = 0 });
         var bagsColumns = new List<Node>();
-        StatsCell(header, "round_points_short", 190, -10, 30, MatchUiKit.Muted, bold: true);
-        StatsCell(header, "total", 220, 190, 30, MatchUiKit.Muted, bold: true);
-        bagsColumns.Add(StatsCell(header, "bags", 150, 360, 30, MatchUiKit.Muted, bold: true).Node);
+        StatsCell(header, "round_points_short", 190, -10, 36, MatchUiKit.Muted, bold: true);
+        StatsCell(header, "total", 220, 190, 36, MatchUiKit.Muted, bold: true);
+        bagsColumns.Add(StatsCell(header, "bags", 150, 360, 36, MatchUiKit.Muted, bold: true).Node);
         var results = new List<UIView_TeamRoundResult>();
         foreach (var team in new[] { PlayerTeam.Team1, PlayerTeam.Team2 })
         {
@@ -379,8 +385,13 @@ public sealed class MatchScreens
     /// <summary>The player's spades and level, where the round's rewards fly to.</summary>
     private Node BuildTopBar(Node frame)
     {
-        var bar = TableUiKit.Child(frame, "top_bar", new Vector2(1080, 130));
-        MatchUiKit.AnchorAt(bar, new Vector2(0.5f, 1f), new Vector2(0, -70));
+        var bar = TableUiKit.Child(frame, "top_bar", new Vector2(1080, TableLayout.TopBarHeight));
+        bar.Anchor = new Vector2(0.5f, 1f);
+        bar.Pivot = new Vector2(0.5f, 1f);
+        // Over the table's own top bar, across the whole window.
+        var strip = TableUiKit.Picture(bar, "strip", _kit.Table.Sprites.Felt, new Vector2(4000, TableLayout.TopBarHeight), default, new Rgba(0.03f, 0.05f, 0.08f, 0.97f));
+        TableUiKit.Picture(bar, "rule", _kit.Table.Sprites.Felt, new Vector2(4000, 3), new Vector2(0, -TableLayout.TopBarHeight / 2 + 1), TableArt.Gold.WithAlpha(0.6f));
+        _ = strip;
         var spades = TableUiKit.Picture(bar, "spades", _kit.Table.Sprites.Pill, new Vector2(330, 96), new Vector2(-330, 0), sliced: true);
         var balance = _kit.Text(spades.Node, "balance", new Vector2(300, 80), new Vector2(0, 0), 48, Rgba.White, bold: true);
         spades.Node.AddComponent(new UI_TopBarBalance(_services, balance));
@@ -392,7 +403,7 @@ public sealed class MatchScreens
 
     // ---- game over ----
 
-    private UIBehaviour_GameOver BuildGameOver(Sprite? wonCharacter, Sprite? lostCharacter)
+    private UIBehaviour_GameOver BuildGameOver(Sprite? lostCharacter)
     {
         var art = Art;
         var (root, content, frame) = _kit.Screen("game_over", ResultSortingOrder, 0.72f);
@@ -403,14 +414,11 @@ public sealed class MatchScreens
         var top = new Vector2(0.5f, 1f);
         var bottom = new Vector2(0.5f, 0f);
 
-        var trophy = TableUiKit.Child(container, "trophy", new Vector2(300, 300));
-        MatchUiKit.AnchorAt(trophy, top, new Vector2(0, 110));
-        TableUiKit.Picture(trophy, "picture", art.Trophy, new Vector2(300, 300));
-        var mascotWon = TableUiKit.Child(container, "mascot_won", new Vector2(230, 230));
-        MatchUiKit.AnchorAt(mascotWon, top, new Vector2(330, 30));
-        if (wonCharacter is not null) TableUiKit.Picture(mascotWon, "picture", wonCharacter, new Vector2(230, 230));
+        var trophy = TableUiKit.Child(container, "trophy", new Vector2(320, 320));
+        MatchUiKit.AnchorAt(trophy, top, new Vector2(0, 150));
+        TableUiKit.Picture(trophy, "picture", art.Trophy, new Vector2(320, 320));
         var mascotLost = TableUiKit.Child(container, "mascot_lost", new Vector2(300, 300));
-        MatchUiKit.AnchorAt(mascotLost, top, new Vector2(0, 100));
+        MatchUiKit.AnchorAt(mascotLost, top, new Vector2(0, 140));
         if (lostCharacter is not null) TableUiKit.Picture(mascotLost, "picture", lostCharacter, new Vector2(300, 300));
 
         var wonRibbon = _kit.Ribbon(container, "won_title", art.RibbonGold, new Vector2(820, 150), default, out _, "victory", MatchUiKit.Ink, 64).Node;
@@ -419,42 +427,41 @@ public sealed class MatchScreens
         MatchUiKit.AnchorAt(lostRibbon, top, new Vector2(0, -40));
 
         // The final scores.
-        var scores = TableUiKit.Picture(container, "scores", art.Inset, new Vector2(880, 230), default, sliced: true).Node;
-        MatchUiKit.AnchorAt(scores, top, new Vector2(0, -255));
-        _kit.Caption(scores, "you", "you", new Vector2(380, 60), new Vector2(-220, 62), 36, MatchUiKit.TeamBlue, bold: true, upperCase: true);
-        _kit.Caption(scores, "them", "them", new Vector2(380, 60), new Vector2(220, 62), 36, MatchUiKit.TeamRed, bold: true, upperCase: true);
-        var own = _kit.Text(scores, "own_score", new Vector2(380, 120), new Vector2(-220, -28), 92, Rgba.White, bold: true);
-        var other = _kit.Text(scores, "other_score", new Vector2(380, 120), new Vector2(220, -28), 92, Rgba.White, bold: true);
-        _kit.Text(scores, "versus", new Vector2(100, 100), new Vector2(0, -20), 40, MatchUiKit.Muted, bold: true).Text = "-";
+        var scores = TableUiKit.Picture(container, "scores", art.Inset, new Vector2(880, 240), default, sliced: true).Node;
+        MatchUiKit.AnchorAt(scores, top, new Vector2(0, -265));
+        _kit.Caption(scores, "you", "you", new Vector2(380, 60), new Vector2(-220, 66), 38, MatchUiKit.TeamBlue, bold: true, upperCase: true);
+        _kit.Caption(scores, "them", "them", new Vector2(380, 60), new Vector2(220, 66), 38, MatchUiKit.TeamRed, bold: true, upperCase: true);
+        var own = _kit.Text(scores, "own_score", new Vector2(380, 130), new Vector2(-220, -28), 96, Rgba.White, bold: true);
+        var other = _kit.Text(scores, "other_score", new Vector2(380, 130), new Vector2(220, -28), 96, Rgba.White, bold: true);
+        _kit.Text(scores, "versus", new Vector2(100, 100), new Vector2(0, -24), 56, MatchUiKit.Muted, bold: true).Text = ":";
 
         // League rank, or a plain rewards title where leagues are off.
-        var rankArea = TableUiKit.Child(container, "new_rank_area", new Vector2(880, 170));
-        MatchUiKit.AnchorAt(rankArea, top, new Vector2(0, -470));
-        _kit.Caption(rankArea, "caption", "league_rank", new Vector2(600, 50), new Vector2(0, 58), 32, MatchUiKit.Muted, bold: true, upperCase: true);
-        var rank = _kit.Text(rankArea, "rank", new Vector2(360, 110), new Vector2(-40, -22), 90, TableArt.Gold, bold: true);
-        var differenceNode = TableUiKit.Child(rankArea, "difference", new Vector2(200, 80), new Vector2(210, -22));
+        var rankArea = TableUiKit.Child(container, "new_rank_area", new Vector2(880, 200));
+        MatchUiKit.AnchorAt(rankArea, top, new Vector2(0, -520));
+        _kit.Caption(rankArea, "caption", "league_rank", new Vector2(600, 56), new Vector2(0, 66), 36, MatchUiKit.Muted, bold: true, upperCase: true);
+        var rank = _kit.Text(rankArea, "rank", new Vector2(360, 120), new Vector2(-30, -26), 100, TableArt.Gold, bold: true);
+        var differenceNode = TableUiKit.Child(rankArea, "difference", new Vector2(200, 80), new Vector2(230, -26));
         var differenceGroup = differenceNode.AddComponent(new CanvasGroup { Alpha = 0f, BlocksPointer = false });
-        var difference = _kit.Text(differenceNode, "text", new Vector2(200, 80), default, 52, Rgba.White, bold: true);
-        var rewardsTitle = _kit.Caption(container, "rewards_title", "rewards", new Vector2(700, 60), default, 40, MatchUiKit.Muted, bold: true, upperCase: true).Node;
-        MatchUiKit.AnchorAt(rewardsTitle, top, new Vector2(0, -440));
+        var difference = _kit.Text(differenceNode, "text", new Vector2(200, 80), default, 56, Rgba.White, bold: true);
 
-        var rewards = TableUiKit.Picture(container, "rewards", art.Inset, new Vector2(860, 170), default, sliced: true).Node;
-        MatchUiKit.AnchorAt(rewards, bottom, new Vector2(0, 505));
-        var rewardsText = _kit.Text(rewards, "amounts", new Vector2(820, 130), new Vector2(0, 0), 68, Rgba.White, bold: true);
-        rewardsText.SetAutoSize(36, 68);
+        var rewards = TableUiKit.Picture(container, "rewards", art.Inset, new Vector2(860, 220), default, sliced: true).Node;
+        MatchUiKit.AnchorAt(rewards, bottom, new Vector2(0, 625));
+        var rewardsTitle = _kit.Caption(rewards, "rewards_title", "rewards", new Vector2(700, 50), new Vector2(0, 74), 34, MatchUiKit.Muted, bold: true, upperCase: true).Node;
+        var rewardsText = _kit.Text(rewards, "amounts", new Vector2(820, 130), new Vector2(0, -16), 72, Rgba.White, bold: true);
+        rewardsText.SetAutoSize(36, 72);
         var getter = rewards.AddComponent(new UI_TextResourcePositionGetter(rewards, rewardsText));
 
         UIBehaviour_GameOver? screen = null;
         var (doubleButton, _) = DoubleButton(container, default, () => screen!.DoubleRewards());
-        MatchUiKit.AnchorAt(doubleButton.Node, bottom, new Vector2(0, 300));
+        MatchUiKit.AnchorAt(doubleButton.Node, bottom, new Vector2(0, 335));
         var leave = _kit.Button(container, "continue", "continue", art.ButtonGreen, new Vector2(560, 150), default, () => screen!.LeaveGameplay(), 60).Button.Node;
-        MatchUiKit.AnchorAt(leave, bottom, new Vector2(0, 120));
+        MatchUiKit.AnchorAt(leave, bottom, new Vector2(0, 145));
 
         screen = root.AddComponent(new UIBehaviour_GameOver(_services, content, LatestRank, LatestRankDifference)
         {
             Transition = Fade(),
             Container = container,
-            WinViews = [wonRibbon, trophy, mascotWon],
+            WinViews = [wonRibbon, trophy],
             LoseViews = [lostRibbon, mascotLost],
             WinEffectsView = winEffects.Node,
             RewardsTitleView = rewardsTitle,

@@ -187,7 +187,7 @@ public sealed class UIBehaviour_GameOver : UIBehaviour
         {
             > 0 => "▲ " + LocalizedText.Number(difference),
             < 0 => "▼ " + LocalizedText.Number(-difference),
-            _ => LocalizedText.Number(0),
+            _ => "",
         };
         NewRankDifferenceView.Color = difference >= 0 ? new Rgba(0.45f, 0.95f, 0.5f) : new Rgba(1f, 0.45f, 0.45f);
         if (!animate)

@@ -29,14 +29,17 @@ public sealed class UIBehaviour_PlaceBid : UIBehaviour
     public const float CardRise = 50f;
     public const float RiseSeconds = 0.3f;
     public const float NumberFadeSeconds = 0.3f;
+    public const float FallPause = 0.05f;
     public const double HideBoardViewsDelay = 0.1;
+
+    /// <summary>How a bid value the first bid does not allow is shown.</summary>
+    public const float DisabledAlpha = 0.4f;
 
     private readonly MatchScreenServices _services;
     private readonly IntVariable _selectedBidVariable;
     private readonly UIView_Board _boardView;
     private readonly Subscriptions _whileOpen = new();
-    private readonly List<RoutineHandle> _wave = [];
-    private readonly List<Card> _risen = [];
+    private readonly List<RoutineHandle> _rises = [];
     private bool _placed;
 
     public UIBehaviour_PlaceBid(MatchScreenServices services, IntVariable selectedBidVariable, UIView_Board boardView, Node content)
@@ -105,7 +108,12 @@ public sealed class UIBehaviour_PlaceBid : UIBehaviour
         var first = !_services.Tutorials.IsCompleted(MatchTutorialIds.FirstBid);
         TooltipView.SetActive(first);
         var allowed = _services.Config.AllowedFirstBids.Value ?? [];
-        for (var i = 0; i < BidButtons.Count; i++) BidButtons[i].Interactable = !first || allowed.Contains(i);
+        for (var i = 0; i < BidButtons.Count; i++)
+        {
+            var open = !first || allowed.Contains(i);
+            BidButtons[i].Interactable = open;
+            if (BidButtons[i].Node.GetComponent<CanvasGroup>() is { } group) group.Alpha = open ? 1f : DisabledAlpha;
+        }
 
         SetBoardViewsVisibility(true, first ? NorthPlayerAvatarTooltipPoint : NorthPlayerAvatarPoint);
         _services.PlayPopupOpened();
@@ -205,30 +213,22 @@ public sealed class UIBehaviour_PlaceBid : UIBehaviour
             }
             if (i == 0) continue;
             var card = cards[i - 1];
-            _wave.Add(_services.Scheduler.CallAfter(Math.Max(0, delay - 0.1f), () => Rise(card)));
+            _rises.Add(_services.Scheduler.CallAfter(Math.Max(0, delay - 0.1f), () => Rise(card)));
         }
     }
 
+    // The fall waits for the rise to end, so each card comes down by exactly what it went up.
     private void Rise(Card card)
     {
         card.AppendAnchoredPosition(new Vector3(0, CardRise, 0), RiseSeconds);
-        _risen.Add(card);
-        _wave.Add(_services.Scheduler.CallAfter(RiseSeconds, () => Fall(card)));
+        _services.Scheduler.CallAfter(RiseSeconds + FallPause, () => card.AppendAnchoredPosition(new Vector3(0, -CardRise, 0), RiseSeconds));
     }
 
-    private void Fall(Card card)
-    {
-        if (!_risen.Remove(card)) return;
-        card.AppendAnchoredPosition(new Vector3(0, -CardRise, 0), RiseSeconds);
-    }
-
-    // Closing mid-wave: no card may stay up, none may fall twice.
+    // Closing mid-wave: the cards still down stay down; a card on its way up still comes back.
     private void SettleWave()
     {
-        foreach (var handle in _wave) handle.Stop();
-        _wave.Clear();
-        foreach (var card in _risen) card.AppendAnchoredPosition(new Vector3(0, -CardRise, 0), RiseSeconds / 2);
-        _risen.Clear();
+        foreach (var handle in _rises) handle.Stop();
+        _rises.Clear();
     }
 
     private void Resimulate(BoardData board, int selected)
