@@ -24,7 +24,7 @@ public sealed class MatchScreenServices
     public required Scheduler Scheduler { get; init; }
     public required BoardDataVariable Board { get; init; }
     public required IMatchFlow Flow { get; init; }
-    public required IMatchTutorials Tutorials { get; init; }
+    public required IScreenTutorials Tutorials { get; init; }
     public required IAdsDisplay Ads { get; init; }
     public required AnalyticsHandler Analytics { get; init; }
 

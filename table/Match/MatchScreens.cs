@@ -21,7 +21,7 @@ namespace Spades.Table.Match;
 /// <summary>
 /// Builds the screens of a match in code at the 1080 x 1920 reference: the bid popup, the
 /// going-nil explanation, the blind-nil question, the round-completed banner, the round result
-/// and game over, each bound to its state of <see cref="MatchStates"/> and added to the UI root.
+/// and game over, each bound to its state of <see cref="MatchScreenStates"/> and added to the UI root.
 /// </summary>
 public sealed class MatchScreens
 {
@@ -31,7 +31,7 @@ public sealed class MatchScreens
     public const float TransitionSeconds = 0.2f;
 
     private readonly MatchScreenServices _services;
-    private readonly MatchStates _states;
+    private readonly MatchScreenStates _states;
     private readonly MatchUiKit _kit;
     private readonly TableServices _table;
     private readonly UIView_Board _board;
@@ -41,7 +41,7 @@ public sealed class MatchScreens
     /// <param name="roundDetailsState">The score sheet's state, opened from the round result.</param>
     /// <param name="wonCharacter">The mascot cheering a won game; the trophy when none.</param>
     /// <param name="lostCharacter">The mascot consoling after a lost game; none shows nothing.</param>
-    public MatchScreens(MatchScreenServices services, MatchStates states, TableUiKit kit, SpriteRegistry sprites, TableServices table,
+    public MatchScreens(MatchScreenServices services, MatchScreenStates states, TableUiKit kit, SpriteRegistry sprites, TableServices table,
         UIView_Board board, UIStateBase roundDetailsState, UiRoot ui, Sprite? wonCharacter = null, Sprite? lostCharacter = null)
     {
         _services = services;
@@ -241,8 +241,12 @@ public sealed class MatchScreens
         TableUiKit.Picture(won, "picture", wonCharacter ?? art.Trophy, new Vector2(380, 380));
         var lost = TableUiKit.Child(frame, "character_lost", new Vector2(360, 360), new Vector2(0, 290));
         if (lostCharacter is not null) TableUiKit.Picture(lost, "picture", lostCharacter, new Vector2(360, 360));
+        TableUiKit.Picture(frame, "glow", art.Glow, new Vector2(1300, 520), new Vector2(0, 40), new Rgba(1f, 0.85f, 0.45f, 0.45f));
         var ribbon = _kit.Ribbon(frame, "banner", art.RibbonGold, new Vector2(960, 170), new Vector2(0, 30), out var text, textColor: MatchUiKit.Ink, fontSize: 70);
         _kit.Pop(ribbon.Node);
+        var stars = TableUiKit.Child(ribbon.Node, "stars", new Vector2(700, 120), new Vector2(0, 150));
+        foreach (var (x, y, size) in new[] { (-300f, 0f, 70f), (0f, 25f, 96f), (300f, 0f, 70f) })
+            _kit.Pop(TableUiKit.Picture(stars, "star", art.Star, new Vector2(size, size), new Vector2(x, y)).Node);
 
         var screen = root.AddComponent(new UIBehaviour_RoundCompleted(_services, content, _states.RoundResult, _states.GameOver)
         {
@@ -257,6 +261,7 @@ public sealed class MatchScreens
             RibbonTextColor = MatchUiKit.Ink,
             LostRibbonTextColor = Rgba.White,
             WinEffectsView = rays.Node,
+            StarsView = stars,
         });
         screen.ActiveStates.Add(_states.RoundCompleted);
         return screen;
@@ -389,7 +394,7 @@ public sealed class MatchScreens
         bar.Anchor = new Vector2(0.5f, 1f);
         bar.Pivot = new Vector2(0.5f, 1f);
         // Over the table's own top bar, across the whole window.
-        var strip = TableUiKit.Picture(bar, "strip", _kit.Table.Sprites.Felt, new Vector2(4000, TableLayout.TopBarHeight), default, new Rgba(0.03f, 0.05f, 0.08f, 0.97f));
+        var strip = TableUiKit.Picture(bar, "strip", _kit.Table.Sprites.Felt, new Vector2(4000, TableLayout.TopBarHeight), default, new Rgba(0.03f, 0.05f, 0.08f, 1f));
         TableUiKit.Picture(bar, "rule", _kit.Table.Sprites.Felt, new Vector2(4000, 3), new Vector2(0, -TableLayout.TopBarHeight / 2 + 1), TableArt.Gold.WithAlpha(0.6f));
         _ = strip;
         var spades = TableUiKit.Picture(bar, "spades", _kit.Table.Sprites.Pill, new Vector2(330, 96), new Vector2(-330, 0), sliced: true);

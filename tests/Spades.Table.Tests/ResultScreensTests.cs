@@ -1,4 +1,5 @@
 using Spades.Engine.Model;
+using Spades.Framework.Text;
 using Spades.Framework.UI;
 using Spades.Meta.Rewards;
 using Spades.Platform.Ui.Nodes;
@@ -165,6 +166,24 @@ public sealed class ResultScreensTests : IDisposable
         restored.Open(restored.States.RoundResult);
         restored.Seconds(2);
         Assert.Equal((1, spades + result.Spades), (restored.Board.RoundRewardsState, restored.Spades));
+    }
+
+    [Fact]
+    public void A_reward_flies_in_from_its_icon_in_the_rewards_text_else_from_the_rewards_box()
+    {
+        var f = Launch();
+        Prepare(f, gameOver: false);
+        f.Open(f.States.RoundResult);
+        var getter = f.Screens.RoundResult.ResourcePositionGetter;
+        var box = getter.Text.Node.GetWorldCorners();
+
+        var spade = getter.GetPosition(FontAssets.Spade);
+        var xp = getter.GetPosition(FontAssets.XP);
+
+        Assert.Equal(getter.DefaultPosition.Position, getter.GetPosition(FontAssets.Ticket));
+        Assert.True(spade.X < xp.X, "the spades come first in the text");
+        foreach (var icon in new[] { spade, xp })
+            Assert.InRange(icon.X, box.Min(c => c.X), box.Max(c => c.X));
     }
 
     [Theory]
