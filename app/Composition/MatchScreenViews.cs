@@ -36,6 +36,7 @@ public sealed class MatchScreenViews
             Stats = progression.Stats,
             Localize = localize,
             Config = records.MatchScreens,
+            RoundRewardsEnabled = () => rewards.Config.RoundRewardsEnabled.Value,
             ApplyBiddingSimulation = applyBiddingSimulation ?? (() => false),
             Simulator = bots.Simulator,
             Ai = bots.Ai,

@@ -40,6 +40,9 @@ public sealed class MatchScreenServices
 
     public required MatchScreensConfig Config { get; init; }
 
+    /// <summary>The remote switch of round rewards: the result of a round that does not end the game pays spades and XP.</summary>
+    public Func<bool> RoundRewardsEnabled { get; init; } = () => true;
+
     /// <summary>The remote switch of the bidding simulation.</summary>
     public Func<bool> ApplyBiddingSimulation { get; init; } = () => false;
 

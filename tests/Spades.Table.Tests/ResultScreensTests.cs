@@ -141,6 +141,24 @@ public sealed class ResultScreensTests : IDisposable
     }
 
     [Fact]
+    public void With_round_rewards_switched_off_the_result_claims_nothing_and_shows_the_mascot_instead()
+    {
+        var f = Launch();
+        Prepare(f, gameOver: false);
+        f.Game.Rewards.Config.RoundRewardsEnabled.Value = false;
+        var spades = f.Spades;
+
+        f.Open(f.States.RoundResult);
+        f.Seconds(2);
+
+        var screen = f.Screens.RoundResult;
+        Assert.Equal((0, spades), (f.Board.RoundRewardsState, f.Spades));
+        Assert.False(screen.TopBarView.ActiveSelf);
+        Assert.False(screen.RewardsView.ActiveSelf);
+        Assert.True(screen.CharacterWonView.ActiveSelf != screen.CharacterLostView.ActiveSelf);
+    }
+
+    [Fact]
     public void A_game_killed_while_the_rewards_fly_in_keeps_the_claim_paid_once()
     {
         var f = Launch();
