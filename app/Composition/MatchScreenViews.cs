@@ -15,8 +15,8 @@ public sealed class MatchScreenViews
     /// <param name="states">The states the match flow is handed too.</param>
     /// <param name="flow">The running match as the screens see it.</param>
     /// <param name="applyBiddingSimulation">The remote switch of the bidding simulation; off when not given.</param>
-    public MatchScreenViews(FrameServices frame, Interface ui, TableViews table, BoardDataVariable board, MatchScreenStates states,
-        IMatchFlow flow, IScreenTutorials tutorials, IAdsDisplay ads, AnalyticsHandler analytics, RewardServices rewards,
+    public MatchScreenViews(FrameServices frame, Interface ui, TableViews table, BoardDataVariable board, MatchStates states,
+        IMatchFlow flow, IMatchTutorials tutorials, IAdsDisplay ads, AnalyticsHandler analytics, RewardServices rewards,
         Progression progression, RemoteRecords records, Bots bots, Func<string, string> localize, Func<bool>? applyBiddingSimulation = null)
     {
         Services = new MatchScreenServices
@@ -36,7 +36,6 @@ public sealed class MatchScreenViews
             Stats = progression.Stats,
             Localize = localize,
             Config = records.MatchScreens,
-            RoundRewardsEnabled = () => rewards.Config.RoundRewardsEnabled.Value,
             ApplyBiddingSimulation = applyBiddingSimulation ?? (() => false),
             Simulator = bots.Simulator,
             Ai = bots.Ai,

@@ -73,7 +73,7 @@ public sealed class RemoteRecords
         CustomOnboarding = new CustomOnboardingDataVariable_Configurable(dispatcher, feed,
             FrontendRecordFile.Load<CustomOnboardingData>(CustomOnboardingDataVariable_Configurable.DefaultFile));
 
-        // Match screens: the values a first bid ever may take.
+        // Match screens: the first bid's allowed values and the round rewards' switch.
         MatchScreens = new MatchScreensConfig(dispatcher, feed);
 
         // Themes: the catalogue and the tournaments' prizes.

@@ -24,7 +24,7 @@ public sealed class MatchScreenServices
     public required Scheduler Scheduler { get; init; }
     public required BoardDataVariable Board { get; init; }
     public required IMatchFlow Flow { get; init; }
-    public required IScreenTutorials Tutorials { get; init; }
+    public required IMatchTutorials Tutorials { get; init; }
     public required IAdsDisplay Ads { get; init; }
     public required AnalyticsHandler Analytics { get; init; }
 
@@ -39,9 +39,6 @@ public sealed class MatchScreenServices
     public required Func<string, string> Localize { get; init; }
 
     public required MatchScreensConfig Config { get; init; }
-
-    /// <summary>The remote switch of round rewards: the result of a round that does not end the game pays spades and XP.</summary>
-    public Func<bool> RoundRewardsEnabled { get; init; } = () => true;
 
     /// <summary>The remote switch of the bidding simulation.</summary>
     public Func<bool> ApplyBiddingSimulation { get; init; } = () => false;

@@ -21,7 +21,7 @@ namespace Spades.Table.Match;
 /// <summary>
 /// Builds the screens of a match in code at the 1080 x 1920 reference: the bid popup, the
 /// going-nil explanation, the blind-nil question, the round-completed banner, the round result
-/// and game over, each bound to its state of <see cref="MatchScreenStates"/> and added to the UI root.
+/// and game over, each bound to its state of <see cref="MatchStates"/> and added to the UI root.
 /// </summary>
 public sealed class MatchScreens
 {
@@ -31,7 +31,7 @@ public sealed class MatchScreens
     public const float TransitionSeconds = 0.2f;
 
     private readonly MatchScreenServices _services;
-    private readonly MatchScreenStates _states;
+    private readonly MatchStates _states;
     private readonly MatchUiKit _kit;
     private readonly TableServices _table;
     private readonly UIView_Board _board;
@@ -41,7 +41,7 @@ public sealed class MatchScreens
     /// <param name="roundDetailsState">The score sheet's state, opened from the round result.</param>
     /// <param name="wonCharacter">The mascot cheering a won game; the trophy when none.</param>
     /// <param name="lostCharacter">The mascot consoling after a lost game; none shows nothing.</param>
-    public MatchScreens(MatchScreenServices services, MatchScreenStates states, TableUiKit kit, SpriteRegistry sprites, TableServices table,
+    public MatchScreens(MatchScreenServices services, MatchStates states, TableUiKit kit, SpriteRegistry sprites, TableServices table,
         UIView_Board board, UIStateBase roundDetailsState, UiRoot ui, Sprite? wonCharacter = null, Sprite? lostCharacter = null)
     {
         _services = services;

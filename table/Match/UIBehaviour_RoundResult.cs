@@ -78,7 +78,7 @@ public sealed class UIBehaviour_RoundResult : UIBehaviour
 
     private BoardData Board => _services.Board.Value;
 
-    private bool RoundRewardsEnabled => _services.RoundRewardsEnabled();
+    private bool RoundRewardsEnabled => _services.Config.RoundRewardsEnabled.Value;
 
     public override void ActivateContent()
     {

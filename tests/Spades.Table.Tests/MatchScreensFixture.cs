@@ -35,12 +35,12 @@ internal sealed class MatchScreensFixture : IDisposable
         Host.AdvanceFrames(3);
 
         var ui = Game.Interface;
-        States = new MatchScreenStates(ui.UiSystem);
+        States = new MatchStates(ui.UiSystem);
         TutorialVariables = new TutorialVariables(Game.Dispatcher);
         Tutorials = new TutorialsHandler(ui.UiSystem, Game.Facade, TutorialVariables, new ContextualTutorialEvent(), States.GoingNil,
             new Dictionary<GameType, UIStateBase>(), new Dictionary<GameType, UIStateBase>());
         Flow = new FakeMatchFlow(Game.Board);
-        Views = new MatchScreenViews(Game.Frame, ui, Game.Table, Game.Board, States, Flow, new MatchScreenTutorials(Tutorials, new TutorialHelperEvents()),
+        Views = new MatchScreenViews(Game.Frame, ui, Game.Table, Game.Board, States, Flow, new MatchTutorials(Tutorials, new TutorialHelperEvents()),
             Ads, Game.Analytics.Handler, Game.Rewards, Game.Progression, Game.Remote, Game.Bots, key => Game.Localization.Localize(key));
         var table = Game.Table;
         Bots = new TableBots(table.Screen, table.Services, table.CardServices, table.Animation, ui.GameState.Activate);
@@ -49,7 +49,7 @@ internal sealed class MatchScreensFixture : IDisposable
     public string DataFolder { get; }
     public HeadlessHost Host { get; }
     public GameRoot Game { get; }
-    public MatchScreenStates States { get; }
+    public MatchStates States { get; }
     public TutorialVariables TutorialVariables { get; }
     public TutorialsHandler Tutorials { get; }
     public FakeMatchFlow Flow { get; }

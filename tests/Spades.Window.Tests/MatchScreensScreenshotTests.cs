@@ -83,11 +83,11 @@ public class MatchScreensScreenshotTests
                 game.Splash.SetActive(false);
 
                 var ui = game.Interface;
-                var states = new MatchScreenStates(ui.UiSystem);
+                var states = new MatchStates(ui.UiSystem);
                 var tutorials = new TutorialsHandler(ui.UiSystem, game.Facade, new TutorialVariables(game.Dispatcher), new ContextualTutorialEvent(),
                     states.GoingNil, new Dictionary<GameType, UIStateBase>(), new Dictionary<GameType, UIStateBase>());
                 var flow = new FakeMatchFlow(game.Board) { IsFirstGame = true, SkillLevel = SkillLevel.Expert };
-                var views = new MatchScreenViews(game.Frame, ui, game.Table, game.Board, states, flow, new MatchScreenTutorials(tutorials, new TutorialHelperEvents()),
+                var views = new MatchScreenViews(game.Frame, ui, game.Table, game.Board, states, flow, new MatchTutorials(tutorials, new TutorialHelperEvents()),
                     new NoAdsDisplay(), game.Analytics.Handler, game.Rewards, game.Progression, game.Remote, game.Bots, key => game.Localization.Localize(key));
                 var screens = views.Screens;
                 var table = game.Table;

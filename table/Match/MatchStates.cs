@@ -6,10 +6,10 @@ namespace Spades.Table.Match;
 /// The UI states of a match that the match flow activates and the match screens show. Built first,
 /// so the flow and the screens can both be handed them.
 /// </summary>
-public sealed class MatchScreenStates
+public sealed class MatchStates
 {
     /// <param name="goingNil">The going-nil popup's state when the tutorials already made it; a new one otherwise.</param>
-    public MatchScreenStates(UISystem uiSystem, UIStatePopup? goingNil = null)
+    public MatchStates(UISystem uiSystem, UIStatePopup? goingNil = null)
     {
         PlaceBid = new UIStatePopup("place_bid", uiSystem);
         BlindNilConfirmation = new UIStatePopup("blind_nil_confirmation", uiSystem);

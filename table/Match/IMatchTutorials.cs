@@ -7,7 +7,7 @@ namespace Spades.Table.Match;
 /// What the match screens ask of the tutorials, which live in a layer above them: the progress
 /// record, the one-time going-nil popup, and the helper panel with its pointing hand and highlight.
 /// </summary>
-public interface IScreenTutorials
+public interface IMatchTutorials
 {
     bool IsCompleted(string id);
 

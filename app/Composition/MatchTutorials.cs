@@ -10,7 +10,7 @@ namespace Spades.App.Composition;
 /// The highlight joins with the highlight overlay; until then nothing is dimmed and a tap on the
 /// helper panel ends the step instead of a tap on the dimmed part.
 /// </summary>
-public sealed class MatchScreenTutorials(TutorialsHandler tutorials, TutorialHelperEvents helper) : IScreenTutorials
+public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEvents helper) : IMatchTutorials
 {
     private Action? _faderClick;
 
