@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spades.Framework.UI.Tutorials;
 using Spades.Frontend.Tutorials;
 using Spades.Platform.Ui.Nodes;
 using Spades.Table.Match;
