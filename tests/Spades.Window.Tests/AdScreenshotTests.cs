@@ -9,6 +9,7 @@ using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.TestSupport.Table;
+using static Spades.Window.Tests.ScreenshotProbes;
 
 namespace Spades.Window.Tests;
 
@@ -28,14 +29,7 @@ public class AdScreenshotTests
 
     private static string Asset(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
 
-    /// <summary>Set SPADES_SCREENSHOT_DIR to keep the pictures for a look.</summary>
-    private static string ShotPath(string name) =>
-        Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
-
-    private static bool Whitish(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.8f;
-    private static bool Gold(Rgba c) => c.R > 0.8f && c.G > 0.6f && c.B < 0.5f;
     private static bool Night(Rgba c) => c.B > c.G && Math.Max(c.R, Math.Max(c.G, c.B)) < 0.6f;
-    private static bool FeltLike(Rgba c) => c.G > c.R && c.G >= c.B;
 
     [Theory]
     [InlineData("portrait", 540, 960)]
@@ -62,7 +56,11 @@ public class AdScreenshotTests
                     Assert.True(done());
                 }
 
-                Box BoxOf(Node node) => Box.Of(game.Ui, node);
+                Box BoxOf(Node node)
+                {
+                    var corners = node.GetWorldCorners().Select(game.Ui.WorldToScreen).ToList();
+                    return new Box((int)corners.Min(p => p.X), (int)corners.Min(p => p.Y), (int)corners.Max(p => p.X), (int)corners.Max(p => p.Y));
+                }
 
                 void Shot(string scene)
                 {
@@ -88,7 +86,7 @@ public class AdScreenshotTests
                 Shot("banner");
                 var banner = BoxOf(standIn.Banner);
                 Assert.InRange(banner.Y1, height - 1, height + 1);
-                probes.Add(new Probe("banner", "the banner strip", banner, Whitish, 0.5f));
+                probes.Add(new Probe("banner", "the banner strip", banner, CardWhite, 0.5f));
                 // The table shrinks into the safe area, so the player's hand stays whole above the strip.
                 foreach (var card in bots.Data.GetPlayerCards(PlayerSide.South))
                     Assert.True(BoxOf(table.Board.GetCardView(card.ID)!.Node).Y1 <= banner.Y0 + 1, $"{card} reaches under the banner");
@@ -104,7 +102,7 @@ public class AdScreenshotTests
                 host.RunFrames(10);
                 Shot("interstitial-close");
                 probes.Add(new Probe("interstitial-close", "the stand-in over the whole window", new Box(0, 0, width, height), c => !FeltLike(c), 0.97f));
-                probes.Add(new Probe("interstitial-close", "the close button", BoxOf(standIn.CloseButton), Whitish, 0.08f));
+                probes.Add(new Probe("interstitial-close", "the close button", BoxOf(standIn.CloseButton), CardWhite, 0.08f));
                 standIn.TryClose();
                 Assert.Equal(1, closed);
 
@@ -127,13 +125,14 @@ public class AdScreenshotTests
                     host.RunFrames(30);
                     Shot(scene);
                     Assert.False(ads.Banner.IsShowing());
-                    probes.Add(new Probe(scene, "the medallion's gold rim", new Box(width / 2 - 8, 0, width / 2 + 8, height), Gold, 0.01f));
+                    probes.Add(new Probe(scene, "the medallion's gold rim", new Box(width / 2 - 8, 0, width / 2 + 8, height), Goldish, 0.01f));
                     game.Interface.UiSystem.OnBack();
                     host.RunFrames(15);
                 }
             }
 
-            PictureProbes.Check(shots, probes, width, height);
+            var failures = ScreenshotProbes.Failures(shots, probes, width, height);
+            Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
         }
         finally
         {

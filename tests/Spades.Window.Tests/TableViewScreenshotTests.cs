@@ -4,10 +4,10 @@ using Spades.Engine.Model;
 using Spades.Platform.Raylib.Hosting;
 using Spades.Platform.Raylib.Rendering;
 using Spades.Platform.Raylib.Text;
-using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Nodes;
-using Spades.Platform.Ui.Rendering;
 using Spades.TestSupport.Table;
+
+using static Spades.Window.Tests.ScreenshotProbes;
 
 namespace Spades.Window.Tests;
 
@@ -20,14 +20,6 @@ public class TableViewScreenshotTests
 {
     private static string Asset(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
 
-    /// <summary>Set SPADES_SCREENSHOT_DIR to keep the pictures for a look.</summary>
-    private static string ShotPath(string name) =>
-        Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
-
-    private static bool CardWhite(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.8f;
-    private static bool Bright(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) > 0.55f;
-    private static bool Dark(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.22f;
-    private static bool FeltLike(Rgba c) => c.G > c.R && c.G >= c.B;
 
     [Theory]
     [InlineData("portrait", 540, 960)]
@@ -60,7 +52,11 @@ public class TableViewScreenshotTests
                     RunUntil(() => host.Clock.GameTime >= end);
                 }
 
-                Box BoxOf(Node node) => Box.Of(game.Ui, node);
+                Box BoxOf(Node node)
+                {
+                    var corners = node.GetWorldCorners().Select(game.Ui.WorldToScreen).ToList();
+                    return new Box((int)corners.Min(p => p.X), (int)corners.Min(p => p.Y), (int)corners.Max(p => p.X), (int)corners.Max(p => p.Y));
+                }
 
                 void Shot(string scene)
                 {
@@ -104,6 +100,16 @@ public class TableViewScreenshotTests
                 foreach (var side in Player.AllSides)
                     probes.Add(new Probe("hand", $"{side}'s portrait", BoxOf(view.Avatars[side].PlayerPhotoView.Node), Bright, 0.5f));
 
+                // The bots' hands stand whole in the window: North's below the top bar, East's and West's inside the edges.
+                var topBarBottom = BoxOf(view.TopBar).Y1;
+                var misplaced = new List<string>();
+                foreach (var card in bots.Data.GetPlayerCards(PlayerSide.North).Select(c => BoxOf(view.GetCardView(c.ID)!.Node)))
+                    if (card.Y0 < topBarBottom) misplaced.Add($"a card of North at {card} runs under the top bar ending at y {topBarBottom}");
+                foreach (var side in new[] { PlayerSide.East, PlayerSide.West })
+                    foreach (var card in bots.Data.GetPlayerCards(side).Select(c => BoxOf(view.GetCardView(c.ID)!.Node)))
+                        if (card.X0 < 0 || card.X1 > width) misplaced.Add($"a card of {side} at {card} is cut off by the window's edge");
+                Assert.True(misplaced.Count == 0, string.Join(Environment.NewLine, misplaced));
+
                 foreach (var card in south) card.IsSelected = false;
                 bots.PlayTricks(3);
                 RunSeconds(0.5);
@@ -138,7 +144,8 @@ public class TableViewScreenshotTests
                 probes.Add(new Probe("sheet", "the dimmed felt below the sheet", new Box(0, height - 4, width, height), FeltLike, 0.9f));
             }
 
-            PictureProbes.Check(shots, probes, width, height);
+            var failures = ScreenshotProbes.Failures(shots, probes, width, height);
+            Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
         }
         finally
         {

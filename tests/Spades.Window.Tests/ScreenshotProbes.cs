@@ -1,28 +1,31 @@
-using Spades.Platform.Ui.Hosting;
 using Spades.Platform.Ui.Imaging;
-using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 
 namespace Spades.Window.Tests;
 
-/// <summary>A region of a window's picture in pixels from the top left, ends excluded.</summary>
-public readonly record struct Box(int X0, int Y0, int X1, int Y1)
-{
-    /// <summary>The screen box around a node's corners.</summary>
-    public static Box Of(UiRoot ui, Node node)
-    {
-        var corners = node.GetWorldCorners().Select(ui.WorldToScreen).ToList();
-        return new Box((int)corners.Min(p => p.X), (int)corners.Min(p => p.Y), (int)corners.Max(p => p.X), (int)corners.Max(p => p.Y));
-    }
-}
+/// <summary>A region of a screenshot in window pixels, y down.</summary>
+internal readonly record struct Box(int X0, int Y0, int X1, int Y1);
 
 /// <summary>What a test expects in one region of one picture: a share of pixels that pass a test.</summary>
-public sealed record Probe(string Scene, string What, Box Box, Func<Rgba, bool> Test, float MinShare);
+internal sealed record Probe(string Scene, string What, Box Box, Func<Rgba, bool> Test, float MinShare);
 
-/// <summary>Checks a window test's probes against the pictures it saved, and reports every one that fails at once.</summary>
-public static class PictureProbes
+/// <summary>Colour tests and the pixel count behind the window tests' probes.</summary>
+internal static class ScreenshotProbes
 {
-    public static void Check(IReadOnlyDictionary<string, string> shots, IEnumerable<Probe> probes, int width, int height)
+    /// <summary>Set SPADES_SCREENSHOT_DIR to keep the pictures for a look.</summary>
+    public static string ShotPath(string name) =>
+        Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
+
+    public static bool CardWhite(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.8f;
+    public static bool Bright(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) > 0.55f;
+    public static bool Dark(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.22f;
+    public static bool FeltLike(Rgba c) => c.G > c.R && c.G >= c.B;
+    public static bool Greenish(Rgba c) => c.G > 0.45f && c.G > c.R * 1.2f && c.G > c.B * 1.2f;
+    public static bool Goldish(Rgba c) => c.R > 0.7f && c.G > 0.5f && c.B < 0.45f;
+    public static bool Cream(Rgba c) => c.R > 0.9f && c.G > 0.88f && c.B > 0.75f;
+
+    /// <summary>The pictures of the shots (each checked to be a whole window) and the probes that found too little.</summary>
+    public static List<string> Failures(IReadOnlyDictionary<string, string> shots, IEnumerable<Probe> probes, int width, int height)
     {
         var images = new Dictionary<string, RgbaImage>();
         foreach (var (scene, path) in shots)
@@ -32,12 +35,11 @@ public static class PictureProbes
             Assert.Equal((width, height), (image!.Width, image.Height));
             images[scene] = image;
         }
-        var failures = probes
+        return probes
             .Select(p => (Probe: p, Share: Share(images[p.Scene], p.Box, p.Test)))
             .Where(r => r.Share < r.Probe.MinShare)
             .Select(r => $"{shots[r.Probe.Scene]}: {r.Probe.What} at {r.Probe.Box}: {r.Share:P0} < {r.Probe.MinShare:P0}")
             .ToList();
-        Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
     }
 
     /// <summary>The share of a box's pixels (clipped to the picture) that pass the test; zero for a box off the picture.</summary>
