@@ -9,10 +9,12 @@ public static class Program
         ("ui", UiBench.Run),
         ("bots", BotBench.Run),
         ("art", ThemeArtBench.Run),
+        ("window", WindowBench.Run),
     ];
 
     public static int Main(string[] args)
     {
+        if (args is [WindowBench.ChildArgument]) return WindowBench.Child(Console.Out);
         var selected = args.Length == 0 ? Benches : Benches.Where(b => args.Contains(b.Name)).ToArray();
         if (selected.Length == 0)
         {

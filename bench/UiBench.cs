@@ -74,7 +74,7 @@ public static class UiBench
         var worst = times[^1];
         var inv = CultureInfo.InvariantCulture;
         output.WriteLine(string.Create(inv, $"UI frame: {nodeCount} nodes, {labels.Count} texts, {cards.Count} tilted cards, {MeasuredFrames} frames"));
-        output.WriteLine(string.Create(inv, $"  mean {mean:F2} ms, p95 {p95:F2} ms, worst {worst:F2} ms; budget {BudgetMs:F1} ms: {(p95 <= BudgetMs ? "within" : "OVER")}"));
+        output.WriteLine(string.Create(inv, $"  mean {mean:F2} ms, p95 {p95:F2} ms, worst {worst:F2} ms; budget {BudgetMs:F1} ms: {(p95 <= BudgetMs && worst <= BudgetMs ? "within budget" : "over budget")}"));
         output.WriteLine(string.Create(inv, $"  of which layout {layoutWatch.Elapsed.TotalMilliseconds / MeasuredFrames:F2} ms, draw calls {drawWatch.Elapsed.TotalMilliseconds / MeasuredFrames:F2} ms; the rest is the GPU and the swap"));
     }
 
