@@ -79,7 +79,7 @@ public sealed class GameRoot : IDisposable
         Items = new ItemCatalog();
         Rewards = new RewardServices(Frame, Remote, Progression, Interface.UiSystem, new MatchInputBlockers(Interface.Inputs),
             Device.Notifications, Items, _mainInitHandled);
-        Themes = new ThemeServices(Frame, Remote, Storage, renderer, Sprites, Items, assetsFolder);
+        Themes = new ThemeServices(Frame, Remote, Storage, renderer, Sprites, Items, assetsFolder, Platform.Work);
 
         // The table waits hidden until a match activates the game state.
         Table = new TableViews(Frame, Interface, Board, new ThemesCardLook(Themes.Handler), key => Localization.Localize(key),

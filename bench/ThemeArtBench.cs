@@ -1,7 +1,8 @@
 using System.Diagnostics;
-using Spades.Engine.Model;
 using Spades.Meta.Themes;
-using Spades.Meta.Themes.Art;
+using Spades.Platform.Art.Canvas;
+using Spades.Platform.Art.Cards;
+using Spades.Platform.Art.Themes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 
@@ -19,11 +20,11 @@ public static class ThemeArtBench
     public static void Run(TextWriter output)
     {
         var catalog = new ThemeArtCatalog();
-        var font = GlyphFont.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"), "Bench");
+        var font = ArtFont.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"), "Bench");
         var style = catalog.CardFaces["card_face_classic"];
 
         // The first face of a process pays for warming up: shown on its own.
-        var (coldMs, coldMiB) = Measure(() => new CardFacePainter(font).Paint(style, CardSuit.Heart, CardValue.King));
+        var (coldMs, coldMiB) = Measure(() => new CardFacePainter(font).Paint(style, Suit.Heart, Rank.King));
         output.WriteLine($"{"first card face of the process",-34} {coldMs,8:F1} ms {coldMiB,8:F1} MiB allocated");
         var faceMs = new List<double>();
         var faceMiB = new List<double>();
@@ -33,8 +34,8 @@ public static class ThemeArtBench
             var painter = new CardFacePainter(font);
             var times = new List<double>();
             var allocated = 0.0;
-            foreach (var suit in Card.AllSuits)
-                for (var value = CardValue.Two; value <= CardValue.Ace; value++)
+            foreach (var suit in Suits.All)
+                for (var value = Rank.Two; value <= Rank.Ace; value++)
                 {
                     var (ms, mib) = Measure(() => painter.Paint(style, suit, value));
                     times.Add(ms);

@@ -9,6 +9,7 @@ using Spades.Table.Art;
 using Spades.Table.Board;
 using Spades.Table.Cards;
 using Spades.Table.Teams;
+using Spades.Platform.Art.Players;
 
 namespace Spades.App.Composition;
 

@@ -3,8 +3,10 @@ using Spades.Framework.Inventory;
 using Spades.Framework.Storage;
 using Spades.Framework.Variables;
 using Spades.Meta.Themes;
-using Spades.Meta.Themes.Art;
+using Spades.Platform.Art.Canvas;
+using Spades.Platform.Art.Themes;
 using Spades.Meta.Tournaments;
+using Spades.Platform.Threading;
 using Spades.Platform.Timing;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
@@ -22,9 +24,11 @@ public sealed class ThemeServices : IDisposable
     public const string CardBacksKey = "PlayerData_Collection_CardBacks";
 
     private readonly GeneratedThemeAssets _assets;
+    private readonly ArtFont? _font;
 
+    /// <param name="work">Where the art is painted: worker threads in the window, the calling thread headless.</param>
     public ThemeServices(FrameServices frame, RemoteRecords records, StorageSystem storage, IRenderer renderer, SpriteRegistry sprites,
-        ItemCatalog items, string assetsFolder)
+        ItemCatalog items, string assetsFolder, IBackgroundWork work)
     {
         var dispatcher = frame.Dispatcher;
         Backgrounds = new CollectionUnlockedItemsSet(dispatcher, BackgroundsKey, ThemeCategory.Background, ThemeAddresses.Backgrounds, new SimpleEvent());
@@ -32,12 +36,12 @@ public sealed class ThemeServices : IDisposable
         CardBacks = new CollectionUnlockedItemsSet(dispatcher, CardBacksKey, ThemeCategory.CardBack, ThemeAddresses.CardBacks, new SimpleEvent());
 
         // A missing font logs once; cards and icons are then painted without lettering.
-        var font = GlyphFont.Load(Path.Combine(assetsFolder, "fonts", "DejaVuSans-Bold.ttf"), ThemesHandler.LogChannel);
-        Icons = ThemeIcons.Register(sprites, font);
-        _assets = new GeneratedThemeAssets(renderer, sprites, new ThemeArtCatalog(), font);
+        _font = ArtFont.Load(Path.Combine(assetsFolder, "fonts", "DejaVuSans-Bold.ttf"), ThemesHandler.LogChannel);
+        Icons = ThemeIcons.Register(sprites, _font);
+        _assets = new GeneratedThemeAssets(renderer, sprites, new ThemeArtCatalog(), _font);
 
         TournamentRewards = new TournamentRewardsHandler(records.Tournaments, items);
-        Handler = new ThemesHandler(new FramePacedThemeAssets(_assets, frame.Scheduler), TournamentRewards, Backgrounds, CardBacks, CardFaces, new Condition_IsFirstGame(storage),
+        Handler = new ThemesHandler(new FramePacedThemeAssets(_assets, work, frame.Dispatcher, frame.Scheduler), TournamentRewards, Backgrounds, CardBacks, CardFaces, new Condition_IsFirstGame(storage),
             records.Themes, records.TournamentsActive, frame.LoadingTime);
         items.Add(new CardBackSkinItem(Handler));
     }
@@ -57,5 +61,9 @@ public sealed class ThemeServices : IDisposable
     /// <summary>Loads the collections on the scheduler; needs the stored selections, so only once storage has loaded.</summary>
     public RoutineHandle StartLoading(Scheduler scheduler) => scheduler.Start(Handler.InitializeCollections());
 
-    public void Dispose() => _assets.Dispose();
+    public void Dispose()
+    {
+        _assets.Dispose();
+        _font?.Dispose();
+    }
 }

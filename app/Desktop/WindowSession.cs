@@ -37,7 +37,7 @@ public sealed class WindowSession : IDisposable
             Path.Combine(assetsFolder, "fonts", "DejaVuSans-Bold.ttf"));
         var audio = new RaylibAudioPlayer();
         var keyboard = new RaylibKeyboardInput();
-        var platform = new PlatformParts(audio, new RaylibImageDecoder(), keyboard, keyboard.Sample);
+        var platform = new PlatformParts(audio, new RaylibImageDecoder(), keyboard, keyboard.Sample, new ThreadPoolWork());
         var game = new GameRoot(host, renderer, fonts, dataFolder, assetsFolder, platform);
         MainThreadSynchronizationContext.Install(game.Dispatcher);
         game.Start();
