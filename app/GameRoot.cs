@@ -40,11 +40,13 @@ public sealed class GameRoot : IDisposable
 
     private readonly SimpleEvent _mainInit = new();
     private readonly SimpleEvent _mainInitHandled = new();
+    private readonly IRenderer _renderer;
 
     /// <param name="platform">The window's audio, image decoder and keyboard; silent and headless ones when not given.</param>
     public GameRoot(IGameHost host, IRenderer renderer, FontFamily fonts, string dataFolder, string assetsFolder,
         PlatformParts? platform = null)
     {
+        _renderer = renderer;
         Platform = platform ?? PlatformParts.Headless();
         Frame = new FrameServices(host);
         var endpoints = EndpointsConfigFile.Load(dataFolder);
@@ -176,6 +178,7 @@ public sealed class GameRoot : IDisposable
     public void Start()
     {
         _mainInitHandled.Subscribe(() => ServicesReady = true);
+        Scheduler.Start(Interface.UploadFontAtlases(_renderer));
         Scheduler.CallAfter(0.1, _mainInit.Invoke);
     }
 

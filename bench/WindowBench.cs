@@ -81,7 +81,12 @@ public static class WindowBench
 
             // Start-up goes on behind the splash: services, then the themes' art.
             var startup = new List<double>();
-            for (var i = 0; i < 5000 && !(game.ServicesReady && game.ThemesReady); i++) startup.Add(Frame());
+            for (var i = 0; i < 5000 && !(game.ServicesReady && game.ThemesReady); i++)
+            {
+                startup.Add(Frame());
+                if (startup[^1] > 30 && Environment.GetEnvironmentVariable("SPADES_BENCH_TRACE") is not null)
+                    output.WriteLine($"long frame {startup.Count}: {startup[^1]:F0} ms, services {game.ServicesReady}, themes {game.ThemesReady}");
+            }
             Figures.Report(output, "themes_ready_ms", (DateTime.UtcNow - started).TotalMilliseconds);
             for (var i = 0; i < SettleFrames; i++) startup.Add(Frame());
             Figures.Report(output, "startup_worst_ms", startup.Max());

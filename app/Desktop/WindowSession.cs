@@ -30,15 +30,16 @@ public sealed class WindowSession : IDisposable
 
     public static WindowSession Open(string dataFolder, string assetsFolder, WindowOptions? window = null)
     {
+        // Fonts are read and rasterised on the CPU while the window opens.
+        var fonts = Task.Run(() => new RaylibFontLoader().LoadFamily(
+            Path.Combine(assetsFolder, "fonts", "DejaVuSans.ttf"),
+            Path.Combine(assetsFolder, "fonts", "DejaVuSans-Bold.ttf")));
         var host = new RaylibWindowHost(window ?? new WindowOptions());
         var renderer = new RaylibRenderer();
-        var fonts = new RaylibFontLoader().LoadFamily(
-            Path.Combine(assetsFolder, "fonts", "DejaVuSans.ttf"),
-            Path.Combine(assetsFolder, "fonts", "DejaVuSans-Bold.ttf"));
         var audio = new RaylibAudioPlayer();
         var keyboard = new RaylibKeyboardInput();
         var platform = new PlatformParts(audio, new RaylibImageDecoder(), keyboard, keyboard.Sample, new ThreadPoolWork());
-        var game = new GameRoot(host, renderer, fonts, dataFolder, assetsFolder, platform);
+        var game = new GameRoot(host, renderer, fonts.GetAwaiter().GetResult(), dataFolder, assetsFolder, platform);
         MainThreadSynchronizationContext.Install(game.Dispatcher);
         game.Start();
         return new WindowSession(host, renderer, audio, game);

@@ -30,6 +30,8 @@ public class TableViewScreenshotTests
     private sealed record Probe(string Scene, string What, Box Box, Func<Rgba, bool> Test, float MinShare);
 
     private static bool CardWhite(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.8f;
+    // Small text is drawn from the font's smaller copies, so its strokes are light grey rather than white.
+    private static bool LightText(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.6f;
     private static bool Bright(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) > 0.55f;
     private static bool Dark(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.22f;
     private static bool FeltLike(Rgba c) => c.G > c.R && c.G >= c.B;
@@ -143,7 +145,7 @@ public class TableViewScreenshotTests
                 Shot("sheet");
                 var panel = table.ScoreSheet.Content.Find("panel")!;
                 probes.Add(new Probe("sheet", "the score sheet's panel", BoxOf(panel), Dark, 0.4f));
-                probes.Add(new Probe("sheet", "the score sheet's figures", BoxOf(panel.Find("container")!), CardWhite, 0.005f));
+                probes.Add(new Probe("sheet", "the score sheet's figures", BoxOf(panel.Find("container")!), LightText, 0.005f));
                 probes.Add(new Probe("sheet", "the dimmed felt below the sheet", new Box(0, height - 4, width, height), FeltLike, 0.9f));
             }
 

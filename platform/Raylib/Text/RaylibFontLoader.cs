@@ -15,13 +15,15 @@ public sealed class RaylibFontLoader
 {
     public const int DefaultBaseSize = 64;
     private const string Channel = LogChannels.UI;
-    private const int AtlasPadding = 2;
+    // Room around each glyph, so the smaller copies of the atlas do not blend neighbours in.
+    private const int AtlasPadding = 4;
 
+    /// <summary>The regular and bold faces, rasterised side by side.</summary>
     public FontFamily LoadFamily(string regularPath, string? boldPath, int baseSize = DefaultBaseSize, IReadOnlyList<int>? codepoints = null)
     {
+        var bold = boldPath is null ? null : Task.Run(() => Load(boldPath, baseSize, codepoints));
         var regular = Load(regularPath, baseSize, codepoints);
-        var bold = boldPath is null ? null : Load(boldPath, baseSize, codepoints);
-        return new FontFamily(regular, bold);
+        return new FontFamily(regular, bold?.GetAwaiter().GetResult());
     }
 
     public IFont Load(string path, int baseSize = DefaultBaseSize, IReadOnlyList<int>? codepoints = null)
@@ -70,7 +72,12 @@ public sealed class RaylibFontLoader
             try
             {
                 if (recs is null || atlas.Width <= 0) return null;
-                var pixels = ToRgba(ref atlas);
+                // The packer sizes its atlas generously: rows below the last glyph are dropped.
+                var used = 1;
+                for (var i = 0; i < codepoints.Length; i++) used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + AtlasPadding);
+                var height = Math.Min(atlas.Height, used);
+                if (atlas.Format != PixelFormat.UncompressedGrayAlpha) Rl.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+                var coverage = Coverage(atlas, height);
                 var table = new Dictionary<int, Glyph>(codepoints.Length);
                 for (var i = 0; i < codepoints.Length; i++)
                 {
@@ -78,9 +85,9 @@ public sealed class RaylibFontLoader
                     var r = recs[i];
                     table[g.Value] = new Glyph(
                         g.AdvanceX, g.OffsetX, g.OffsetY, r.Width, r.Height,
-                        r.X / atlas.Width, r.Y / atlas.Height, (r.X + r.Width) / atlas.Width, (r.Y + r.Height) / atlas.Height);
+                        r.X / atlas.Width, r.Y / height, (r.X + r.Width) / atlas.Width, (r.Y + r.Height) / height);
                 }
-                return new BitmapFont(name, baseSize, baseSize * ascentRatio, baseSize, table, atlas.Width, atlas.Height, pixels);
+                return BitmapFont.FromCoverage(name, baseSize, baseSize * ascentRatio, baseSize, table, atlas.Width, height, coverage);
             }
             finally
             {
@@ -123,6 +130,16 @@ public sealed class RaylibFontLoader
         {
             Rl.UnloadImage(atlas);
         }
+    }
+
+    /// <summary>The alpha of the packer's grey-and-alpha atlas (its grey is always white), top rows only.</summary>
+    private static unsafe byte[] Coverage(Image atlas, int height)
+    {
+        var pixels = atlas.Width * height;
+        var coverage = new byte[pixels];
+        var source = new ReadOnlySpan<byte>(atlas.Data, pixels * 2);
+        for (var i = 0; i < pixels; i++) coverage[i] = source[i * 2 + 1];
+        return coverage;
     }
 
     private static unsafe byte[] ToRgba(ref Image image)
