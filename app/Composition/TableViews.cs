@@ -58,7 +58,7 @@ public sealed class TableViews
             ShowContextualTutorial = ContextualTutorialRequested.Invoke,
         };
 
-        var avatars = Enumerable.Range(0, AvatarCount).Select(i => AvatarPainter.Paint("bot_" + i, AvatarSize)).ToList();
+        var avatars = Enumerable.Range(0, AvatarCount).AsParallel().AsOrdered().Select(i => AvatarPainter.Paint("bot_" + i, AvatarSize)).ToList();
         Kit = new TableUiKit(ui.Text, ui.Fonts, TableArt.Paint(ui.Sprites, avatars));
         Screen = new TableBuilder(Services, CardServices, Kit, profilePicture ?? (() => null)).Build(ui.Pointer, ui.Ui.HitTestCards);
         GameScreen = Screen.Root.AddComponent(new UIBehaviour(ui.UiSystem, Screen.Content));

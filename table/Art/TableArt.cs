@@ -17,11 +17,13 @@ public static class TableArt
 
     public static TableSprites Paint(SpriteRegistry registry, IReadOnlyList<RgbaImage>? avatars = null)
     {
+        // The felt's glow is the one large picture: it paints on a worker while the rest are made.
+        var glow = Task.Run(() => TablePainter.TableGlow(270, 480));
         Sprite Add(string name, RgbaImage image, Borders border = default) => registry.AddSprite("table/" + name, image, border);
         return new TableSprites
         {
             Felt = Add("felt", TablePainter.Solid(4, FeltDark)),
-            TableGlow = Add("table_glow", TablePainter.TableGlow(270, 480)),
+            TableGlow = Add("table_glow", glow.GetAwaiter().GetResult()),
             Panel = Add("panel", TablePainter.RoundedPanel(96, 30, new Rgba(0.1f, 0.13f, 0.18f, 0.96f), Gold.WithAlpha(0.9f), 4), Borders.All(32)),
             Pill = Add("pill", TablePainter.RoundedPanel(64, 30, Ink, new Rgba(1, 1, 1, 0.22f), 3), Borders.All(31)),
             Slot = Add("slot", TablePainter.SlotOutline(96, 24), Borders.All(28)),

@@ -14,16 +14,22 @@ public sealed class IconPainter
 
     public IconPainter(ArtFont? font) => _font = font;
 
-    /// <summary>"spade", "spade_big", "xp", "ticket", "info" and "s_" + each suit's name.</summary>
-    public List<ThemeSprite> PaintAll() =>
-    [
-        new("spade", Spade(64)),
-        new("spade_big", Spade(128)),
-        new("xp", Xp(64)),
-        new("ticket", Ticket(64)),
-        new("info", Info(64)),
-        .. Suits.All.Select(suit => new ThemeSprite("s_" + suit, SuitMark(suit, 64))),
-    ];
+    /// <summary>"spade", "spade_big", "xp", "ticket", "info" and "s_" + each suit's name, painted side by side.</summary>
+    public List<ThemeSprite> PaintAll()
+    {
+        (string Name, Func<RgbaImage> Paint)[] icons =
+        [
+            ("spade", () => Spade(64)),
+            ("spade_big", () => Spade(128)),
+            ("xp", () => Xp(64)),
+            ("ticket", () => Ticket(64)),
+            ("info", () => Info(64)),
+            .. Suits.All.Select(suit => ("s_" + suit, (Func<RgbaImage>)(() => SuitMark(suit, 64)))),
+        ];
+        var images = new RgbaImage[icons.Length];
+        Parallel.For(0, icons.Length, i => images[i] = icons[i].Paint());
+        return icons.Select((icon, i) => new ThemeSprite(icon.Name, images[i])).ToList();
+    }
 
     /// <summary>The spades currency: a glossy midnight-blue spade with a light rim.</summary>
     public static RgbaImage Spade(int size)

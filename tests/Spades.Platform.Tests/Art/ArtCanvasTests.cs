@@ -51,4 +51,47 @@ public class ArtCanvasTests
         Assert.Equal(Rgba.Black, image.GetPixel(18, 14));
         Assert.Equal(Rgba.White, image.GetPixel(11, 18));
     }
+
+    [Fact]
+    public void Clear_pixels_beside_a_shape_take_its_colour_so_filtering_never_darkens_the_edge()
+    {
+        using var canvas = new ArtCanvas(10, 10);
+
+        canvas.FillRect(0, 0, 5, 10, Rgba.FromBytes(200, 20, 30));
+
+        var image = canvas.ToImage();
+        var beside = image.GetPixel(5, 4);
+        Assert.Equal(0f, beside.A);
+        Assert.Equal(Rgba.FromBytes(200, 20, 30, 0), beside);
+        // Farther out nothing was painted, so nothing is borrowed.
+        Assert.Equal(Rgba.Clear, image.GetPixel(8, 4));
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 1f)]
+    public void A_stroke_closes_its_outline_only_when_asked(bool closed, float closingEdge)
+    {
+        using var canvas = new ArtCanvas(40, 40);
+        var path = new ArtPath().Polyline([new Vector2(5, 5), new Vector2(35, 5), new Vector2(35, 35)]);
+
+        canvas.Stroke(path, 4, Rgba.White, closed);
+
+        var image = canvas.ToImage();
+        Assert.Equal(1f, image.GetPixel(20, 5).A);
+        Assert.Equal(closingEdge, image.GetPixel(20, 20).A, 0.05f);
+    }
+
+    [Fact]
+    public void A_soft_fill_spreads_past_its_shape_and_fades()
+    {
+        using var canvas = new ArtCanvas(60, 60);
+
+        canvas.FillSoft(new ArtPath().Rect(20, 20, 20, 20), 8, Rgba.Black);
+
+        var image = canvas.ToImage();
+        Assert.True(image.GetPixel(30, 30).A > 0.9f);
+        Assert.InRange(image.GetPixel(17, 30).A, 0.05f, 0.6f);
+        Assert.Equal(0f, image.GetPixel(2, 30).A);
+    }
 }
