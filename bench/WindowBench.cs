@@ -43,6 +43,8 @@ public static class WindowBench
         Print("themes_ready_ms", "start-up to the themes painted", "ms", format: "F0");
         Print("splash_rss_mib", "memory at the splash (resident)", "MiB", 250, "F0");
         Print("splash_managed_mib", "  of which the managed heap", "MiB", format: "F0");
+        Print("splash_rss_anon_mib", "  of which allocated (anonymous)", "MiB", format: "F0");
+        Print("splash_rss_file_mib", "  of which mapped files (libraries)", "MiB", format: "F0");
         Print("table_mean_ms", "held table scene, mean frame", "ms", 4, "F2");
         Print("table_p95_ms", "held table scene, p95 frame", "ms", format: "F2");
         Print("table_p99_ms", "held table scene, p99 frame", "ms", 8, "F2");
@@ -98,6 +100,12 @@ public static class WindowBench
                 Figures.Report(output, "splash_rss_mib", self.WorkingSet64 / (1024.0 * 1024.0));
             }
             Figures.Report(output, "splash_managed_mib", GC.GetTotalMemory(false) / (1024.0 * 1024.0));
+            // What the resident memory is made of: the process's own allocations, and mapped files
+            // (the runtime, Skia, Mesa's renderer and its compiler are shared libraries).
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("RssAnon:", StringComparison.Ordinal) || line.StartsWith("RssFile:", StringComparison.Ordinal))
+                    Figures.Report(output, line.StartsWith("RssAnon", StringComparison.Ordinal) ? "splash_rss_anon_mib" : "splash_rss_file_mib",
+                        double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024.0);
 
             // The held scene: a dealt hand on the player's turn, one card lifted.
             game.Splash.SetActive(false);

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Runtime;
 using Spades.Framework.Events;
 using Spades.Framework.Inventory;
 using Spades.Framework.Storage;
@@ -59,7 +61,16 @@ public sealed class ThemeServices : IDisposable
     public IEnumerable<ISerialized> Persisted => [Backgrounds, CardFaces, CardBacks];
 
     /// <summary>Loads the collections on the scheduler; needs the stored selections, so only once storage has loaded.</summary>
-    public RoutineHandle StartLoading(Scheduler scheduler) => scheduler.Start(Handler.InitializeCollections());
+    public RoutineHandle StartLoading(Scheduler scheduler) => scheduler.Start(LoadCollections());
+
+    private IEnumerator LoadCollections()
+    {
+        yield return Handler.InitializeCollections();
+        // Painting the start-up art left tens of megabytes of large pixel buffers behind; give
+        // them back at once, while the splash is still up, rather than carry them into play.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
 
     public void Dispose()
     {
