@@ -2,7 +2,9 @@ using System.Globalization;
 using Spades.App.Composition;
 using Spades.Engine.Deck;
 using Spades.Engine.Persistence;
+using Spades.Engine.Simulation;
 using Spades.Framework.Bus;
+using Spades.Framework.Device;
 using Spades.Framework.Events;
 using Spades.Framework.Http;
 using Spades.Framework.Inventory;
@@ -51,6 +53,8 @@ public sealed class GameRoot : IDisposable
         Frame = new FrameServices(host);
         var endpoints = EndpointsConfigFile.Load(dataFolder);
         Telemetry = new Telemetry(Frame, dataFolder, endpoints, AppId, AppVersion);
+        // A tester's device only by the launch's debug switch; none is set yet.
+        Facade.AddSystem(new GamesManagerSubsystem(isQaDevice: false));
 
         // Saved state: the level is known to storage from the start, for the resource events.
         var xp = new XpVariables(Dispatcher);
@@ -120,6 +124,8 @@ public sealed class GameRoot : IDisposable
 
         // The collections need the stored selections; their art is painted after the splash is up.
         _mainInitHandled.Subscribe(() => Themes.StartLoading(Scheduler));
+        // The bots' code is compiled on a worker once the splash is up, so the first deal does not wait for it.
+        _mainInitHandled.Subscribe(() => Scheduler.Start(BotWarmUp.InBackground()));
         new LocalAttribution(Facade).Start();
 
         Splash = SplashScreen.Build(Ui, Text, Fonts, "Loading...");
