@@ -17,6 +17,7 @@ public sealed class RaylibFontLoader
     private const string Channel = LogChannels.UI;
     // Room around each glyph, so the smaller copies of the atlas do not blend neighbours in.
     private const int AtlasPadding = 4;
+    private const int QuadMargin = 2;
 
     /// <summary>The regular and bold faces, rasterised side by side.</summary>
     public FontFamily LoadFamily(string regularPath, string? boldPath, int baseSize = DefaultBaseSize, IReadOnlyList<int>? codepoints = null)
@@ -83,9 +84,13 @@ public sealed class RaylibFontLoader
                 {
                     var g = glyphs[i];
                     var r = recs[i];
+                    // A drawn glyph takes in some of its clear padding: far below the base size a thin
+                    // letter's quad would otherwise fall between pixel centres and not be drawn at all.
+                    var m = r.Width > 0 && r.Height > 0 ? QuadMargin : 0;
+                    var (x, y, w, h) = (r.X - m, r.Y - m, r.Width + 2 * m, r.Height + 2 * m);
                     table[g.Value] = new Glyph(
-                        g.AdvanceX, g.OffsetX, g.OffsetY, r.Width, r.Height,
-                        r.X / atlas.Width, r.Y / height, (r.X + r.Width) / atlas.Width, (r.Y + r.Height) / height);
+                        g.AdvanceX, g.OffsetX - m, g.OffsetY - m, w, h,
+                        x / atlas.Width, y / height, (x + w) / atlas.Width, (y + h) / height);
                 }
                 return BitmapFont.FromCoverage(name, baseSize, baseSize * ascentRatio, baseSize, table, atlas.Width, height, coverage);
             }
