@@ -30,6 +30,11 @@ public static class UiBench
 
     public static void Run(TextWriter output)
     {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("no display: the UI frame is skipped (run under xvfb-run)");
+            return;
+        }
         using var host = new RaylibWindowHost(new WindowOptions { Width = 540, Height = 960, Title = "UI bench", TargetFps = 0 });
         using var renderer = new RaylibRenderer();
         using var sprites = new SpriteRegistry(renderer);
