@@ -6,6 +6,7 @@ using Spades.Framework.UI;
 using Spades.Framework.Variables;
 using Spades.Meta.Xp;
 using Spades.Platform.Ads;
+using Spades.Platform.Art.Ads;
 using Spades.Platform.Hosting;
 using Spades.Platform.Ui.Ads;
 using Spades.Services.Ads;
@@ -34,7 +35,7 @@ public sealed class Ads
         {
             // The stand-in sits above every screen; while it covers the game the back key is its own.
             simulation ??= new SimulatedAdNetworkOptions();
-            var standIn = AdStandInBuilder.Build(ui.Ui.World, ui.Text, ui.Fonts, ui.Sprites, host.Input, simulation);
+            var standIn = AdStandInBuilder.Build(ui.Ui.World, ui.Text, ui.Fonts, AdPainter.StandIn(ui.Sprites), host.Input, simulation);
             // Its own draws, so ads loading at their own pace never shift the game's seeded sequence.
             var random = new Random();
             var network = new SimulatedAdNetwork(frame.Scheduler, host, standIn, random.NextDouble, simulation);

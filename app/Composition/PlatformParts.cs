@@ -1,6 +1,7 @@
 using Spades.Platform.Ads;
 using Spades.Platform.Ui.Ads;
 using Spades.Platform.Audio;
+using Spades.Platform.Threading;
 using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Input;
 
@@ -8,9 +9,10 @@ namespace Spades.App.Composition;
 
 /// <summary>
 /// The parts that differ between the window and the headless host: sound output, photo decoding
-/// and typed text. <see cref="SampleKeyboard"/> runs once a frame before the UI reads the keyboard.
+/// and typed text, and where slow painting runs. <see cref="SampleKeyboard"/> runs once a frame
+/// before the UI reads the keyboard.
 /// </summary>
-public sealed record PlatformParts(IAudioPlayer Audio, IImageDecoder Images, IKeyboardInput Keyboard, Action SampleKeyboard)
+public sealed record PlatformParts(IAudioPlayer Audio, IImageDecoder Images, IKeyboardInput Keyboard, Action SampleKeyboard, IBackgroundWork Work)
 {
     /// <summary>The ad-mediation service; none means the simulated network with its on-screen stand-in.</summary>
     public IAdMediation? AdNetwork { get; init; }
@@ -18,10 +20,10 @@ public sealed record PlatformParts(IAudioPlayer Audio, IImageDecoder Images, IKe
     /// <summary>How the simulated network loads and shows; its defaults unless given.</summary>
     public SimulatedAdNetworkOptions? AdSimulation { get; init; }
 
-    /// <summary>Silent audio, PNG-only decoding and a scripted keyboard, for tests and tools.</summary>
+    /// <summary>Silent audio, PNG-only decoding, a scripted keyboard and painting on the calling thread, for tests and tools.</summary>
     public static PlatformParts Headless()
     {
         var keyboard = new ScriptedKeyboardInput();
-        return new PlatformParts(new SilentAudioPlayer(), new PngCodec(), keyboard, keyboard.BeginFrame);
+        return new PlatformParts(new SilentAudioPlayer(), new PngCodec(), keyboard, keyboard.BeginFrame, new InlineWork());
     }
 }

@@ -34,10 +34,9 @@ public static class AdStandInBuilder
     private static readonly Vector2 CloseInset = new(-100, -100);
     private static readonly Rgba Lavender = new(0.8f, 0.76f, 0.98f);
 
-    public static AdStandIn Build(Node parent, TextLayoutEngine text, FontFamily fonts, SpriteRegistry sprites, IPointerInput input,
+    public static AdStandIn Build(Node parent, TextLayoutEngine text, FontFamily fonts, AdStandInArt art, IPointerInput input,
         SimulatedAdNetworkOptions options)
     {
-        var art = AdStandInArt.Paint(sprites);
         var root = parent.AddChild(new Node("ad_stand_in"));
         root.AddComponent(new Canvas { SortingOrder = SortingOrder });
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spades.Platform.Ads;
+using Spades.Platform.Art.Ads;
 using Spades.Platform.Hosting;
 using Spades.Platform.Timing;
 using Spades.Platform.Ui.Ads;
@@ -28,7 +29,7 @@ public class SimulatedAdNetworkTests
             Ui = new UiRoot(Host, new RecordingRenderer(), Host.Input, Host.Clock);
             Ui.Attach(Host.Loop);
             var sprites = new SpriteRegistry(new RecordingRenderer());
-            StandIn = AdStandInBuilder.Build(Ui.World, new TextLayoutEngine(sprites), FontFamily.Headless(), sprites, Host.Input, new SimulatedAdNetworkOptions());
+            StandIn = AdStandInBuilder.Build(Ui.World, new TextLayoutEngine(sprites), FontFamily.Headless(), AdPainter.StandIn(sprites), Host.Input, new SimulatedAdNetworkOptions());
             Network = new SimulatedAdNetwork(Scheduler, Host, StandIn, () => _draws.Count > 0 ? _draws.Dequeue() : 0.5);
             Network.PauseChanged += paused => Pauses.Add(paused);
             Network.LoadFinished += (unit, filled) => Loads.Add((unit, filled));
