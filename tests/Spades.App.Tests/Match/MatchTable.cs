@@ -1,0 +1,170 @@
+using System.Numerics;
+using Spades.Engine.Model;
+using Spades.Framework.Randomness;
+using Spades.Framework.Timers;
+using Spades.Framework.UI;
+using Spades.Match.Gameplay;
+using Spades.Platform.Hosting;
+using Spades.Platform.Timing;
+using Spades.Platform.Ui.Nodes;
+using Spades.Platform.Ui.Rendering;
+using Spades.Platform.Ui.Text;
+
+namespace Spades.App.Tests.Match;
+
+/// <summary>A calendar clock that runs with the host's frames and can be moved by hand.</summary>
+internal sealed class FrameWallClock(GameClock clock, DateTime start) : IWallClock
+{
+    public TimeSpan Jump { get; set; }
+    public DateTime UtcNow => start + TimeSpan.FromSeconds(clock.RealTime) + Jump;
+    public DateTime LocalNow => UtcNow;
+}
+
+/// <summary>
+/// The real composition root on the headless host with a seeded random source and a calendar
+/// clock that follows the frames, and South played by pointer: taps on the home button, on the
+/// bid (through the board until the bid popup exists) and on cards.
+/// </summary>
+internal sealed class MatchTable : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 20;
+    public static readonly DateTime Start = new(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    private bool _southToPlay;
+
+    public MatchTable(string dataFolder, int seed = 11, TimeSpan? clockJump = null)
+    {
+        DataFolder = dataFolder;
+        Directory.CreateDirectory(dataFolder);
+        Host = new HeadlessHost();
+        Clock = new FrameWallClock(Host.Clock, Start) { Jump = clockJump ?? TimeSpan.Zero };
+        Game = new GameRoot(Host, new RecordingRenderer(), FontFamily.Headless(), dataFolder, TestLaunch.Assets,
+            random: new SystemRandomSource(seed), wallClock: Clock);
+        SouthBid = BotBidForSouth;
+        SouthCard = BotChoiceForSouth;
+        Flow.Events.WaitForUserMove.Subscribe(() => _southToPlay = true);
+        Game.Start();
+        Assert.True(Host.AdvanceUntil(() => Game.ServicesReady && Game.Match.StartedUp, maxSeconds: 10));
+    }
+
+    public string DataFolder { get; }
+    public HeadlessHost Host { get; }
+    public FrameWallClock Clock { get; }
+    public GameRoot Game { get; }
+
+    public GameplayManager Flow => Game.Match.Gameplay;
+    public MatchStates States => Game.Match.States;
+    public BoardData Board => Game.Board.Value;
+    public UISystem Ui => Game.Interface.UiSystem;
+    public UIStateBase? Current => Ui.CurrentState;
+    public Player South => Board.GetLocalPlayer();
+
+    /// <summary>What South bids when asked; the bots' estimate unless a test says otherwise.</summary>
+    public Func<int> SouthBid { get; set; }
+
+    /// <summary>Which card South plays when asked; the bots' choice unless a test says otherwise.</summary>
+    public Func<Card> SouthCard { get; set; }
+
+    /// <summary>South's turn has come and no card is chosen yet.</summary>
+    public bool SouthToPlay => _southToPlay && Game.Table.SelectedCardId.Value < 0;
+
+    public bool Run(Func<bool> done, double maxSeconds = 120) => Host.AdvanceUntil(done, maxSeconds, FrameSeconds);
+
+    public void Seconds(double seconds) => Host.AdvanceSeconds(seconds, FrameSeconds);
+
+    public void Frames(int count = 1) => Host.AdvanceFrames(count, FrameSeconds);
+
+    /// <summary>A press and a release on the middle of the node, a frame each.</summary>
+    public void Tap(Node node)
+    {
+        var corners = node.GetWorldCorners();
+        var middle = corners.Aggregate(Vector3.Zero, (sum, c) => sum + c) / corners.Length;
+        Host.Input.Press(Game.Ui.WorldToScreen(middle));
+        Frames();
+        Host.Input.Release();
+        Frames();
+    }
+
+    /// <summary>The home button, then the first frames of the new game.</summary>
+    public void TapPlay()
+    {
+        Assert.Same(Game.Match.MainState, Current);
+        Tap(Game.Match.Home.Content.Find("centre/play")!);
+        Assert.True(Run(() => Flow.IsRoundRunning, 5));
+    }
+
+    /// <summary>Taps a card; with the confirm setting on, a second tap plays it.</summary>
+    public void TapCard(Card card)
+    {
+        var view = Game.Table.Board.GetCardView(card.ID)!.Node;
+        Tap(view);
+        if (Game.Table.SelectedCardId.Value < 0 && card.IsSelected) Tap(view);
+    }
+
+    /// <summary>
+    /// Plays on until <paramref name="done"/> holds, answering every question put to South on the
+    /// way: the blind-nil question is declined, the bid screen gets <see cref="SouthBid"/>, a turn
+    /// gets a tap on <see cref="SouthCard"/>.
+    /// </summary>
+    public bool PlayUntil(Func<bool> done, double maxSeconds = 240)
+    {
+        var limit = (int)Math.Ceiling(maxSeconds / FrameSeconds);
+        for (var i = 0; i < limit; i++)
+        {
+            if (done()) return true;
+            if (ReferenceEquals(Current, States.BlindNilConfirmation)) Ui.OnBack();
+            else if (ReferenceEquals(Current, States.PlaceBid)) BidThroughTheBoard(SouthBid());
+            else if (SouthToPlay && !Game.Interface.Inputs.CardInteractionsBlocked && CardsSettled()) PlaySouthCard();
+            Frames();
+        }
+        return done();
+    }
+
+    /// <summary>Until the bid popup exists: the bid written as the popup writes it, then the popup closed.</summary>
+    public void BidThroughTheBoard(int bid)
+    {
+        Board.PlaceBid(PlayerSide.South, bid);
+        Ui.OnBack();
+    }
+
+    public bool PlayRound() => PlayUntil(() => ReferenceEquals(Current, States.RoundCompleted));
+
+    /// <summary>The round-completed banner's way on: the next round, or leaving once the game is over.</summary>
+    public void ContinueAfterRound()
+    {
+        Assert.Same(States.RoundCompleted, Current);
+        Ui.OnBack();
+        if (Flow.GameFinished) Flow.LeaveGameplay();
+        else Flow.StartNextRound();
+    }
+
+    /// <summary>Every card of the trick so far, in playing order.</summary>
+    public List<Card> Trick() =>
+        Board.PlayersOrder(Board.Dealer).Select(p => Board.GetPlayerCards(p.Side).FirstOrDefault(c => c.IsOnBoard)).TakeWhile(c => c is not null).ToList()!;
+
+    public Card BotChoiceForSouth() =>
+        Game.Bots.Ai.GetCardForMove(Board, South, Trick(), Game.Remote.AiData.Value)!;
+
+    public int BotBidForSouth() =>
+        Game.Bots.Ai.HintBidForPlayer(Board, PlayerSide.South, Game.Remote.AiData.Value, applyDeduction: false, applyBiddingSimulationBased: false);
+
+    /// <summary>Quits the way the window does and lets go of the data folder's files.</summary>
+    public void Quit()
+    {
+        Frames(2);
+        Host.RaiseQuit();
+        Game.Dispose();
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    private void PlaySouthCard()
+    {
+        _southToPlay = false;
+        TapCard(SouthCard());
+    }
+
+    // The hand fans out a frame after the turn begins; a tap before it settles may miss its card.
+    private bool CardsSettled() =>
+        Board.GetPlayerCards(PlayerSide.South).All(c => !Game.Frame.Tweens.IsTweening(Game.Table.Board.GetCardView(c.ID)!.Node));
+}
