@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Spades.Engine.Model;
 using Spades.Framework.Randomness;
 using Spades.Framework.Timers;
@@ -9,6 +10,7 @@ using Spades.Platform.Timing;
 using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Text;
+using Spades.Services.Analytics.Sinks;
 
 namespace Spades.App.Tests.Match;
 
@@ -30,12 +32,15 @@ internal sealed class MatchTable : IDisposable
     public const double FrameSeconds = 1.0 / 20;
     public static readonly DateTime Start = new(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 
+    private readonly int _analyticsBefore;
     private bool _southToPlay;
+    private bool _disposed;
 
     public MatchTable(string dataFolder, int seed = 11, TimeSpan? clockJump = null)
     {
         DataFolder = dataFolder;
         Directory.CreateDirectory(dataFolder);
+        _analyticsBefore = ReadAnalytics().Count;
         Host = new HeadlessHost();
         Clock = new FrameWallClock(Host.Clock, Start) { Jump = clockJump ?? TimeSpan.Zero };
         Game = new GameRoot(Host, new RecordingRenderer(), FontFamily.Headless(), dataFolder, TestLaunch.Assets,
@@ -148,15 +153,40 @@ internal sealed class MatchTable : IDisposable
     public int BotBidForSouth() =>
         Game.Bots.Ai.HintBidForPlayer(Board, PlayerSide.South, Game.Remote.AiData.Value, applyDeduction: false, applyBiddingSimulationBased: false);
 
-    /// <summary>Quits the way the window does and lets go of the data folder's files.</summary>
+    /// <summary>The analytics events of that name this game wrote, each as its parameters by name.</summary>
+    public List<Dictionary<string, string>> Analytics(string name) =>
+        ReadAnalytics().Skip(_analyticsBefore).Where(e => e.Name == name).Select(e => e.Parameters).ToList();
+
+    private List<(string Name, Dictionary<string, string> Parameters)> ReadAnalytics()
+    {
+        var path = Path.Combine(DataFolder, FileAnalyticsSink.FileName);
+        if (!File.Exists(path)) return [];
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(file);
+        var found = new List<(string, Dictionary<string, string>)>();
+        while (reader.ReadLine() is { } line)
+        {
+            using var record = JsonDocument.Parse(line);
+            found.Add((record.RootElement.GetProperty("name").GetString()!, record.RootElement.GetProperty("parameters").EnumerateArray()
+                .ToDictionary(p => p.GetProperty("name").GetString()!, p => p.GetProperty("value").ToString())));
+        }
+        return found;
+    }
+
+    /// <summary>Quits the way the window does: the quit event, then disposal, which writes the preference file.</summary>
     public void Quit()
     {
         Frames(2);
         Host.RaiseQuit();
-        Game.Dispose();
+        Dispose();
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Game.Dispose();
+    }
 
     private void PlaySouthCard()
     {
