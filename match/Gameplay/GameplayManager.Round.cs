@@ -438,7 +438,7 @@ public sealed partial class GameplayManager
         _services.Ai.GetCardForMove(board, player, trick, _config.AiData.Value)!;
 
     /// <summary>A game that still runs after many rounds gets the mercy rule, so that it ends.</summary>
-    private static void EnsureTheGameEnds(BoardData board)
+    public static void EnsureTheGameEnds(BoardData board)
     {
         if (board.MercyRuleActive || board.Round < RoundsBeforeMercyRule || board.GameScoreReached()) return;
         board.MercyRuleActive = true;

@@ -98,12 +98,36 @@ internal sealed class MatchTable : IDisposable
         Assert.True(Run(() => Flow.IsRoundRunning, 5));
     }
 
-    /// <summary>Taps a card; with the confirm setting on, a second tap plays it.</summary>
+    /// <summary>Taps a card where it shows (a hand's cards overlap); with the confirm setting on, a second tap plays it.</summary>
     public void TapCard(Card card)
     {
-        var view = Game.Table.Board.GetCardView(card.ID)!.Node;
-        Tap(view);
-        if (Game.Table.SelectedCardId.Value < 0 && card.IsSelected) Tap(view);
+        var at = VisiblePoint(card);
+        TapAt(at);
+        if (Game.Table.SelectedCardId.Value < 0 && card.IsSelected) TapAt(at);
+    }
+
+    public void TapAt(Vector2 screen)
+    {
+        Host.Input.Press(screen);
+        Frames();
+        Host.Input.Release();
+        Frames();
+    }
+
+    /// <summary>A point of the screen where the card is the topmost one.</summary>
+    public Vector2 VisiblePoint(Card card)
+    {
+        var node = Game.Table.Board.GetCardView(card.ID)!.Node;
+        var corners = node.GetWorldCorners().Select(c => Game.Ui.WorldToScreen(c)).ToList();
+        var (x0, x1) = (corners.Min(c => c.X), corners.Max(c => c.X));
+        var (y0, y1) = (corners.Min(c => c.Y), corners.Max(c => c.Y));
+        for (var fy = 0.2f; fy < 0.9f; fy += 0.1f)
+            for (var fx = 0.1f; fx < 0.95f; fx += 0.1f)
+            {
+                var point = new Vector2(x0 + (x1 - x0) * fx, y0 + (y1 - y0) * fy);
+                if (ReferenceEquals(Game.Ui.HitTestCards(point)?.Node, node)) return point;
+            }
+        throw new InvalidOperationException($"{card} shows nowhere on the screen");
     }
 
     /// <summary>
@@ -190,8 +214,8 @@ internal sealed class MatchTable : IDisposable
 
     private void PlaySouthCard()
     {
-        _southToPlay = false;
         TapCard(SouthCard());
+        _southToPlay = Game.Table.SelectedCardId.Value < 0;
     }
 
     // The hand fans out a frame after the turn begins; a tap before it settles may miss its card.

@@ -128,4 +128,50 @@ public sealed class SaveAndResumeTests : IDisposable
         Assert.Empty(table.Analytics("bid"));
         Assert.Empty(table.Analytics("round_start"));
     }
+
+    [Fact]
+    public void A_saved_trick_that_cannot_be_rebuilt_is_kept_aside_and_home_shows()
+    {
+        using (var first = new MatchTable(_launch.DataFolder))
+        {
+            first.TapPlay();
+            Assert.True(first.PlayUntil(() => first.SouthToPlay && first.Trick().Count > 0));
+            var seat = first.Trick()[0].Owner;
+            var second = first.Board.GetPlayerCards(seat).First(c => c.IsInHand);
+            second.SetLocation(CardLocation.Board);
+            first.Game.Board.Save();
+            first.Quit();
+        }
+
+        using var table = new MatchTable(_launch.DataFolder, clockJump: Later);
+        Assert.Same(table.Game.Match.MainState, table.Current);
+        Assert.False(table.Flow.IsRoundRunning);
+        Assert.Contains("\"Cards\"", table.Game.Match.Variables.SetAsideBoard.Value);
+        Assert.Contains(_launch.Errors, e => e.Message.Contains("cards on the table"));
+        Assert.False(table.Board.GameStarted);
+
+        // The next game starts clean.
+        table.TapPlay();
+        Assert.True(table.PlayUntil(() => table.Board.MoveId == 1, 90));
+    }
+
+    [Fact]
+    public void A_casual_board_of_an_older_version_with_jokers_as_15_and_16_resumes_as_a_joker_table()
+    {
+        using (var first = new MatchTable(_launch.DataFolder))
+        {
+            first.TapPlay();
+            Assert.True(first.PlayUntil(() => first.SouthToPlay));
+            var deuces = first.Board.Cards.Where(c => c.Value == CardValue.Two && c.Suit != CardSuit.Spade).Take(2).ToList();
+            deuces[0].UpdateValue(CardValue.TwoDeuce);
+            deuces[1].UpdateValue(CardValue.TwoDeuceDeuce);
+            first.Game.Board.Save();
+            first.Quit();
+        }
+
+        using var table = Resumed();
+        Assert.Equal(GameType.Jokers, table.Board.GameType);
+        Assert.Equal([CardValue.JokerLittle, CardValue.JokerBig], table.Board.Cards.Where(c => c.IsJoker).Select(c => c.Value).Order());
+        Assert.DoesNotContain(table.Board.Cards, c => c.Value is CardValue.TwoDeuce or CardValue.TwoDeuceDeuce);
+    }
 }
