@@ -28,6 +28,7 @@ using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
 using Spades.Services.Analytics.Sinks;
 using Spades.Table.Cards;
+using Spades.Table.Match;
 
 namespace Spades.App;
 
@@ -74,7 +75,9 @@ public sealed class GameRoot : IDisposable
         Settings = new SettingsServices(Dispatcher, Remote, Storage, _mainInitHandled);
         Device = new DeviceServices(Frame, host, Platform, Settings.Player, endpoints, dataFolder, assetsFolder);
         Interface = new Interface(Frame, host, renderer, fonts, Platform);
-        Tutorials = new Tutorials(Frame, Interface);
+        // The match's states come first: the tutorials open one, the match flow and its screens the others.
+        MatchStates = new MatchStates(Interface.UiSystem);
+        Tutorials = new Tutorials(Frame, Interface, MatchStates.GoingNil);
 
         // Progression starts on main-init-handled, once storage and remote records are in.
         Progression = new Progression(Frame, Remote, xp, Storage, Device.Notifications, _mainInitHandled,
@@ -99,8 +102,8 @@ public sealed class GameRoot : IDisposable
         });
 
         // The match plays on the table views; home shows until a game starts.
-        Match = new Composition.Match(Frame, Interface, Table, Remote, Bots, Progression, Settings, Device, Tutorials, Analytics, Board,
-            key => Localization.Localize(key), _mainInitHandled, assetsFolder);
+        Match = new Composition.Match(Frame, Interface, Table, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
+            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder);
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
@@ -151,6 +154,7 @@ public sealed class GameRoot : IDisposable
     public RewardServices Rewards { get; }
     public ThemeServices Themes { get; }
     public TableViews Table { get; }
+    public MatchStates MatchStates { get; }
     public Tutorials Tutorials { get; }
     public Composition.Match Match { get; }
 

@@ -11,6 +11,7 @@ using Spades.Platform.Logging;
 using Spades.Platform.Timing;
 using Spades.Platform.Ui.Nodes;
 using Spades.Services.Ads;
+using Spades.Table.Match;
 
 namespace Spades.App.Composition;
 
@@ -25,9 +26,11 @@ public sealed class Match
 
     private readonly FrameServices _frame;
 
-    public Match(FrameServices frame, Interface ui, TableViews table, RemoteRecords remote, Bots bots, Progression progression,
-        SettingsServices settings, DeviceServices device, Tutorials tutorials, AnalyticsServices analytics, BoardDataVariable board,
-        Func<string, string> localize, SimpleEvent systemsInitialized, string assetsFolder, IAdsDisplay? ads = null)
+    /// <param name="states">The states the match flow opens and its screens show.</param>
+    public Match(FrameServices frame, Interface ui, TableViews table, MatchStates states, RemoteRecords remote, Bots bots,
+        Progression progression, SettingsServices settings, DeviceServices device, Tutorials tutorials, AnalyticsServices analytics,
+        RewardServices rewards, BoardDataVariable board, Func<string, string> localize, SimpleEvent systemsInitialized, string assetsFolder,
+        IAdsDisplay? ads = null)
     {
         _frame = frame;
         var dispatcher = frame.Dispatcher;
@@ -36,13 +39,17 @@ public sealed class Match
         Variables = new MatchVariables(dispatcher, remote.MatchDefaults.BlindNil);
         Events = new MatchEvents { GameplayStarted = table.GameplayStarted, PlayerMoveCompleted = table.PlayerMoveCompleted };
         MainState = new UIState("Main", ui.UiSystem);
-        States = new MatchStates
+        States = states;
+        FlowStates = new MatchFlowStates
         {
             Game = ui.GameState,
             Main = MainState,
-            RoundCompleted = new UIStatePopup("round_completed", ui.UiSystem),
-            PlaceBid = new UIStatePopup("place_bid", ui.UiSystem),
-            BlindNilConfirmation = new UIStatePopup("blind_nil_confirmation", ui.UiSystem),
+            RoundCompleted = states.RoundCompleted,
+            PlaceBid = states.PlaceBid,
+            BlindNilConfirmation = states.BlindNilConfirmation,
+            KnowHowToPlay = states.KnowHowToPlay,
+            // No screen stages the player search yet: the online-looking tables go straight to the table.
+            LookingForPlayers = null,
         };
         BotsNames = new BotsNamesHandler(systemsInitialized, () => ReadNicknames(assetsFolder));
         Ads = ads ?? new NoAdsDisplay();
@@ -97,8 +104,10 @@ public sealed class Match
             AiData = remote.AiData,
         };
 
-        BoardManager = new BoardManager(Services, Config, Variables, States, table.Board, table.Animation);
-        Gameplay = new GameplayManager(Services, Config, Variables, Events, States, BoardManager);
+        BoardManager = new BoardManager(Services, Config, Variables, FlowStates, table.Board, table.Animation);
+        Gameplay = new GameplayManager(Services, Config, Variables, Events, FlowStates, BoardManager);
+        Screens = new MatchScreenViews(frame, ui, table, board, states, Gameplay, tutorials.Match, Ads, analytics.Handler, rewards,
+            progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value);
 
         // Home clears what a match cut short may have left blocking.
         Home = HomeStandIn.Build(ui, table.Kit, MainState, localize, () => Gameplay.StartGame(GameType.Casual), ui.Inputs.ClearAllBlockers);
@@ -106,7 +115,12 @@ public sealed class Match
 
     public MatchVariables Variables { get; }
     public MatchEvents Events { get; }
+
+    /// <summary>The match's popups and screens, as the screens show them.</summary>
     public MatchStates States { get; }
+
+    /// <summary>The states the flow opens, home and the table among them.</summary>
+    public MatchFlowStates FlowStates { get; }
 
     /// <summary>Home; the stand-in screen shows on it until the real home exists.</summary>
     public UIState MainState { get; }
@@ -117,6 +131,9 @@ public sealed class Match
     public MatchConfig Config { get; }
     public BoardManager BoardManager { get; }
     public GameplayManager Gameplay { get; }
+
+    /// <summary>The bid popup, the blind-nil question, the round-completed banner, the round result and game over.</summary>
+    public MatchScreenViews Screens { get; }
     public UIBehaviour Home { get; }
 
     public IEnumerable<ISerialized> Persisted => Variables.Persisted;

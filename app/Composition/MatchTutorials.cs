@@ -1,31 +1,77 @@
+using System.Numerics;
 using Spades.Engine.Model;
 using Spades.Frontend.Tutorials;
 using Spades.Match.Gameplay;
 using Spades.Platform.Logging;
+using Spades.Platform.Ui.Nodes;
+using Spades.Table.Match;
 
 namespace Spades.App.Composition;
 
 /// <summary>
-/// The match's questions to the tutorials service. The team and bid introductions have no
-/// animations yet, so they count as completed (without being written) and the round never waits for them.
+/// The match's and its screens' questions to the tutorials service and the helper panel's events.
+/// The team and bid introductions have no animations yet, so they count as completed (without
+/// being written) and the round never waits for them. The highlight joins with the highlight
+/// overlay; until then nothing is dimmed and a tap on the helper panel ends the step instead of a
+/// tap on the dimmed part.
 /// </summary>
-public sealed class MatchTutorials(TutorialsHandler handler) : IMatchTutorials
+public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEvents helper) : IMatchTutorials, IRoundTutorials
 {
     private static readonly HashSet<string> WithoutAnimation = [TutorialNames.TeamsIntro, TutorialNames.Teams, TutorialNames.BidsIntro];
 
-    public bool IsCompleted(string tutorialName) => WithoutAnimation.Contains(tutorialName) || handler.IsCompleted(tutorialName);
+    private Action? _faderClick;
 
-    public void StartTeamIntroTutorial() => handler.StartTeamIntroTutorial.Invoke();
+    public bool IsCompleted(string id) => WithoutAnimation.Contains(id) || tutorials.IsCompleted(id);
 
-    public bool IsFirstGameTutorialCompleted(GameType gameType) => handler.IsCompleted(gameType);
+    public void MarkCompleted(string id) => tutorials.MarkCompleted(id);
 
-    public bool TryShowFirstGameTutorial(GameType gameType) => handler.TryShowFirstGameTutorial(gameType);
+    public void ShowTutorial(string id)
+    {
+        if (Enum.TryParse<TutorialType>(id, out var type)) tutorials.ShowTutorial(type);
+    }
+
+    // ---- the round's ----
+
+    public void StartTeamIntroTutorial() => tutorials.StartTeamIntroTutorial.Invoke();
+
+    public bool IsFirstGameTutorialCompleted(GameType gameType) => tutorials.IsCompleted(gameType);
+
+    public bool TryShowFirstGameTutorial(GameType gameType) => tutorials.TryShowFirstGameTutorial(gameType);
 
     public void ShowContextualTutorial(string hint, params string[] parameters)
     {
-        if (Enum.TryParse<ContextualTutorialType>(hint, out var type)) handler.ShowContextualTutorial(type, parameters);
+        if (Enum.TryParse<ContextualTutorialType>(hint, out var type)) tutorials.ShowContextualTutorial(type, parameters);
         else Log.Warning(TutorialsHandler.LogChannel, $"No in-match hint '{hint}'");
     }
 
-    public void ForceShowContextualMessage(string text) => handler.ForceShowContextualMessage(text);
+    public void ForceShowContextualMessage(string text) => tutorials.ForceShowContextualMessage(text);
+
+    // ---- the screens' helper ----
+
+    public void ShowHelper(TutorialHelperRequest request)
+    {
+        var faderClick = _faderClick;
+        var onClicked = request.OnClicked;
+        Action? clicked = faderClick is null && onClicked is null ? null : () =>
+        {
+            onClicked?.Invoke();
+            faderClick?.Invoke();
+        };
+        helper.ShowHelper.Invoke(
+            new TutorialHelperMainData(request.Text, new Vector3(request.Position, 0), null, request.ExtraPadding, clicked),
+            new TutorialHelperCharacterData(request.IntroCharacter ? CharacterType.Intro : CharacterType.Unknown, request.CharacterPosition,
+                request.Masked, request.Repositioned, request.BehindPopup));
+    }
+
+    public void HideHelper()
+    {
+        helper.HideHelper.Invoke();
+        helper.HideHandHelper.Invoke();
+    }
+
+    public void ShowHand(Node target, Vector2 offset) => helper.ShowHandHelper.Invoke(new ShowTutorialHandData([target], offset, Vector2.UnitY));
+
+    public void Highlight(IReadOnlyList<Node> targets, Action onFaderClick) => _faderClick = onFaderClick;
+
+    public void HideHighlight() => _faderClick = null;
 }

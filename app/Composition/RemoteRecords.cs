@@ -12,6 +12,7 @@ using Spades.Meta.Themes;
 using Spades.Meta.Tournaments;
 using Spades.Meta.Xp;
 using Spades.Platform.Logging;
+using Spades.Table.Match;
 
 using Spades.Frontend.Settings;
 
@@ -82,6 +83,9 @@ public sealed class RemoteRecords
         ApplyBiddingSimulation = new BoolVariable_Configurable(dispatcher, feed, MatchDefaults.ApplyBiddingSimulationKey,
             MatchDefaults.ApplyBiddingSimulation);
 
+        // Match screens: the first bid's allowed values and the round rewards' switch.
+        MatchScreens = new MatchScreensConfig(dispatcher, feed);
+
         // Themes: the catalogue and the tournaments' prizes.
         Themes = new ThemesData_Configurable(dispatcher, feed, BuiltInRecord.Load<ThemesSet>(ThemesData_Configurable.DefaultFile));
         Tournaments = new TournamentsData_Configurable(dispatcher, feed, BuiltInRecord.Load<TournamentsConfig>(TournamentsData_Configurable.DefaultFile));
@@ -92,7 +96,7 @@ public sealed class RemoteRecords
             Xp, Leagues, Jokers, JokerJokerDeuce, JokerJokerDeuceDeuce, Solo, EventsHub, SpecialAdOffers,
             TournamentsActive, TournamentsUnlockLevel, EpicRacesActive, EpicRacesUnlockLevel, SpadesStart, TicketsStart,
             SettingsDefaults, CustomOnboarding, Themes, Tournaments,
-            ResumeGameSeconds, FirstDealer, KnowHowToPlay, NewLeaguesDesign, ApplyBiddingSimulation,
+            ResumeGameSeconds, FirstDealer, KnowHowToPlay, NewLeaguesDesign, ApplyBiddingSimulation, .. MatchScreens.All,
         ];
     }
 
@@ -140,6 +144,7 @@ public sealed class RemoteRecords
     /// <summary>The bots' bids, and the bid screen's suggestion, come from the bidding simulation.</summary>
     public BoolVariable_Configurable ApplyBiddingSimulation { get; }
 
+    public MatchScreensConfig MatchScreens { get; }
     public ThemesData_Configurable Themes { get; }
     public TournamentsData_Configurable Tournaments { get; }
 

@@ -50,14 +50,14 @@ public sealed partial class BoardManager
     private readonly MatchServices _services;
     private readonly MatchConfig _config;
     private readonly MatchVariables _variables;
-    private readonly MatchStates _states;
+    private readonly MatchFlowStates _states;
     private readonly UIView_Board _boardView;
     private readonly DefaultCardAnimation _cardAnimation;
     private IntroRest? _introRest;
     private Rect? _previousSafeArea;
     private bool _enabled;
 
-    public BoardManager(MatchServices services, MatchConfig config, MatchVariables variables, MatchStates states,
+    public BoardManager(MatchServices services, MatchConfig config, MatchVariables variables, MatchFlowStates states,
         UIView_Board boardView, DefaultCardAnimation cardAnimation)
     {
         _services = services;

@@ -49,7 +49,7 @@ public sealed partial class GameplayManager : IMatchFlow
     private readonly MatchConfig _config;
     private readonly MatchVariables _variables;
     private readonly MatchEvents _events;
-    private readonly MatchStates _states;
+    private readonly MatchFlowStates _states;
     private readonly BoardManager _boardManager;
 
     private RoutineHandle? _gameplayCoroutineHandle;
@@ -57,7 +57,7 @@ public sealed partial class GameplayManager : IMatchFlow
     private RoutineHandle? _gameStuckCoroutineHandle;
 
     public GameplayManager(MatchServices services, MatchConfig config, MatchVariables variables, MatchEvents events,
-        MatchStates states, BoardManager boardManager)
+        MatchFlowStates states, BoardManager boardManager)
     {
         _services = services;
         _config = config;

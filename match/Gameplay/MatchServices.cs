@@ -29,7 +29,7 @@ public sealed class MatchServices
     public required IRandomSource Random { get; init; }
     public required UISystem UiSystem { get; init; }
     public required InputsHandler Inputs { get; init; }
-    public required IMatchTutorials Tutorials { get; init; }
+    public required IRoundTutorials Tutorials { get; init; }
     public required IAdsDisplay Ads { get; init; }
     public required AnalyticsHandler Analytics { get; init; }
     public required LeaguesHandler Leagues { get; init; }

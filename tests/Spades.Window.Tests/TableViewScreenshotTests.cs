@@ -112,6 +112,16 @@ public class TableViewScreenshotTests
                 foreach (var side in Player.AllSides)
                     probes.Add(new Probe("hand", $"{side}'s portrait", BoxOf(view.Avatars[side].PlayerPhotoView.Node), Bright, 0.5f));
 
+                // The bots' hands stand whole in the window: North's below the top bar, East's and West's inside the edges.
+                var topBarBottom = BoxOf(view.TopBar).Y1;
+                var misplaced = new List<string>();
+                foreach (var card in bots.Data.GetPlayerCards(PlayerSide.North).Select(c => BoxOf(view.GetCardView(c.ID)!.Node)))
+                    if (card.Y0 < topBarBottom) misplaced.Add($"a card of North at {card} runs under the top bar ending at y {topBarBottom}");
+                foreach (var side in new[] { PlayerSide.East, PlayerSide.West })
+                    foreach (var card in bots.Data.GetPlayerCards(side).Select(c => BoxOf(view.GetCardView(c.ID)!.Node)))
+                        if (card.X0 < 0 || card.X1 > width) misplaced.Add($"a card of {side} at {card} is cut off by the window's edge");
+                Assert.True(misplaced.Count == 0, string.Join(Environment.NewLine, misplaced));
+
                 foreach (var card in south) card.IsSelected = false;
                 bots.PlayTricks(3);
                 RunSeconds(0.5);

@@ -11,6 +11,7 @@ using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Text;
 using Spades.Services.Analytics.Sinks;
+using Spades.Table.Match;
 
 namespace Spades.App.Tests.Match;
 
@@ -24,8 +25,8 @@ internal sealed class FrameWallClock(GameClock clock, DateTime start) : IWallClo
 
 /// <summary>
 /// The real composition root on the headless host with a seeded random source and a calendar
-/// clock that follows the frames, and South played by pointer: taps on the home button, on the
-/// bid (through the board until the bid popup exists) and on cards.
+/// clock that follows the frames, and South played by pointer: taps on the home button, the
+/// blind-nil question, the bid buttons and their confirm, the cards, and the result screens' buttons.
 /// </summary>
 internal sealed class MatchTable : IDisposable
 {
@@ -90,10 +91,11 @@ internal sealed class MatchTable : IDisposable
         Frames();
     }
 
-    /// <summary>The home button, then the first frames of the new game.</summary>
+    /// <summary>The home button, once the screens that closed for home have faded, then the first frames of the new game.</summary>
     public void TapPlay()
     {
         Assert.Same(Game.Match.MainState, Current);
+        Seconds(0.5);
         Tap(Game.Match.Home.Content.Find("centre/play")!);
         Assert.True(Run(() => Flow.IsRoundRunning, 5));
     }
@@ -130,41 +132,107 @@ internal sealed class MatchTable : IDisposable
         throw new InvalidOperationException($"{card} shows nowhere on the screen");
     }
 
+    /// <summary>Whether South takes blind nil when asked.</summary>
+    public bool AcceptBlindNil { get; set; }
+
+    /// <summary>Whether the round result's and game over's Continue is tapped when they show.</summary>
+    public bool ContinueAfterResults { get; set; } = true;
+
+    public MatchScreens Screens => Game.Match.Screens.Screens;
+
     /// <summary>
     /// Plays on until <paramref name="done"/> holds, answering every question put to South on the
-    /// way: the blind-nil question is declined, the bid screen gets <see cref="SouthBid"/>, a turn
-    /// gets a tap on <see cref="SouthCard"/>.
+    /// way by pointer: the blind-nil question, the bid popup with <see cref="SouthBid"/>, a turn
+    /// with a tap on <see cref="SouthCard"/>, and (unless told not to) Continue on the result screens.
     /// </summary>
     public bool PlayUntil(Func<bool> done, double maxSeconds = 240)
     {
         var limit = (int)Math.Ceiling(maxSeconds / FrameSeconds);
+        UIStateBase? shown = null;
+        var shownFor = 0.0;
         for (var i = 0; i < limit; i++)
         {
             if (done()) return true;
-            if (ReferenceEquals(Current, States.BlindNilConfirmation)) Ui.OnBack();
-            else if (ReferenceEquals(Current, States.PlaceBid)) BidThroughTheBoard(SouthBid());
-            else if (SouthToPlay && !Game.Interface.Inputs.CardInteractionsBlocked && CardsSettled()) PlaySouthCard();
+            if (!ReferenceEquals(Current, shown))
+            {
+                shown = Current;
+                shownFor = 0;
+            }
+            // A screen is answered once it has opened and nothing holds the input.
+            var ready = shownFor >= ScreenOpenSeconds && Game.Interface.GlobalInputBlock.IsEmpty;
+            if (ReferenceEquals(Current, States.BlindNilConfirmation))
+            {
+                if (ready) Tap(Find(Screens.BlindNil.Content, AcceptBlindNil ? "blind_nil" : "see_cards"));
+            }
+            else if (ReferenceEquals(Current, States.PlaceBid))
+            {
+                if (ready) BidByPointer(SouthBid());
+            }
+            else if (ReferenceEquals(Current, States.RoundResult) || ReferenceEquals(Current, States.GameOver))
+            {
+                if (ready && ContinueAfterResults) Tap(Find(((UIBehaviour)(ReferenceEquals(Current, States.GameOver) ? Screens.GameOver : Screens.RoundResult)).Content, "continue"));
+            }
+            else if (SouthToPlay && !Game.Interface.Inputs.CardInteractionsBlocked && CardsSettled())
+            {
+                PlaySouthCard();
+            }
             Frames();
+            shownFor += FrameSeconds;
         }
         return done();
     }
 
-    /// <summary>Until the bid popup exists: the bid written as the popup writes it, then the popup closed.</summary>
-    public void BidThroughTheBoard(int bid)
+    /// <summary>Long enough for a screen's opening animation.</summary>
+    public const double ScreenOpenSeconds = 1.2;
+
+    /// <summary>The bid's button, or the nearest one allowed (a first bid ever allows only some), then the confirm button.</summary>
+    public void BidByPointer(int bid)
     {
-        Board.PlaceBid(PlayerSide.South, bid);
-        Ui.OnBack();
+        var buttons = Screens.PlaceBid.BidButtons;
+        var allowed = Enumerable.Range(0, buttons.Count).Where(b => buttons[b].IsInteractable).ToList();
+        var chosen = allowed.OrderBy(b => Math.Abs(b - bid)).First();
+        Tap(buttons[chosen].Node);
+        Assert.Equal(chosen, Screens.PlaceBid.SelectedBid);
+        Frames(3);
+        Tap(Screens.PlaceBid.PlayButtonView);
     }
 
-    public bool PlayRound() => PlayUntil(() => ReferenceEquals(Current, States.RoundCompleted));
+    /// <summary>The first active node of that name under the root.</summary>
+    public static Node Find(Node root, string name)
+    {
+        var pending = new Stack<Node>([root]);
+        while (pending.Count > 0)
+        {
+            var node = pending.Pop();
+            if (node.Name == name && node.ActiveInHierarchy) return node;
+            foreach (var child in node.Children) pending.Push(child);
+        }
+        throw new InvalidOperationException($"No active {name} under {root.Name}");
+    }
 
-    /// <summary>The round-completed banner's way on: the next round, or leaving once the game is over.</summary>
+    /// <summary>A round played until the round result (or game over) has opened and its claim is done.</summary>
+    public bool PlayRound()
+    {
+        var before = ContinueAfterResults;
+        ContinueAfterResults = false;
+        try
+        {
+            return PlayUntil(() => (ReferenceEquals(Current, States.RoundResult) || ReferenceEquals(Current, States.GameOver))
+                && Game.Interface.GlobalInputBlock.IsEmpty && Board.RoundRewardsState + Board.GameRewardsState > 0);
+        }
+        finally
+        {
+            ContinueAfterResults = before;
+        }
+    }
+
+    /// <summary>Continue on the result screen: the next round, or home once the game is over.</summary>
     public void ContinueAfterRound()
     {
-        Assert.Same(States.RoundCompleted, Current);
-        Ui.OnBack();
-        if (Flow.GameFinished) Flow.LeaveGameplay();
-        else Flow.StartNextRound();
+        var over = ReferenceEquals(Current, States.GameOver);
+        Assert.True(over || ReferenceEquals(Current, States.RoundResult), $"no result screen but {Current}");
+        Tap(Find((over ? (UIBehaviour)Screens.GameOver : Screens.RoundResult).Content, "continue"));
+        Frames(2);
     }
 
     /// <summary>Every card of the trick so far, in playing order.</summary>

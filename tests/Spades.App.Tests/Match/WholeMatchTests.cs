@@ -10,25 +10,31 @@ public sealed class WholeMatchTests : IDisposable
     public void Dispose() => _launch.Dispose();
 
     [Fact]
-    public void A_match_is_played_from_the_home_button_through_every_round_to_game_over_and_back_home()
+    public void A_match_is_played_by_pointer_from_the_home_button_through_every_round_to_game_over_and_back_home()
     {
         using var table = new MatchTable(_launch.DataFolder);
-        table.Game.Settings.Player.WinningScore250Variable.Value = true;
+        var spades = table.Game.Progression.Currencies.Spades;
         table.TapPlay();
         var rounds = 0;
         while (true)
         {
-            Assert.True(table.PlayRound(), $"round {rounds + 1} did not end; state {table.Current}");
+            Assert.True(table.PlayRound(), $"round {rounds + 1} did not reach its result; state {table.Current}");
             rounds++;
             Assert.Equal(BoardData.TricksPerRound, table.Board.MoveId);
-            var finished = table.Flow.GameFinished;
+            Assert.Equal(rounds, table.Board.GetRoundsDetails(PlayerTeam.Team1)!.Count);
+            var over = ReferenceEquals(table.Current, table.States.GameOver);
+            Assert.Equal(table.Flow.GameFinished, over);
             table.ContinueAfterRound();
-            if (finished) break;
+            if (over) break;
+            Assert.Equal(rounds + 1, table.Board.Round);
             Assert.True(rounds < 60);
         }
-        Console.Error.WriteLine($"ROUNDS {rounds} game time {table.Host.Clock.GameTime:F0} frames {table.Host.Clock.Frame} scores {table.Board.GetTeamScore(PlayerTeam.Team1)}/{table.Board.GetTeamScore(PlayerTeam.Team2)}");
-        foreach (var e in _launch.Logged.Entries.Where(e => e.Severity >= Spades.Platform.Logging.LogSeverity.Warning)) Console.Error.WriteLine($"LOG {e.Severity} {e.Channel} {e.Message}");
+
         Assert.Same(table.Game.Match.MainState, table.Current);
         Assert.True(table.Board.GameScoreReached());
+        Assert.Equal(1, table.Board.GameRewardsState);
+        Assert.True(table.Game.Progression.Currencies.Spades > spades);
+        Assert.False(table.Flow.CanRestoreGame());
+        Assert.DoesNotContain(_launch.Logged.Entries, e => e.Severity >= Spades.Platform.Logging.LogSeverity.Error);
     }
 }

@@ -3,8 +3,8 @@ using Spades.Meta.Leagues;
 
 namespace Spades.Match.Gameplay;
 
-/// <summary>What the match asks of the tutorials; the composition root answers it over the tutorials service.</summary>
-public interface IMatchTutorials : ITutorialProgress
+/// <summary>What the round routine asks of the tutorials; the composition root answers it over the tutorials service.</summary>
+public interface IRoundTutorials : ITutorialProgress
 {
     /// <summary>Starts the team introduction, which ends by marking <see cref="TutorialNames.TeamsIntro"/> completed.</summary>
     void StartTeamIntroTutorial();

@@ -2,8 +2,8 @@ using Spades.Framework.UI;
 
 namespace Spades.Match.Gameplay;
 
-/// <summary>The UI states the match opens.</summary>
-public sealed class MatchStates
+/// <summary>The UI states the match flow opens; the match screens show most of them.</summary>
+public sealed class MatchFlowStates
 {
     /// <summary>The table screen.</summary>
     public required UIStateBase Game { get; init; }
