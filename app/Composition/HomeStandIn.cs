@@ -4,53 +4,46 @@ using Spades.Platform.Ui.Canvases;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
-using Spades.Platform.Ui.Text;
-using Spades.Table.Art;
 using Spades.Table.Board;
+using Spades.Table.Match;
 
 namespace Spades.App.Composition;
 
 /// <summary>
-/// A bare home screen until the real one exists: the title and one button that starts a casual
-/// game. Shown while the main state is current.
+/// A bare home screen until the real one exists: the title, the suits and one button that starts
+/// a casual game. Shown while the main state is current.
 /// </summary>
 public static class HomeStandIn
 {
     public const string PlayKey = "play";
-    public static readonly Vector2 ButtonSize = new(620, 190);
-    public static readonly Vector2 ButtonPosition = new(0, -380);
+    public static readonly Vector2 ButtonSize = new(620, 180);
+    public static readonly Vector2 ButtonPosition = new(0, -330);
+    public static readonly Vector2 SuitsSize = new(660, 210);
 
-    private static readonly Rgba Cream = new(0.96f, 0.94f, 0.88f);
-    private const string Suits = "\u2660 <color=#C81E28>\u2665 \u2666</color> \u2663";
+    private const string Suits = "\u2660 <color=#D23A3A>\u2665 \u2666</color> \u2663";
+    private static readonly Rgba SuitsInk = new(1f, 0.97f, 0.9f);
 
     /// <param name="play">The button's action.</param>
     /// <param name="opened">Runs every time the screen opens.</param>
-    public static UIBehaviour Build(Interface ui, TableUiKit kit, UIStateBase mainState, Func<string, string> localize, Action play, Action opened)
+    public static UIBehaviour Build(Interface ui, MatchUiKit kit, UIStateBase mainState, Action play, Action opened)
     {
+        var table = kit.Table;
         var root = new Node("home");
         root.AddComponent(new Canvas());
         var content = TableUiKit.Stretched(root, "content");
-        TableUiKit.Stretched(content, "felt").AddComponent(new Image(kit.Sprites.Felt) { RaycastTarget = false });
+        TableUiKit.Stretched(content, "felt").AddComponent(new Image(table.Sprites.Felt) { RaycastTarget = false });
         var centre = TableUiKit.Child(content, "centre", TableLayout.TableSize);
-        TableUiKit.Stretched(centre, "glow").AddComponent(new Image(kit.Sprites.TableGlow) { RaycastTarget = false });
+        TableUiKit.Stretched(centre, "glow").AddComponent(new Image(table.Sprites.TableGlow) { RaycastTarget = false });
 
-        kit.Label(centre, "title", "<b>Spades</b>", new Vector2(1000, 220), new Vector2(0, 330), 170, Cream);
-        var strip = TableUiKit.Picture(centre, "suits", kit.Sprites.Pill, new Vector2(640, 200), new Vector2(0, 60), Cream, sliced: true);
-        kit.Label(strip.Node, "glyphs", Suits, new Vector2(640, 200), default, 130, new Rgba(0.1f, 0.1f, 0.12f));
+        kit.Text(centre, "title", new Vector2(1000, 220), new Vector2(0, 340), 170, MatchUiKit.Cream, bold: true).Text = "Spades";
+        var strip = TableUiKit.Picture(centre, "suits", kit.Art.Panel, SuitsSize, new Vector2(0, 80), sliced: true);
+        kit.Text(strip.Node, "glyphs", SuitsSize, default, 130, SuitsInk).Text = Suits;
 
-        var button = TableUiKit.Picture(centre, "play", kit.Sprites.Pill, ButtonSize, ButtonPosition, TableArt.Gold, sliced: true);
-        button.RaycastTarget = true;
-        var caption = kit.Label(button.Node, "caption", "", ButtonSize, default, 88, new Rgba(0.25f, 0.16f, 0.02f));
-        caption.RaycastTarget = false;
-        button.Node.AddComponent(new Button()).Clicked += play;
+        kit.Button(centre, "play", PlayKey, kit.Art.ButtonGreen, ButtonSize, ButtonPosition, play, 80);
 
         var screen = root.AddComponent(new UIBehaviour(ui.UiSystem, content));
         screen.ActiveStates.Add(mainState);
-        screen.OnOpen += () =>
-        {
-            caption.Text = "<b>" + localize(PlayKey) + "</b>";
-            opened();
-        };
+        screen.OnOpen += opened;
         ui.Ui.Add(root);
         return screen;
     }

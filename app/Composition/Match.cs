@@ -110,7 +110,8 @@ public sealed class Match
             progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value);
 
         // Home clears what a match cut short may have left blocking.
-        Home = HomeStandIn.Build(ui, table.Kit, MainState, localize, () => Gameplay.StartGame(GameType.Casual), ui.Inputs.ClearAllBlockers);
+        var kit = new MatchUiKit(table.Kit, Screens.Screens.Art, localize, frame.Tweens, frame.Scheduler);
+        Home = HomeStandIn.Build(ui, kit, MainState, () => Gameplay.StartGame(GameType.Casual), ui.Inputs.ClearAllBlockers);
     }
 
     public MatchVariables Variables { get; }

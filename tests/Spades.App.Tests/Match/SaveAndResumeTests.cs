@@ -109,24 +109,39 @@ public sealed class SaveAndResumeTests : IDisposable
     }
 
     [Fact]
-    public void A_game_saved_after_its_round_was_scored_resumes_on_the_round_end_without_scoring_it_again()
+    public void A_game_saved_after_its_round_was_scored_and_claimed_resumes_on_the_round_result_without_scoring_or_paying_again()
     {
         Snapshot saved;
+        long spades;
         using (var first = new MatchTable(_launch.DataFolder))
         {
+            var before = first.Game.Progression.Currencies.Spades;
             first.TapPlay();
             Assert.True(first.PlayRound());
+            Assert.Same(first.States.RoundResult, first.Current);
+            Assert.Equal(1, first.Board.RoundRewardsState);
             saved = Snapshot.Of(first);
+            spades = first.Game.Progression.Currencies.Spades;
+            Assert.True(spades > before, "the first round paid nothing");
             first.Quit();
         }
         Assert.Equal(1, saved.Rounds);
 
         using var table = Resumed();
-        Assert.True(table.Run(() => ReferenceEquals(table.Current, table.States.RoundCompleted), 10));
+        table.ContinueAfterResults = false;
+        Assert.True(table.PlayUntil(() => ReferenceEquals(table.Current, table.States.RoundResult), 10));
+        table.Seconds(3);
         Snapshot.Of(table).AssertSame(saved);
         Assert.True(table.Board.RoundWinnerCalculated);
+        Assert.Equal(1, table.Board.RoundRewardsState);
+        Assert.Equal(spades, table.Game.Progression.Currencies.Spades);
         Assert.Empty(table.Analytics("bid"));
         Assert.Empty(table.Analytics("round_start"));
+
+        // Its Continue deals the next round.
+        table.ContinueAfterRound();
+        Assert.True(table.PlayUntil(() => table.Board.CardsDealt, 20));
+        Assert.Equal(2, table.Board.Round);
     }
 
     [Fact]

@@ -37,4 +37,20 @@ public sealed class WholeMatchTests : IDisposable
         Assert.False(table.Flow.CanRestoreGame());
         Assert.DoesNotContain(_launch.Logged.Entries, e => e.Severity >= Spades.Platform.Logging.LogSeverity.Error);
     }
+
+    [Fact]
+    public void From_the_sixth_round_on_the_round_result_pays_nothing_but_still_records_its_claim()
+    {
+        using var table = new MatchTable(_launch.DataFolder);
+        table.TapPlay();
+        Assert.True(table.PlayUntil(() => table.Board.MoveId >= 1));
+        table.Board.Round = 6;
+        var (spades, xp) = (table.Game.Progression.Currencies.Spades, table.Game.Progression.XpHandler.TotalXP);
+
+        Assert.True(table.PlayRound());
+
+        Assert.Same(table.States.RoundResult, table.Current);
+        Assert.Equal(1, table.Board.RoundRewardsState);
+        Assert.Equal((spades, xp), (table.Game.Progression.Currencies.Spades, table.Game.Progression.XpHandler.TotalXP));
+    }
 }

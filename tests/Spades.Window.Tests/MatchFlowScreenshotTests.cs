@@ -1,0 +1,158 @@
+using Spades.App;
+using Spades.App.Composition;
+using Spades.Engine.Model;
+using Spades.Framework.Randomness;
+using Spades.Platform.Raylib.Hosting;
+using Spades.Platform.Raylib.Rendering;
+using Spades.Platform.Raylib.Text;
+using Spades.Platform.Ui.Imaging;
+using Spades.Platform.Ui.Nodes;
+using Spades.Platform.Ui.Rendering;
+using Spades.Table.Match;
+
+namespace Spades.Window.Tests;
+
+/// <summary>
+/// The game as it starts in a window: home, then a casual match run by the match flow with South
+/// answering through the screens' own controls, photographed mid-match at three window shapes.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class MatchFlowScreenshotTests
+{
+    private static string Asset(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
+
+    /// <summary>Set SPADES_SCREENSHOT_DIR to keep the pictures for a look.</summary>
+    private static string ShotPath(string name) =>
+        Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
+
+    private readonly record struct Box(int X0, int Y0, int X1, int Y1);
+
+    private static bool FeltLike(Rgba c) => c.G > c.R && c.G >= c.B;
+    private static bool CardWhite(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.8f;
+
+    [Theory]
+    [InlineData("portrait", 540, 960)]
+    [InlineData("square", 800, 800)]
+    [InlineData("landscape", 960, 540)]
+    public void Home_then_a_trick_in_play_with_the_players_greyed_out_cards(string shape, int width, int height)
+    {
+        var data = Directory.CreateTempSubdirectory("spades-flow-shots-").FullName;
+        var probes = new List<(string Shot, string What, Box Box, Func<Rgba, bool> Test, float MinShare)>();
+        var shots = new Dictionary<string, string>();
+        try
+        {
+            using (var host = new RaylibWindowHost(new WindowOptions { Width = width, Height = height, Hidden = true }))
+            using (var renderer = new RaylibRenderer())
+            {
+                var fonts = new RaylibFontLoader().LoadFamily(Asset("fonts", "DejaVuSans.ttf"), Asset("fonts", "DejaVuSans-Bold.ttf"));
+                using var game = new GameRoot(host, renderer, fonts, data, Asset(), PlatformParts.Headless(), new SystemRandomSource(21));
+                game.Start();
+
+                void RunUntil(Func<bool> done, int maxFrames = 4000)
+                {
+                    for (var i = 0; i < maxFrames && !done(); i++) host.RunFrames(1);
+                    Assert.True(done());
+                }
+
+                void RunSeconds(double seconds)
+                {
+                    var end = host.Clock.GameTime + seconds;
+                    RunUntil(() => host.Clock.GameTime >= end);
+                }
+
+                Box BoxOf(Node node)
+                {
+                    var corners = node.GetWorldCorners().Select(game.Ui.WorldToScreen).ToList();
+                    return new Box((int)corners.Min(p => p.X), (int)corners.Min(p => p.Y), (int)corners.Max(p => p.X), (int)corners.Max(p => p.Y));
+                }
+
+                void Shot(string name)
+                {
+                    var path = ShotPath($"flow-{shape}-{name}");
+                    host.CaptureScreenshot(path);
+                    shots[name] = path;
+                }
+
+                RunUntil(() => game.ServicesReady && game.Match.StartedUp);
+                RunSeconds(0.5);
+                Shot("home");
+                var playButton = game.Match.Home.Content.Find("centre/play")!;
+                probes.Add(("home", "the play button", BoxOf(playButton), c => c.G > 0.5f, 0.4f));
+
+                var flow = game.Match.Gameplay;
+                var screens = game.Match.Screens.Screens;
+                var states = game.Match.States;
+                var view = game.Table.Board;
+                var ui = game.Interface.UiSystem;
+                flow.StartGame(GameType.Casual);
+                // The match runs in game time: faster to the trick, at normal speed for the picture.
+                host.Clock.TimeScale = 6f;
+
+                // South bids the first allowed value and plays the first legal card, through the screens' controls.
+                var board = game.Board.Value;
+                var southToPlay = false;
+                var waited = 0;
+                flow.Events.WaitForUserMove.Subscribe(() => southToPlay = true);
+                for (var frames = 0; frames < 20000 && !(board.MoveId >= 2 && southToPlay && SouthTurnWithTrick()); frames++)
+                {
+                    if (ReferenceEquals(ui.CurrentState, states.PlaceBid) && screens.PlaceBid.IsOpen)
+                    {
+                        var bid = screens.PlaceBid.BidButtons.First(b => b.IsInteractable);
+                        bid.Node.GetComponent<UIButton_SelectBid>()!.OnButtonClick();
+                        screens.PlaceBid.PlaceBid();
+                    }
+                    else if (southToPlay && !game.Interface.Inputs.CardInteractionsBlocked && ++waited > 20)
+                    {
+                        var card = board.GetPlayerCards(PlayerSide.South).First(c => c.IsInteractable);
+                        view.GetCardView(card.ID)!.CardInteraction();
+                        if (card.IsSelected) view.GetCardView(card.ID)!.CardInteraction();
+                        southToPlay = false;
+                        waited = 0;
+                    }
+                    host.RunFrames(1);
+                }
+                Assert.True(board.MoveId >= 2 && SouthTurnWithTrick());
+                host.Clock.TimeScale = 1f;
+                RunSeconds(0.8);
+                Shot("trick");
+                foreach (var played in Trick())
+                    probes.Add(("trick", $"{played.Owner}'s played card", BoxOf(view.GetCardView(played.ID)!.Node), c => !FeltLike(c), 0.6f));
+                var hand = board.GetPlayerCards(PlayerSide.South);
+                // A playable card shows white, a greyed-out one nowhere white.
+                probes.Add(("trick", "South's playable card", BoxOf(view.GetCardView(hand.First(c => c.IsInteractable).ID)!.Node), CardWhite, 0.2f));
+                probes.Add(("trick", "South's greyed-out card", BoxOf(view.GetCardView(hand.Last(c => !c.IsInteractable).ID)!.Node), c => !CardWhite(c), 0.97f));
+
+                bool SouthTurnWithTrick() => Trick().Count > 0 && board.GetPlayerCards(PlayerSide.South).Any(c => !c.IsInteractable);
+
+                List<Card> Trick() => board.PlayersOrder(board.Dealer)
+                    .Select(p => board.GetPlayerCards(p.Side).FirstOrDefault(c => c.IsOnBoard)).TakeWhile(c => c is not null).ToList()!;
+            }
+
+            var failures = new List<string>();
+            foreach (var (shot, what, box, test, minShare) in probes)
+            {
+                var image = new PngCodec().Decode(File.ReadAllBytes(shots[shot]), out var error)!;
+                Assert.True(image is not null, error);
+                var share = Share(image, box, test);
+                if (share < minShare) failures.Add($"{shots[shot]}: {what} at {box}: {share:P0} < {minShare:P0}");
+            }
+            Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static float Share(RgbaImage image, Box box, Func<Rgba, bool> test)
+    {
+        var (x0, y0) = (Math.Max(box.X0, 0), Math.Max(box.Y0, 0));
+        var (x1, y1) = (Math.Min(box.X1, image.Width), Math.Min(box.Y1, image.Height));
+        if (x1 <= x0 || y1 <= y0) return 0f;
+        var hits = 0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+                if (test(image.GetPixel(x, y))) hits++;
+        return hits / (float)((x1 - x0) * (y1 - y0));
+    }
+}
