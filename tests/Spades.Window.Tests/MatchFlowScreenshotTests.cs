@@ -10,6 +10,8 @@ using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Table.Match;
 
+using static Spades.Window.Tests.PictureRegions;
+
 namespace Spades.Window.Tests;
 
 /// <summary>
@@ -24,11 +26,6 @@ public class MatchFlowScreenshotTests
     /// <summary>Set SPADES_SCREENSHOT_DIR to keep the pictures for a look.</summary>
     private static string ShotPath(string name) =>
         Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
-
-    private readonly record struct Box(int X0, int Y0, int X1, int Y1);
-
-    private static bool FeltLike(Rgba c) => c.G > c.R && c.G >= c.B;
-    private static bool CardWhite(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.8f;
 
     [Theory]
     [InlineData("portrait", 540, 960)]
@@ -133,7 +130,7 @@ public class MatchFlowScreenshotTests
             {
                 var image = new PngCodec().Decode(File.ReadAllBytes(shots[shot]), out var error)!;
                 Assert.True(image is not null, error);
-                var share = Share(image, box, test);
+                var share = PictureRegions.Share(image, box, test);
                 if (share < minShare) failures.Add($"{shots[shot]}: {what} at {box}: {share:P0} < {minShare:P0}");
             }
             Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
@@ -142,17 +139,5 @@ public class MatchFlowScreenshotTests
         {
             Directory.Delete(data, recursive: true);
         }
-    }
-
-    private static float Share(RgbaImage image, Box box, Func<Rgba, bool> test)
-    {
-        var (x0, y0) = (Math.Max(box.X0, 0), Math.Max(box.Y0, 0));
-        var (x1, y1) = (Math.Min(box.X1, image.Width), Math.Min(box.Y1, image.Height));
-        if (x1 <= x0 || y1 <= y0) return 0f;
-        var hits = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (test(image.GetPixel(x, y))) hits++;
-        return hits / (float)((x1 - x0) * (y1 - y0));
     }
 }

@@ -14,6 +14,8 @@ using Spades.Services.Ads;
 using Spades.Table.Match;
 using Spades.TestSupport.Table;
 
+using static Spades.Window.Tests.PictureRegions;
+
 namespace Spades.Window.Tests;
 
 /// <summary>
@@ -31,11 +33,8 @@ public class MatchScreensScreenshotTests
     private static string ShotPath(string name) =>
         Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
 
-    private readonly record struct Box(int X0, int Y0, int X1, int Y1);
-
     private sealed record Probe(string Scene, string What, Box Box, Func<Rgba, bool> Test, float MinShare);
 
-    private static bool CardWhite(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.8f;
     private static bool Greenish(Rgba c) => c.G > 0.45f && c.G > c.R * 1.2f && c.G > c.B * 1.2f;
     private static bool Goldish(Rgba c) => c.R > 0.7f && c.G > 0.5f && c.B < 0.45f;
     private static bool Cream(Rgba c) => c.R > 0.9f && c.G > 0.88f && c.B > 0.75f;
@@ -183,7 +182,7 @@ public class MatchScreensScreenshotTests
             Assert.True(cut.Count == 0, string.Join(Environment.NewLine, cut));
             var images = shots.ToDictionary(s => s.Key, s => new PngCodec().Decode(File.ReadAllBytes(s.Value), out _)!);
             var failures = probes
-                .Select(p => (Probe: p, Share: Share(images[p.Scene], p.Box, p.Test)))
+                .Select(p => (Probe: p, Share: PictureRegions.Share(images[p.Scene], p.Box, p.Test)))
                 .Where(r => r.Share < r.Probe.MinShare)
                 .Select(r => $"{shots[r.Probe.Scene]}: {r.Probe.What} at {r.Probe.Box}: {r.Share:P0} < {r.Probe.MinShare:P0}")
                 .ToList();
@@ -193,17 +192,5 @@ public class MatchScreensScreenshotTests
         {
             Directory.Delete(data, recursive: true);
         }
-    }
-
-    private static float Share(RgbaImage image, Box box, Func<Rgba, bool> test)
-    {
-        var (x0, y0) = (Math.Max(box.X0, 0), Math.Max(box.Y0, 0));
-        var (x1, y1) = (Math.Min(box.X1, image.Width), Math.Min(box.Y1, image.Height));
-        if (x1 <= x0 || y1 <= y0) return 0f;
-        var hits = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (test(image.GetPixel(x, y))) hits++;
-        return hits / (float)((x1 - x0) * (y1 - y0));
     }
 }

@@ -9,6 +9,8 @@ using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.TestSupport.Table;
 
+using static Spades.Window.Tests.PictureRegions;
+
 namespace Spades.Window.Tests;
 
 /// <summary>
@@ -24,15 +26,11 @@ public class TableViewScreenshotTests
     private static string ShotPath(string name) =>
         Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
 
-    private readonly record struct Box(int X0, int Y0, int X1, int Y1);
-
     /// <summary>What the test expects in one region of one picture: a share of pixels that pass a test.</summary>
     private sealed record Probe(string Scene, string What, Box Box, Func<Rgba, bool> Test, float MinShare);
 
-    private static bool CardWhite(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.8f;
     private static bool Bright(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) > 0.55f;
     private static bool Dark(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.22f;
-    private static bool FeltLike(Rgba c) => c.G > c.R && c.G >= c.B;
 
     [Theory]
     [InlineData("portrait", 540, 960)]
@@ -165,7 +163,7 @@ public class TableViewScreenshotTests
                 images[scene] = image;
             }
             var failures = probes
-                .Select(p => (Probe: p, Share: Share(images[p.Scene], p.Box, p.Test)))
+                .Select(p => (Probe: p, Share: PictureRegions.Share(images[p.Scene], p.Box, p.Test)))
                 .Where(r => r.Share < r.Probe.MinShare)
                 .Select(r => $"{shots[r.Probe.Scene]}: {r.Probe.What} at {r.Probe.Box}: {r.Share:P0} < {r.Probe.MinShare:P0}")
                 .ToList();
@@ -175,18 +173,5 @@ public class TableViewScreenshotTests
         {
             Directory.Delete(data, recursive: true);
         }
-    }
-
-    /// <summary>The share of a box's pixels (clipped to the picture) that pass the test; zero for a box off the picture.</summary>
-    private static float Share(RgbaImage image, Box box, Func<Rgba, bool> test)
-    {
-        var (x0, y0) = (Math.Max(box.X0, 0), Math.Max(box.Y0, 0));
-        var (x1, y1) = (Math.Min(box.X1, image.Width), Math.Min(box.Y1, image.Height));
-        if (x1 <= x0 || y1 <= y0) return 0f;
-        var hits = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (test(image.GetPixel(x, y))) hits++;
-        return hits / (float)((x1 - x0) * (y1 - y0));
     }
 }
