@@ -142,7 +142,8 @@ internal sealed class MatchTable : IDisposable
 
     /// <summary>
     /// Plays on until <paramref name="done"/> holds, answering every question put to South on the
-    /// way by pointer: the blind-nil question, the bid popup with <see cref="SouthBid"/>, a turn
+    /// way by pointer: the blind-nil question, the bid popup with <see cref="SouthBid"/> (and the
+    /// going-nil explanation after a first nil), a turn
     /// with a tap on <see cref="SouthCard"/>, and (unless told not to) Continue on the result screens.
     /// </summary>
     public bool PlayUntil(Func<bool> done, double maxSeconds = 240)
@@ -167,6 +168,10 @@ internal sealed class MatchTable : IDisposable
             else if (ReferenceEquals(Current, States.PlaceBid))
             {
                 if (ready) BidByPointer(SouthBid());
+            }
+            else if (ReferenceEquals(Current, States.GoingNil))
+            {
+                if (ready) Tap(Find(Screens.GoingNil.Content, "got_it"));
             }
             else if (ReferenceEquals(Current, States.RoundResult) || ReferenceEquals(Current, States.GameOver))
             {

@@ -32,17 +32,33 @@ public sealed class TurnTests : IDisposable
         var hand = table.Board.GetPlayerCards(PlayerSide.South);
         Assert.All(hand, c => Assert.False(c.IsOpened));
 
-        if (accept) table.Flow.ConfirmBlindNil();
-        table.Ui.OnBack();
+        // The question's own buttons, by pointer: "blind_nil" or "see_cards".
+        table.AcceptBlindNil = accept;
+        Assert.True(table.PlayUntil(() => !ReferenceEquals(table.Current, table.States.BlindNilConfirmation), 10));
         table.Frames();
         Assert.All(hand, c => Assert.True(c.IsOpened));
 
         Assert.True(table.PlayUntil(() => table.South.BidPlaced, 10));
-        Assert.Equal(accept, states.Contains(table.States.PlaceBid) == false);
+        Assert.Equal(accept, !states.Contains(table.States.PlaceBid));
         Assert.Equal(accept, table.South.BlindNilApplied);
         if (accept) Assert.Equal(0, table.South.Bid);
-        Assert.True(table.PlayUntil(() => table.Board.MoveId == 1, 60),
-            $"state {table.Current}, active {table.Board.ActivePlayer}, south to play {table.SouthToPlay}, blocked {table.Game.Interface.Inputs.CardInteractionsBlocked}, bids {string.Join(",", table.Board.GetPlayers().Select(p => p.Bid + ":" + p.BidPlaced))} log {string.Join(" | ", _launch.Logged.Entries.Where(e => e.Severity >= Spades.Platform.Logging.LogSeverity.Warning).Select(e => e.Message))}");
+        Assert.True(table.PlayUntil(() => table.Board.MoveId == 1, 60));
+    }
+
+    [Fact]
+    public void A_first_nil_bid_by_pointer_opens_the_going_nil_explanation_and_the_round_goes_on()
+    {
+        using var table = Table();
+        table.Game.Remote.MatchScreens.AllowedFirstBids.Value = [0, 1, 2, 3, 4];
+        table.SouthBid = () => 0;
+        var states = new List<UIStateBase>();
+        table.Ui.OnStateChanged += (state, _) => states.Add(state);
+        table.TapPlay();
+
+        Assert.True(table.PlayUntil(() => table.Board.MoveId == 1, 90));
+        Assert.Equal(0, table.South.Bid);
+        Assert.False(table.South.BlindNilApplied);
+        Assert.Single(states, s => ReferenceEquals(s, table.States.GoingNil));
     }
 
     [Fact]
