@@ -1,4 +1,5 @@
 using Spades.Engine.Persistence;
+using Spades.Framework.UI;
 using Spades.Frontend.Tutorials;
 using Spades.Services.Ads;
 using Spades.Services.Analytics;
@@ -47,6 +48,10 @@ public sealed class MatchScreenViews
         var won = sprites.AddSprite("match/mascot_won", MascotPainter.Paint(CharacterType.ThumbsUp));
         var lost = sprites.AddSprite("match/mascot_lost", MascotPainter.Paint(CharacterType.Sad));
         Screens = new MatchScreens(Services, states, table.Kit, sprites, table.Services, table.Board, table.ScoreSheetState, ui.Ui, won, lost);
+
+        // The match goes on only once these are answered: the bid placed, the result continued.
+        foreach (var state in new UIStateBase[] { states.PlaceBid, states.RoundCompleted, states.RoundResult, states.GameOver })
+            ui.BackKeyIgnoredStates.Add(state);
     }
 
     public MatchScreenServices Services { get; }

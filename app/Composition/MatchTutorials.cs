@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spades.Engine.Model;
+using Spades.Framework.UI.Tutorials;
 using Spades.Frontend.Tutorials;
 using Spades.Match.Gameplay;
 using Spades.Platform.Logging;

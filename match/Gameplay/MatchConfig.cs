@@ -1,5 +1,6 @@
 using Spades.Engine.Deck;
 using Spades.Engine.Difficulty;
+using Spades.Framework.Remote;
 using Spades.Framework.Variables;
 
 namespace Spades.Match.Gameplay;
@@ -24,16 +25,16 @@ public sealed class MatchConfig
 
     // Remote tuning.
     /// <summary>The dealer of the player's very first round, a seat number.</summary>
-    public required IntVariable FirstDealer { get; init; }
+    public required IntVariable_Configurable FirstDealer { get; init; }
 
     /// <summary>How long after its last save an unfinished game may be resumed, in seconds.</summary>
-    public required IntVariable ResumeGameSeconds { get; init; }
+    public required IntVariable_Configurable ResumeGameSeconds { get; init; }
 
-    public required BoolVariable KnowHowToPlay { get; init; }
-    public required BoolVariable NewLeaguesDesign { get; init; }
+    public required BoolVariable_Configurable KnowHowToPlay { get; init; }
+    public required BoolVariable_Configurable NewLeaguesDesign { get; init; }
 
     /// <summary>The bots bid from the bidding simulation's proposals.</summary>
-    public required BoolVariable ApplyBiddingSimulation { get; init; }
+    public required BoolVariable_Configurable ApplyBiddingSimulation { get; init; }
 
     public required OpponentsDifficultyVariable_Configurable OpponentsDifficulty { get; init; }
     public required FirstRoundsDataVariable_Configurable FirstRounds { get; init; }

@@ -45,8 +45,8 @@ public static class TableLayout
     public static Vector2 Seat(PlayerSide side) => side switch
     {
         PlayerSide.North => new Vector2(0, 545),
-        PlayerSide.East => new Vector2(345, 150),
-        PlayerSide.West => new Vector2(-345, 150),
+        PlayerSide.East => new Vector2(360, 150),
+        PlayerSide.West => new Vector2(-360, 150),
         _ => new Vector2(-385, -410),
     };
 

@@ -241,8 +241,12 @@ public sealed class MatchScreens
         TableUiKit.Picture(won, "picture", wonCharacter ?? art.Trophy, new Vector2(380, 380));
         var lost = TableUiKit.Child(frame, "character_lost", new Vector2(360, 360), new Vector2(0, 290));
         if (lostCharacter is not null) TableUiKit.Picture(lost, "picture", lostCharacter, new Vector2(360, 360));
+        TableUiKit.Picture(frame, "glow", art.Glow, new Vector2(1300, 520), new Vector2(0, 40), new Rgba(1f, 0.85f, 0.45f, 0.45f));
         var ribbon = _kit.Ribbon(frame, "banner", art.RibbonGold, new Vector2(960, 170), new Vector2(0, 30), out var text, textColor: MatchUiKit.Ink, fontSize: 70);
         _kit.Pop(ribbon.Node);
+        var stars = TableUiKit.Child(ribbon.Node, "stars", new Vector2(700, 120), new Vector2(0, 150));
+        foreach (var (x, y, size) in new[] { (-300f, 0f, 70f), (0f, 25f, 96f), (300f, 0f, 70f) })
+            _kit.Pop(TableUiKit.Picture(stars, "star", art.Star, new Vector2(size, size), new Vector2(x, y)).Node);
 
         var screen = root.AddComponent(new UIBehaviour_RoundCompleted(_services, content, _states.RoundResult, _states.GameOver)
         {
@@ -257,6 +261,7 @@ public sealed class MatchScreens
             RibbonTextColor = MatchUiKit.Ink,
             LostRibbonTextColor = Rgba.White,
             WinEffectsView = rays.Node,
+            StarsView = stars,
         });
         screen.ActiveStates.Add(_states.RoundCompleted);
         return screen;
@@ -389,7 +394,7 @@ public sealed class MatchScreens
         bar.Anchor = new Vector2(0.5f, 1f);
         bar.Pivot = new Vector2(0.5f, 1f);
         // Over the table's own top bar, across the whole window.
-        var strip = TableUiKit.Picture(bar, "strip", _kit.Table.Sprites.Felt, new Vector2(4000, TableLayout.TopBarHeight), default, new Rgba(0.03f, 0.05f, 0.08f, 0.97f));
+        var strip = TableUiKit.Picture(bar, "strip", _kit.Table.Sprites.Felt, new Vector2(4000, TableLayout.TopBarHeight), default, new Rgba(0.03f, 0.05f, 0.08f, 1f));
         TableUiKit.Picture(bar, "rule", _kit.Table.Sprites.Felt, new Vector2(4000, 3), new Vector2(0, -TableLayout.TopBarHeight / 2 + 1), TableArt.Gold.WithAlpha(0.6f));
         _ = strip;
         var spades = TableUiKit.Picture(bar, "spades", _kit.Table.Sprites.Pill, new Vector2(330, 96), new Vector2(-330, 0), sliced: true);

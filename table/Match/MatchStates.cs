@@ -8,16 +8,17 @@ namespace Spades.Table.Match;
 /// </summary>
 public sealed class MatchStates
 {
-    public MatchStates(UISystem uiSystem)
+    /// <param name="goingNil">The going-nil popup's state when the tutorials already made it; a new one otherwise.</param>
+    public MatchStates(UISystem uiSystem, UIStatePopup? goingNil = null)
     {
-        PlaceBid = new UIStatePopup("PlaceBid", uiSystem);
-        BlindNilConfirmation = new UIStatePopup("BlindNilConfirmation", uiSystem);
-        GoingNil = new UIStatePopup("GoingNil", uiSystem);
-        RoundCompleted = new UIStatePopup("RoundCompleted", uiSystem);
-        RoundResult = new UIStatePopup("RoundResult", uiSystem);
-        GameOver = new UIStatePopup("GameOver", uiSystem);
-        KnowHowToPlay = new UIStatePopup("KnowHowToPlay", uiSystem);
-        LookingForPlayers = new UIState("LookingForPlayers", uiSystem);
+        PlaceBid = new UIStatePopup("place_bid", uiSystem);
+        BlindNilConfirmation = new UIStatePopup("blind_nil_confirmation", uiSystem);
+        GoingNil = goingNil ?? new UIStatePopup("going_nil", uiSystem);
+        RoundCompleted = new UIStatePopup("round_completed", uiSystem);
+        RoundResult = new UIStatePopup("round_result", uiSystem);
+        GameOver = new UIStatePopup("game_over", uiSystem);
+        KnowHowToPlay = new UIStatePopup("know_how_to_play", uiSystem);
+        LookingForPlayers = new UIState("looking_for_players", uiSystem);
     }
 
     /// <summary>South's bid.</summary>

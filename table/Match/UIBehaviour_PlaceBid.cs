@@ -108,6 +108,8 @@ public sealed class UIBehaviour_PlaceBid : UIBehaviour
         var first = !_services.Tutorials.IsCompleted(MatchTutorialIds.FirstBid);
         TooltipView.SetActive(first);
         var allowed = _services.Config.AllowedFirstBids.Value ?? [];
+        // A remote list that allows no bid at all would leave the player unable to bid.
+        if (!allowed.Any(v => v >= 0 && v < BidButtons.Count)) allowed = [.. Enumerable.Range(0, BidButtons.Count)];
         for (var i = 0; i < BidButtons.Count; i++)
         {
             var open = !first || allowed.Contains(i);

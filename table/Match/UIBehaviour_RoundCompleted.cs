@@ -42,6 +42,9 @@ public sealed class UIBehaviour_RoundCompleted : UIBehaviour
     public Rgba RibbonTextColor { get; init; } = Rgba.White;
     public Rgba LostRibbonTextColor { get; init; } = Rgba.White;
 
+    /// <summary>Stars over the banner, except after a lost game.</summary>
+    public Node? StarsView { get; init; }
+
     /// <summary>Light behind a won game's banner.</summary>
     public Node? WinEffectsView { get; init; }
 
@@ -55,6 +58,7 @@ public sealed class UIBehaviour_RoundCompleted : UIBehaviour
         CharacterWonView.SetActive(finished && won);
         CharacterLostView.SetActive(finished && !won);
         WinEffectsView?.SetActive(finished && won);
+        StarsView?.SetActive(!finished || won);
         TextView.Text = !finished
             ? _services.Localize("round_completed")
             : won ? _services.Localize("game_won") + "!" : _services.Localize("game_lost") + "...";

@@ -31,6 +31,10 @@ public sealed class BiddingScreensTests : IDisposable
 
         Popup.PlaceBid();
         Assert.False(_f.Board.GetLocalPlayer().BidPlaced);
+        // The back key cannot close it: the match waits for South's bid.
+        _f.Host.Input.Back();
+        _f.Host.AdvanceFrames(2);
+        Assert.Same(_f.States.PlaceBid, _f.Ui.CurrentState);
 
         Pick(3);
         _f.Host.AdvanceFrames(1);
@@ -50,6 +54,19 @@ public sealed class BiddingScreensTests : IDisposable
         Assert.All(Popup.BidButtons, b => Assert.True(b.Interactable));
         Assert.False(Popup.TooltipView.ActiveInHierarchy);
         Assert.Equal(-1, Popup.SelectedBid);
+    }
+
+    [Theory]
+    [InlineData(new int[0])]
+    [InlineData(new[] { 14, -1 })]
+    public void A_first_bid_list_that_allows_no_bid_value_leaves_every_value_open(int[] allowed)
+    {
+        _f.Game.Remote.MatchScreens.AllowedFirstBids.Value = allowed;
+        _f.Deal();
+
+        _f.Open(_f.States.PlaceBid);
+
+        Assert.All(Popup.BidButtons, b => Assert.True(b.Interactable));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Spades.Engine.Model;
+using Spades.Framework.Text;
 using Spades.Framework.UI;
 using Spades.Meta.Rewards;
 using Spades.Platform.Ui.Nodes;
@@ -140,6 +141,24 @@ public sealed class ResultScreensTests : IDisposable
     }
 
     [Fact]
+    public void With_round_rewards_switched_off_the_result_claims_nothing_and_shows_the_mascot_instead()
+    {
+        var f = Launch();
+        Prepare(f, gameOver: false);
+        f.Game.Rewards.Config.RoundRewardsEnabled.Value = false;
+        var spades = f.Spades;
+
+        f.Open(f.States.RoundResult);
+        f.Seconds(2);
+
+        var screen = f.Screens.RoundResult;
+        Assert.Equal((0, spades), (f.Board.RoundRewardsState, f.Spades));
+        Assert.False(screen.TopBarView.ActiveSelf);
+        Assert.False(screen.RewardsView.ActiveSelf);
+        Assert.True(screen.CharacterWonView.ActiveSelf != screen.CharacterLostView.ActiveSelf);
+    }
+
+    [Fact]
     public void A_game_killed_while_the_rewards_fly_in_keeps_the_claim_paid_once()
     {
         var f = Launch();
@@ -165,6 +184,24 @@ public sealed class ResultScreensTests : IDisposable
         restored.Open(restored.States.RoundResult);
         restored.Seconds(2);
         Assert.Equal((1, spades + result.Spades), (restored.Board.RoundRewardsState, restored.Spades));
+    }
+
+    [Fact]
+    public void A_reward_flies_in_from_its_icon_in_the_rewards_text_else_from_the_rewards_box()
+    {
+        var f = Launch();
+        Prepare(f, gameOver: false);
+        f.Open(f.States.RoundResult);
+        var getter = f.Screens.RoundResult.ResourcePositionGetter;
+        var box = getter.Text.Node.GetWorldCorners();
+
+        var spade = getter.GetPosition(FontAssets.Spade);
+        var xp = getter.GetPosition(FontAssets.XP);
+
+        Assert.Equal(getter.DefaultPosition.Position, getter.GetPosition(FontAssets.Ticket));
+        Assert.True(spade.X < xp.X, "the spades come first in the text");
+        foreach (var icon in new[] { spade, xp })
+            Assert.InRange(icon.X, box.Min(c => c.X), box.Max(c => c.X));
     }
 
     [Theory]

@@ -10,7 +10,7 @@ using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Table.Match;
 
-using static Spades.Window.Tests.PictureRegions;
+using static Spades.Window.Tests.ScreenshotProbes;
 
 namespace Spades.Window.Tests;
 
@@ -23,10 +23,6 @@ public class MatchFlowScreenshotTests
 {
     private static string Asset(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
 
-    /// <summary>Set SPADES_SCREENSHOT_DIR to keep the pictures for a look.</summary>
-    private static string ShotPath(string name) =>
-        Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
-
     [Theory]
     [InlineData("portrait", 540, 960)]
     [InlineData("square", 800, 800)]
@@ -34,7 +30,7 @@ public class MatchFlowScreenshotTests
     public void Home_then_a_trick_in_play_with_the_players_greyed_out_cards(string shape, int width, int height)
     {
         var data = Directory.CreateTempSubdirectory("spades-flow-shots-").FullName;
-        var probes = new List<(string Shot, string What, Box Box, Func<Rgba, bool> Test, float MinShare)>();
+        var probes = new List<Probe>();
         var shots = new Dictionary<string, string>();
         try
         {
@@ -74,7 +70,7 @@ public class MatchFlowScreenshotTests
                 RunSeconds(0.5);
                 Shot("home");
                 var playButton = game.Match.Home.Content.Find("centre/play")!;
-                probes.Add(("home", "the play button", BoxOf(playButton), c => c.G > 0.5f, 0.4f));
+                probes.Add(new Probe("home", "the play button", BoxOf(playButton), Greenish, 0.4f));
 
                 var flow = game.Match.Gameplay;
                 var screens = game.Match.Screens.Screens;
@@ -113,11 +109,11 @@ public class MatchFlowScreenshotTests
                 RunSeconds(0.8);
                 Shot("trick");
                 foreach (var played in Trick())
-                    probes.Add(("trick", $"{played.Owner}'s played card", BoxOf(view.GetCardView(played.ID)!.Node), c => !FeltLike(c), 0.6f));
+                    probes.Add(new Probe("trick", $"{played.Owner}'s played card", BoxOf(view.GetCardView(played.ID)!.Node), c => !FeltLike(c), 0.6f));
                 var hand = board.GetPlayerCards(PlayerSide.South);
                 // A playable card shows white, a greyed-out one nowhere white.
-                probes.Add(("trick", "South's playable card", BoxOf(view.GetCardView(hand.First(c => c.IsInteractable).ID)!.Node), CardWhite, 0.2f));
-                probes.Add(("trick", "South's greyed-out card", BoxOf(view.GetCardView(hand.Last(c => !c.IsInteractable).ID)!.Node), c => !CardWhite(c), 0.97f));
+                probes.Add(new Probe("trick", "South's playable card", BoxOf(view.GetCardView(hand.First(c => c.IsInteractable).ID)!.Node), CardWhite, 0.2f));
+                probes.Add(new Probe("trick", "South's greyed-out card", BoxOf(view.GetCardView(hand.Last(c => !c.IsInteractable).ID)!.Node), c => !CardWhite(c), 0.97f));
 
                 bool SouthTurnWithTrick() => Trick().Count > 0 && board.GetPlayerCards(PlayerSide.South).Any(c => !c.IsInteractable);
 
@@ -125,14 +121,7 @@ public class MatchFlowScreenshotTests
                     .Select(p => board.GetPlayerCards(p.Side).FirstOrDefault(c => c.IsOnBoard)).TakeWhile(c => c is not null).ToList()!;
             }
 
-            var failures = new List<string>();
-            foreach (var (shot, what, box, test, minShare) in probes)
-            {
-                var image = new PngCodec().Decode(File.ReadAllBytes(shots[shot]), out var error)!;
-                Assert.True(image is not null, error);
-                var share = PictureRegions.Share(image, box, test);
-                if (share < minShare) failures.Add($"{shots[shot]}: {what} at {box}: {share:P0} < {minShare:P0}");
-            }
+            var failures = Failures(shots, probes, width, height);
             Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
         }
         finally

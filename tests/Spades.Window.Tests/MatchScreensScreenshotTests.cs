@@ -7,14 +7,12 @@ using Spades.Frontend.Tutorials;
 using Spades.Platform.Raylib.Hosting;
 using Spades.Platform.Raylib.Rendering;
 using Spades.Platform.Raylib.Text;
-using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Nodes;
-using Spades.Platform.Ui.Rendering;
 using Spades.Services.Ads;
 using Spades.Table.Match;
 using Spades.TestSupport.Table;
 
-using static Spades.Window.Tests.PictureRegions;
+using static Spades.Window.Tests.ScreenshotProbes;
 
 namespace Spades.Window.Tests;
 
@@ -29,15 +27,6 @@ public class MatchScreensScreenshotTests
 {
     private static string Asset(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
 
-    /// <summary>Set SPADES_SCREENSHOT_DIR to keep the pictures for a look.</summary>
-    private static string ShotPath(string name) =>
-        Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
-
-    private sealed record Probe(string Scene, string What, Box Box, Func<Rgba, bool> Test, float MinShare);
-
-    private static bool Greenish(Rgba c) => c.G > 0.45f && c.G > c.R * 1.2f && c.G > c.B * 1.2f;
-    private static bool Goldish(Rgba c) => c.R > 0.7f && c.G > 0.5f && c.B < 0.45f;
-    private static bool Cream(Rgba c) => c.R > 0.9f && c.G > 0.88f && c.B > 0.75f;
 
     [Theory]
     [InlineData("portrait", 540, 960)]
@@ -90,6 +79,7 @@ public class MatchScreensScreenshotTests
                     shots[scene] = path;
                 }
 
+                // Start-up hides the splash and shows home once the art is painted.
                 RunUntil(() => game.ServicesReady && game.ThemesReady && game.Match.StartedUp, 3000);
 
                 var ui = game.Interface;
@@ -180,12 +170,7 @@ public class MatchScreensScreenshotTests
             }
 
             Assert.True(cut.Count == 0, string.Join(Environment.NewLine, cut));
-            var images = shots.ToDictionary(s => s.Key, s => new PngCodec().Decode(File.ReadAllBytes(s.Value), out _)!);
-            var failures = probes
-                .Select(p => (Probe: p, Share: PictureRegions.Share(images[p.Scene], p.Box, p.Test)))
-                .Where(r => r.Share < r.Probe.MinShare)
-                .Select(r => $"{shots[r.Probe.Scene]}: {r.Probe.What} at {r.Probe.Box}: {r.Share:P0} < {r.Probe.MinShare:P0}")
-                .ToList();
+            var failures = ScreenshotProbes.Failures(shots, probes, width, height);
             Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
         }
         finally

@@ -4,12 +4,10 @@ using Spades.Engine.Model;
 using Spades.Platform.Raylib.Hosting;
 using Spades.Platform.Raylib.Rendering;
 using Spades.Platform.Raylib.Text;
-using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Nodes;
-using Spades.Platform.Ui.Rendering;
 using Spades.TestSupport.Table;
 
-using static Spades.Window.Tests.PictureRegions;
+using static Spades.Window.Tests.ScreenshotProbes;
 
 namespace Spades.Window.Tests;
 
@@ -22,15 +20,6 @@ public class TableViewScreenshotTests
 {
     private static string Asset(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
 
-    /// <summary>Set SPADES_SCREENSHOT_DIR to keep the pictures for a look.</summary>
-    private static string ShotPath(string name) =>
-        Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
-
-    /// <summary>What the test expects in one region of one picture: a share of pixels that pass a test.</summary>
-    private sealed record Probe(string Scene, string What, Box Box, Func<Rgba, bool> Test, float MinShare);
-
-    private static bool Bright(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) > 0.55f;
-    private static bool Dark(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.22f;
 
     [Theory]
     [InlineData("portrait", 540, 960)]
@@ -77,6 +66,7 @@ public class TableViewScreenshotTests
                 }
 
                 // The cards take the themes' art, so the table waits for it as a match would.
+                // Start-up hides the splash and shows home once the art is painted.
                 RunUntil(() => game.ServicesReady && game.ThemesReady && game.Match.StartedUp, 3000);
                 var table = game.Table;
                 // The player's setting: a first tap selects, so the picture shows a lifted card.
@@ -154,19 +144,7 @@ public class TableViewScreenshotTests
                 probes.Add(new Probe("sheet", "the dimmed felt below the sheet", new Box(0, height - 4, width, height), FeltLike, 0.9f));
             }
 
-            var images = new Dictionary<string, RgbaImage>();
-            foreach (var (scene, path) in shots)
-            {
-                var image = new PngCodec().Decode(File.ReadAllBytes(path), out var error);
-                Assert.True(image is not null, error);
-                Assert.Equal((width, height), (image!.Width, image.Height));
-                images[scene] = image;
-            }
-            var failures = probes
-                .Select(p => (Probe: p, Share: PictureRegions.Share(images[p.Scene], p.Box, p.Test)))
-                .Where(r => r.Share < r.Probe.MinShare)
-                .Select(r => $"{shots[r.Probe.Scene]}: {r.Probe.What} at {r.Probe.Box}: {r.Share:P0} < {r.Probe.MinShare:P0}")
-                .ToList();
+            var failures = ScreenshotProbes.Failures(shots, probes, width, height);
             Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
         }
         finally
