@@ -3,6 +3,7 @@ using System.Globalization;
 using Spades.Engine.Deck;
 using Spades.Engine.Model;
 using Spades.Engine.Rules;
+using Spades.Framework.Audio;
 using Spades.Framework.Bus;
 using Spades.Framework.Device;
 using Spades.Framework.Text;
@@ -26,6 +27,9 @@ public sealed partial class GameplayManager
     public const double NextStatePause = 0.3;
 
     private RoutineHandle? _recommendationHandle;
+
+    public AudioData? TeamWinsTrickAudioData { get; init; }
+    public AudioData? BidMetAudioData { get; init; }
 
     /// <summary>
     /// Plays one round: set-up (skipped for a resumed board), the deal or the rebuilt table, the
@@ -320,9 +324,6 @@ public sealed partial class GameplayManager
         yield return Wait.Until(() => !_variables.EmoteAnimating.Value);
         ActivateNextState();
     }
-
-    public Spades.Framework.Audio.AudioData? TeamWinsTrickAudioData { get; init; }
-    public Spades.Framework.Audio.AudioData? BidMetAudioData { get; init; }
 
     /// <summary>
     /// Whether a card may be played: the leader may lead a spade only once spades are broken or

@@ -2,6 +2,7 @@ using System.Collections;
 using Spades.Engine.Deck;
 using Spades.Engine.Model;
 using Spades.Engine.Persistence;
+using Spades.Framework.UI;
 using Spades.Match.Board;
 using Spades.Match.Bots;
 using Spades.Meta.Stats;
@@ -199,7 +200,7 @@ public sealed partial class GameplayManager : IMatchFlow
     }
 
     /// <summary>Waits until the ad policy's post-interstitial flag is clear, then opens the state.</summary>
-    public IEnumerator ActivateNextStateAfterPopup(Spades.Framework.UI.UIStateBase state)
+    public IEnumerator ActivateNextStateAfterPopup(UIStateBase state)
     {
         StartCheckGameStuck(WaitForDisableAdsPopup, PopupWatchdogSeconds);
         yield return Wait.While(() => _services.Ads.WaitForDisableAdsPopup);
