@@ -119,13 +119,16 @@ public sealed class GameRoot : IDisposable
 
         // The match plays on the table views; home shows until a game starts.
         Match = new Composition.Match(Frame, Interface, Table, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
-            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display);
+            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display, Ads.RewardedByDay);
         Ads.Match.GameInProgress = () => Match.Variables.GameInProgress.Value;
         Ads.Match.GameFinished = () => Match.Gameplay.GameFinished;
         Match.Events.GameplayEnded.Subscribe(Ads.Match.GameplayFinished.Invoke);
+        // The power-ups' buttons on the table; the shop and the played-cards popup join when their screens exist.
+        PowerUps = new PowerUpServices(Frame, Interface, Table, Match, Progression, Analytics, Tutorials, Remote, Items, key => Localization.Localize(key));
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
+        Saved.Keep("PowerUps", PowerUps.Persisted);
         Saved.Keep("Progression", Progression.Persisted);
         Saved.Keep("Rewards", Rewards.Persisted);
         Saved.Keep("Themes", Themes.Persisted);
@@ -185,6 +188,7 @@ public sealed class GameRoot : IDisposable
     public MatchStates MatchStates { get; }
     public Tutorials Tutorials { get; }
     public Composition.Match Match { get; }
+    public PowerUpServices PowerUps { get; }
 
     /// <summary>The loading screen, above everything built before it; start-up hides it once the game is ready to show.</summary>
     public Node Splash { get; }

@@ -26,6 +26,12 @@ public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEve
 
     public void MarkCompleted(string id) => tutorials.MarkCompleted(id);
 
+    public event Action<string>? TutorialCompleted
+    {
+        add => tutorials.OnTutorialCompleted += value;
+        remove => tutorials.OnTutorialCompleted -= value;
+    }
+
     public void ShowTutorial(string id)
     {
         if (Enum.TryParse<TutorialType>(id, out var type)) tutorials.ShowTutorial(type);
