@@ -86,6 +86,10 @@ public sealed class GameRoot : IDisposable
         Table = new TableViews(Frame, Interface, Board, new ThemesCardLook(Themes.Handler), key => Localization.Localize(key),
             Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, haptics: Device.Haptics);
 
+        // The settings popups and the support form; a settings button opens Screens.SettingsState.
+        Screens = new SettingsScreens(Frame, Interface, host, Localization, Settings.Player, Remote, endpoints, Platform, xp.Level,
+            () => Telemetry.Installation.Id, AppId, AppVersion);
+
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
         Analytics = new AnalyticsServices(Frame, Board, Language, new ProgressionAnalyticsContext(Progression, Settings.Player)
@@ -140,6 +144,7 @@ public sealed class GameRoot : IDisposable
     public RewardServices Rewards { get; }
     public ThemeServices Themes { get; }
     public TableViews Table { get; }
+    public SettingsScreens Screens { get; }
 
     /// <summary>The loading screen, above everything built before it; start-up hides it once the game is ready to show.</summary>
     public Node Splash { get; }

@@ -1,5 +1,6 @@
 using Spades.App.Cli;
 using Spades.App.Composition;
+using Spades.Framework.Device;
 using Spades.Framework.Logging;
 using Spades.Platform.Logging;
 using Spades.Platform.Raylib.Audio;
@@ -60,7 +61,11 @@ public static class Program
             Path.Combine(assets, "fonts", "DejaVuSans-Bold.ttf"));
         using var audio = new RaylibAudioPlayer();
         var keyboard = new RaylibKeyboardInput();
-        var platform = new PlatformParts(audio, new RaylibImageDecoder(), keyboard, keyboard.Sample);
+        var platform = new PlatformParts(audio, new RaylibImageDecoder(), keyboard, keyboard.Sample)
+        {
+            LinkOpener = dispatcher => new SystemLinkOpener(dispatcher, "mailto"),
+            GraphicsVersion = RaylibRenderer.GraphicsVersion(),
+        };
         using var game = new GameRoot(host, renderer, fonts, dataFolder, assets, platform);
         MainThreadSynchronizationContext.Install(game.Dispatcher);
         game.Start();

@@ -1,3 +1,5 @@
+using Spades.Framework.Device;
+using Spades.Framework.Runtime;
 using Spades.Platform.Audio;
 using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Input;
@@ -6,10 +8,17 @@ namespace Spades.App.Composition;
 
 /// <summary>
 /// The parts that differ between the window and the headless host: sound output, photo decoding
-/// and typed text. <see cref="SampleKeyboard"/> runs once a frame before the UI reads the keyboard.
+/// and typed text, the opener of links and what the graphics driver tells of itself.
+/// <see cref="SampleKeyboard"/> runs once a frame before the UI reads the keyboard.
 /// </summary>
 public sealed record PlatformParts(IAudioPlayer Audio, IImageDecoder Images, IKeyboardInput Keyboard, Action SampleKeyboard)
 {
+    /// <summary>Makes the opener of links, given the main-thread queue it reports on; by default nothing is opened.</summary>
+    public Func<Dispatcher, ILinkOpener> LinkOpener { get; init; } = _ => new NoLinkOpener();
+
+    /// <summary>The graphics API and version in use, for the support mail; empty when unknown.</summary>
+    public string GraphicsVersion { get; init; } = "";
+
     /// <summary>Silent audio, PNG-only decoding and a scripted keyboard, for tests and tools.</summary>
     public static PlatformParts Headless()
     {

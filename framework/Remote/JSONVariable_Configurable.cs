@@ -20,6 +20,8 @@ public class JSONVariable_Configurable<T> : JsonRecordVariable<T>, IConfigurable
 
     public string ConfigName => Key;
 
+    protected RemoteConfigFeed Feed => _feed;
+
     public void Enable()
     {
         SetDefaultValue();
@@ -29,7 +31,7 @@ public class JSONVariable_Configurable<T> : JsonRecordVariable<T>, IConfigurable
 
     public void Disable() => _feed.OnFetch.Unsubscribe(Sync);
 
-    public void Sync(bool activated)
+    public virtual void Sync(bool activated)
     {
         var text = _feed.Values.GetString(ConfigName);
         if (text.Length > 0) Serialized_Load(text);

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Spades.Framework.Device;
+using Spades.Framework.Events;
+using Spades.Framework.UI;
+using Spades.Framework.Variables;
+using Spades.Frontend.Art;
+using Spades.Frontend.UiKit;
+using Spades.Platform.Ui.Canvases;
+using Spades.Platform.Ui.Components;
+using Spades.Platform.Ui.Input;
+using Spades.Platform.Ui.Nodes;
+using Spades.Platform.Ui.Rendering;
+using Spades.Platform.Ui.Text;
+using Spades.Table.Board;
+
+namespace Spades.Frontend.Support;
+
+/// <summary>
+/// Builds the support popup: stage one, the list of topics; stage two, the chosen topic, the
+/// message and address fields with their frames and the send button.
+/// </summary>
+public sealed class SupportScreenBuilder(FrontendUiKit kit, IKeyboardInput keyboard)
+{
+    public const int SortingOrder = 52;
+    public static readonly Vector2 PanelSize = new(1000, 1560);
+    public const float HeaderWidth = 620;
+    public const float Width = 920;
+    public const float TopicHeight = 170;
+    public const float TopicGap = 22;
+    public const float TopicsTop = 540;
+    public const float MessageHeight = 560;
+    public const float EmailHeight = 120;
+    public static readonly Vector2 SendSize = new(600, 150);
+    public static readonly Rgba Placeholder = new(0.55f, 0.58f, 0.66f);
+    public static readonly Rgba Warning = new(1f, 0.45f, 0.42f);
+
+    /// <summary>What the form needs besides its own nodes.</summary>
+    public sealed record Services(
+        UISystem UiSystem,
+        SupportMessageConfigurable Config,
+        Framework.Localization.LanguageVariable Language,
+        PopupEvent PopupOpen,
+        SimpleEvent PopupClose,
+        IntVariable Level,
+        Func<string> SupportAddress,
+        ILinkOpener LinkOpener,
+        SupportClientInfo ClientInfo,
+        Func<string> DeviceId);
+
+    public UI_AdvancedSupportHandler Build(UIStatePopup state, Services services, out UIBehaviour screen)
+    {
+        var (root, content, frame) = kit.Popup("support", SortingOrder, Settings.Screens.SettingsScreenBuilder.Dim);
+        var panel = kit.Panel(frame, "panel", PanelSize);
+        kit.Header(panel, "contact_us", HeaderWidth);
+        kit.CloseButton(panel, state.System.OnBack);
+        var top = PanelSize.Y / 2;
+
+        // Stage one: the topics.
+        var stageOne = TableUiKit.Stretched(panel, "stage_one");
+        kit.Caption(stageOne, "choose", "support_choose_topic", new Vector2(Width, 80), new Vector2(0, top - 160), 54, FrontendArt.Cream, bold: true)
+            .SetAutoSize(34, 54);
+        var messagesRoot = TableUiKit.Child(stageOne, "topics", new Vector2(Width, 10), new Vector2(0, TopicsTop));
+        kit.Caption(stageOne, "note", "support_note", new Vector2(Width, 120), new Vector2(0, -top + 130), 40, FrontendArt.Muted).SetAutoSize(28, 40);
+
+        // Stage two: the chosen topic and the message.
+        var stageTwo = TableUiKit.Stretched(panel, "stage_two");
+        var selected = Topic(stageTwo, new Vector2(0, top - 220), selected: true);
+        kit.Caption(stageTwo, "message_label", "support_your_message", new Vector2(Width, 60), new Vector2(0, top - 345), 44, FrontendArt.Gold,
+            TextAlign.Left, bold: true);
+        var (messageField, messageFrame, messageText) = Field(stageTwo, "message", MessageHeight, new Vector2(0, top - 670), "support_message_placeholder");
+        messageField.CharacterLimit = 1000;
+        messageText.SetAutoSize(28, 44);
+        var counter = kit.Label(messageFrame.Node, "counter", "", new Vector2(260, 56), default, 38, UI_SupportHandler.CounterInvalidColor,
+            TextAlign.Right, bold: true);
+        FrontendUiKit.AnchorAt(counter.Node, new Vector2(1, 0), new Vector2(-24, 14));
+
+        kit.Caption(stageTwo, "email_label", "support_your_email", new Vector2(Width, 60), new Vector2(0, top - 995), 44, FrontendArt.Gold,
+            TextAlign.Left, bold: true);
+        var (emailField, emailFrame, _) = Field(stageTwo, "email", EmailHeight, new Vector2(0, top - 1105), "support_email_placeholder");
+        emailField.CharacterLimit = 254;
+        var incorrect = kit.Caption(stageTwo, "incorrect_email", "support_incorrect_email", new Vector2(Width, 56), new Vector2(0, top - 1200), 38,
+            Warning, TextAlign.Left);
+
+        var (send, _) = kit.Button(stageTwo, "send", "support_send", kit.Art.ButtonGrey, SendSize, new Vector2(0, -top + 200), fontSize: 64);
+        var sendGroup = send.Node.AddComponent(new CanvasGroup());
+
+        var handler = content.AddComponent(new UI_AdvancedSupportHandler
+        {
+            CurrentLanguage = services.Language,
+            UiSystem = services.UiSystem,
+            PopupOpen = services.PopupOpen,
+            PopupClose = services.PopupClose,
+            CurrentLevel = services.Level,
+            InputField = messageField,
+            InputFieldEmail = emailField,
+            TextLength = counter,
+            SendButton = send,
+            SendButtonCanvasGroup = sendGroup,
+            SupportFormMessages = services.Config,
+            Facade = kit.Facade,
+            TopicTemplate = parent => Topic(parent, new Vector2(0, -parent.Children.Count * (TopicHeight + TopicGap) - TopicHeight / 2), selected: false),
+            SelectedMessage = selected,
+            MessagesRoot = messagesRoot,
+            StageOneRoot = stageOne,
+            StageTwoRoot = stageTwo,
+            IncorrectEmailMsg = incorrect.Node,
+            SendButtonImg = (Image)send.TargetGraphic!,
+            MessageFrame = messageFrame,
+            EmailFrame = emailFrame,
+            SendButtonInvalid = kit.Art.ButtonGrey,
+            SendButtonValid = kit.Art.ButtonGreen,
+            FrameDefault = kit.Art.Field,
+            FrameValid = kit.Art.FieldValid,
+            FrameInvalid = kit.Art.FieldInvalid,
+            SupportAddress = services.SupportAddress,
+            LinkOpener = services.LinkOpener,
+            ClientInfo = services.ClientInfo,
+            DeviceId = services.DeviceId,
+        });
+        screen = root.AddComponent(new UIBehaviour(state.System, content) { ActiveStates = { state } });
+        return handler;
+    }
+
+    /// <summary>A topic entry: a row with its text and an arrow; the chosen topic's arrow sits on the left and points back.</summary>
+    private UI_SupportMessage Topic(Node parent, Vector2 position, bool selected)
+    {
+        var row = TableUiKit.Picture(parent, selected ? "selected_topic" : "topic", selected ? kit.Art.RowSelected : kit.Art.Row,
+            new Vector2(Width, TopicHeight), position, sliced: true);
+        row.RaycastTarget = true;
+        var arrowX = selected ? -Width / 2 + 56 : Width / 2 - 56;
+        var arrow = TableUiKit.Picture(row.Node, "arrow", kit.Art.Chevron, new Vector2(60, 60), new Vector2(arrowX, 0));
+        var text = kit.Label(row.Node, "text", "", new Vector2(Width - 160, TopicHeight - 24), new Vector2(selected ? 40 : -40, 0), 46,
+            FrontendArt.Cream, TextAlign.Left);
+        text.SetAutoSize(30, 46);
+        var button = row.Node.AddComponent(new Button { TargetGraphic = row, PressedColor = new Rgba(0.85f, 0.9f, 1f) });
+        return row.Node.AddComponent(new UI_SupportMessage(text, arrow.Node, button));
+    }
+
+    private (InputField Field, Image Frame, TextLabel Text) Field(Node parent, string name, float height, Vector2 position, string placeholderKey)
+    {
+        var frame = TableUiKit.Picture(parent, name, kit.Art.Field, new Vector2(Width, height), position, sliced: true);
+        frame.RaycastTarget = true;
+        // A tall field keeps its bottom line free for the length counter.
+        var multiline = height > EmailHeight;
+        var inner = multiline ? new Vector2(Width - 60, height - 110) : new Vector2(Width - 60, height - 40);
+        var at = multiline ? new Vector2(0, 30) : default;
+        var text = kit.Label(frame.Node, "text", "", inner, at, 44, Rgba.Black, TextAlign.Left);
+        var placeholder = kit.Caption(frame.Node, "placeholder", placeholderKey, inner, at, 40, Placeholder, TextAlign.Left);
+        if (multiline)
+        {
+            text.VerticalAlign = VerticalAlign.Top;
+            placeholder.VerticalAlign = VerticalAlign.Top;
+        }
+        var field = frame.Node.AddComponent(new InputField(keyboard) { TargetGraphic = frame, TextDisplay = text, Placeholder = placeholder.Node });
+        return (field, frame, text);
+    }
+}
