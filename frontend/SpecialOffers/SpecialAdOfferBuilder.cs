@@ -26,7 +26,7 @@ public sealed class SpecialAdOfferBuilder(FrontendUiKit kit)
     public Parts Build()
     {
         var (root, content, frame) = kit.Popup("special_ad_offer", SortingOrder, 0.72f);
-        var panel = kit.Panel(frame, "panel", PanelSize, new Vector2(0, -30));
+        var (panel, _) = kit.AdaptivePanel(frame, "panel", new PanelArrangement("tall", PanelSize));
         kit.Header(panel, "special_offer_title", 640);
         var top = PanelSize.Y / 2;
 

@@ -22,15 +22,21 @@ namespace Spades.Frontend.Support;
 public sealed class SupportScreenBuilder(FrontendUiKit kit, IKeyboardInput keyboard)
 {
     public const int SortingOrder = 52;
-    public static readonly Vector2 PanelSize = new(1000, 1560);
     public const float HeaderWidth = 620;
     public const float Width = 920;
+    public const float ColumnGap = 40;
+    /// <summary>Clear of the close button, which reaches this far below the panel's top.</summary>
+    public const float TopSpace = 150;
     public const float TopicHeight = 170;
     public const float TopicGap = 22;
-    public const float TopicsTop = 540;
+    public const float TopicsTop = 250;
     public const float MessageHeight = 560;
     public const float EmailHeight = 120;
+    public const float MessageColumnHeight = 820;
+    public const float EmailColumnHeight = 450;
     public static readonly Vector2 SendSize = new(600, 150);
+    public static readonly Vector2 TallPanel = new(Width + 80, TopSpace + MessageColumnHeight + 30 + EmailColumnHeight + 60);
+    public static readonly Vector2 WidePanel = new(2 * Width + 3 * ColumnGap, TopSpace + MessageColumnHeight + 60);
     public static readonly Rgba Placeholder = new(0.55f, 0.58f, 0.66f);
     public static readonly Rgba Warning = new(1f, 0.45f, 0.42f);
 
@@ -50,38 +56,70 @@ public sealed class SupportScreenBuilder(FrontendUiKit kit, IKeyboardInput keybo
     public UI_AdvancedSupportHandler Build(UIStatePopup state, Services services, out UIBehaviour screen)
     {
         var (root, content, frame) = kit.Popup("support", SortingOrder, Settings.Screens.SettingsScreenBuilder.Dim);
-        var panel = kit.Panel(frame, "panel", PanelSize);
+        Node[] columns = [];
+        Node? messagesRoot = null;
+        var topicColumns = 1;
+        var (panel, _) = kit.AdaptivePanel(frame, "panel",
+            new PanelArrangement("tall", TallPanel, () => Arrange(tall: true)),
+            new PanelArrangement("wide", WidePanel, () => Arrange(tall: false)));
         kit.Header(panel, "contact_us", HeaderWidth);
         kit.CloseButton(panel, state.System.OnBack);
-        var top = PanelSize.Y / 2;
+
+        void Arrange(bool tall)
+        {
+            var side = Width / 2 + ColumnGap / 2;
+            if (columns.Length == 2)
+            {
+                columns[0].AnchoredPosition = tall ? new Vector2(0, -TopSpace) : new Vector2(-side, -TopSpace);
+                columns[1].AnchoredPosition = tall ? new Vector2(0, -TopSpace - MessageColumnHeight - 30) : new Vector2(side, -TopSpace - 190);
+            }
+            topicColumns = tall ? 1 : 2;
+            if (messagesRoot is null) return;
+            for (var i = 0; i < messagesRoot.Children.Count; i++) PlaceTopic(messagesRoot.Children[i], i, topicColumns);
+        }
 
         // Stage one: the topics.
         var stageOne = TableUiKit.Stretched(panel, "stage_one");
-        kit.Caption(stageOne, "choose", "support_choose_topic", new Vector2(Width, 80), new Vector2(0, top - 160), 54, FrontendArt.Cream, bold: true)
-            .SetAutoSize(34, 54);
-        var messagesRoot = TableUiKit.Child(stageOne, "topics", new Vector2(Width, 10), new Vector2(0, TopicsTop));
-        kit.Caption(stageOne, "note", "support_note", new Vector2(Width, 120), new Vector2(0, -top + 130), 40, FrontendArt.Muted).SetAutoSize(28, 40);
+        var choose = kit.Caption(stageOne, "choose", "support_choose_topic", new Vector2(Width, 80), default, 54, FrontendArt.Cream, bold: true);
+        choose.SetAutoSize(34, 54);
+        FrontendUiKit.AtTop(choose.Node, TopSpace + 10);
+        messagesRoot = TableUiKit.Child(stageOne, "topics", new Vector2(Width, 10));
+        FrontendUiKit.AtTop(messagesRoot, TopicsTop);
+        var note = kit.Caption(stageOne, "note", "support_note", new Vector2(Width, 110), default, 40, FrontendArt.Muted);
+        note.SetAutoSize(28, 40);
+        FrontendUiKit.AnchorAt(note.Node, new Vector2(0.5f, 0f), new Vector2(0, 40));
 
-        // Stage two: the chosen topic and the message.
+        // Stage two: the chosen topic and the message on the first column, the address and the send button on the second.
         var stageTwo = TableUiKit.Stretched(panel, "stage_two");
-        var selected = Topic(stageTwo, new Vector2(0, top - 220), selected: true);
-        kit.Caption(stageTwo, "message_label", "support_your_message", new Vector2(Width, 60), new Vector2(0, top - 345), 44, FrontendArt.Gold,
+        var message = FrontendUiKit.Column(stageTwo, "message_column", Width, MessageColumnHeight);
+        var email = FrontendUiKit.Column(stageTwo, "email_column", Width, EmailColumnHeight);
+        columns = [message, email];
+
+        var selected = Topic(message, selected: true);
+        FrontendUiKit.AtTop(selected.Node, 0);
+        var messageLabel = kit.Caption(message, "message_label", "support_your_message", new Vector2(Width, 60), default, 44, FrontendArt.Gold,
             TextAlign.Left, bold: true);
-        var (messageField, messageFrame, messageText) = Field(stageTwo, "message", MessageHeight, new Vector2(0, top - 670), "support_message_placeholder");
+        FrontendUiKit.AtTop(messageLabel.Node, TopicHeight + 20);
+        var (messageField, messageFrame, messageText) = Field(message, "message", MessageHeight, "support_message_placeholder");
+        FrontendUiKit.AtTop(messageFrame.Node, TopicHeight + 90);
         messageField.CharacterLimit = 1000;
         messageText.SetAutoSize(28, 44);
         var counter = kit.Label(messageFrame.Node, "counter", "", new Vector2(260, 56), default, 38, UI_SupportHandler.CounterInvalidColor,
             TextAlign.Right, bold: true);
         FrontendUiKit.AnchorAt(counter.Node, new Vector2(1, 0), new Vector2(-24, 14));
 
-        kit.Caption(stageTwo, "email_label", "support_your_email", new Vector2(Width, 60), new Vector2(0, top - 995), 44, FrontendArt.Gold,
+        var emailLabel = kit.Caption(email, "email_label", "support_your_email", new Vector2(Width, 60), default, 44, FrontendArt.Gold,
             TextAlign.Left, bold: true);
-        var (emailField, emailFrame, _) = Field(stageTwo, "email", EmailHeight, new Vector2(0, top - 1105), "support_email_placeholder");
+        FrontendUiKit.AtTop(emailLabel.Node, 0);
+        var (emailField, emailFrame, _) = Field(email, "email", EmailHeight, "support_email_placeholder");
+        FrontendUiKit.AtTop(emailFrame.Node, 70);
         emailField.CharacterLimit = 254;
-        var incorrect = kit.Caption(stageTwo, "incorrect_email", "support_incorrect_email", new Vector2(Width, 56), new Vector2(0, top - 1200), 38,
-            Warning, TextAlign.Left);
+        var incorrect = kit.Caption(email, "incorrect_email", "support_incorrect_email", new Vector2(Width, 56), default, 38, Warning, TextAlign.Left);
+        incorrect.SetAutoSize(28, 38);
+        FrontendUiKit.AtTop(incorrect.Node, 70 + EmailHeight + 10);
 
-        var (send, _) = kit.Button(stageTwo, "send", "support_send", kit.Art.ButtonGrey, SendSize, new Vector2(0, -top + 200), fontSize: 64);
+        var (send, _) = kit.Button(email, "send", "support_send", kit.Art.ButtonGrey, SendSize, default, fontSize: 64);
+        FrontendUiKit.AtTop(send.Node, EmailColumnHeight - SendSize.Y);
         var sendGroup = send.Node.AddComponent(new CanvasGroup());
 
         var handler = content.AddComponent(new UI_AdvancedSupportHandler
@@ -98,7 +136,12 @@ public sealed class SupportScreenBuilder(FrontendUiKit kit, IKeyboardInput keybo
             SendButtonCanvasGroup = sendGroup,
             SupportFormMessages = services.Config,
             Facade = kit.Facade,
-            TopicTemplate = parent => Topic(parent, new Vector2(0, -parent.Children.Count * (TopicHeight + TopicGap) - TopicHeight / 2), selected: false),
+            TopicTemplate = parent =>
+            {
+                var entry = Topic(parent, selected: false);
+                PlaceTopic(entry.Node, parent.Children.Count - 1, topicColumns);
+                return entry;
+            },
             SelectedMessage = selected,
             MessagesRoot = messagesRoot,
             StageOneRoot = stageOne,
@@ -122,10 +165,10 @@ public sealed class SupportScreenBuilder(FrontendUiKit kit, IKeyboardInput keybo
     }
 
     /// <summary>A topic entry: a row with its text and an arrow; the chosen topic's arrow sits on the left and points back.</summary>
-    private UI_SupportMessage Topic(Node parent, Vector2 position, bool selected)
+    private UI_SupportMessage Topic(Node parent, bool selected)
     {
         var row = TableUiKit.Picture(parent, selected ? "selected_topic" : "topic", selected ? kit.Art.RowSelected : kit.Art.Row,
-            new Vector2(Width, TopicHeight), position, sliced: true);
+            new Vector2(Width, TopicHeight), default, sliced: true);
         row.RaycastTarget = true;
         var arrowX = selected ? -Width / 2 + 56 : Width / 2 - 56;
         var arrow = TableUiKit.Picture(row.Node, "arrow", kit.Art.Chevron, new Vector2(60, 60), new Vector2(arrowX, 0));
@@ -136,9 +179,16 @@ public sealed class SupportScreenBuilder(FrontendUiKit kit, IKeyboardInput keybo
         return row.Node.AddComponent(new UI_SupportMessage(text, arrow.Node, button));
     }
 
-    private (InputField Field, Image Frame, TextLabel Text) Field(Node parent, string name, float height, Vector2 position, string placeholderKey)
+    /// <summary>Topics fill the rows of one column, or of two side by side.</summary>
+    private static void PlaceTopic(Node entry, int index, int columns)
     {
-        var frame = TableUiKit.Picture(parent, name, kit.Art.Field, new Vector2(Width, height), position, sliced: true);
+        var x = columns == 1 ? 0 : (index % 2 == 0 ? -1 : 1) * (Width / 2 + ColumnGap / 2);
+        FrontendUiKit.AnchorAt(entry, new Vector2(0.5f, 1f), new Vector2(x, -(index / columns) * (TopicHeight + TopicGap)));
+    }
+
+    private (InputField Field, Image Frame, TextLabel Text) Field(Node parent, string name, float height, string placeholderKey)
+    {
+        var frame = TableUiKit.Picture(parent, name, kit.Art.Field, new Vector2(Width, height), default, sliced: true);
         frame.RaycastTarget = true;
         // A tall field keeps its bottom line free for the length counter.
         var multiline = height > EmailHeight;

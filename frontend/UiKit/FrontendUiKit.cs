@@ -67,6 +67,28 @@ public sealed class FrontendUiKit(TextLayoutEngine text, FontFamily fonts, Front
         return holder;
     }
 
+    /// <summary>
+    /// A panel that takes the arrangement, and the size, that shows it largest in the window: the
+    /// first arrangement is the tall one of a portrait window.
+    /// </summary>
+    public (Node Panel, UI_AdaptivePanel Fitter) AdaptivePanel(Node frame, string name, params PanelArrangement[] arrangements)
+    {
+        var fit = TableUiKit.Child(frame, name + "_fit", Vector2.Zero);
+        var panel = Panel(fit, name, arrangements[0].PanelSize);
+        return (panel, fit.AddComponent(new UI_AdaptivePanel(panel, arrangements)));
+    }
+
+    /// <summary>A part of a panel anchored at the panel's top edge: a column its rows are placed in from the top.</summary>
+    public static Node Column(Node panel, string name, float width, float height)
+    {
+        var column = TableUiKit.Child(panel, name, new Vector2(width, height));
+        AnchorAt(column, new Vector2(0.5f, 1f), Vector2.Zero);
+        return column;
+    }
+
+    /// <summary>Places a part of a column with its top edge <paramref name="top"/> below the column's.</summary>
+    public static void AtTop(Node node, float top) => AnchorAt(node, new Vector2(0.5f, 1f), new Vector2(0, -top));
+
     /// <summary>The title plate across the top edge of a panel, with its caption.</summary>
     public TextLabel Header(Node panel, string key, float width)
     {

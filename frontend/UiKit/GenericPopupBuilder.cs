@@ -21,7 +21,7 @@ public sealed class GenericPopupBuilder(FrontendUiKit kit)
     public UIBehaviour_GenericPopup Build(UIStatePopup state, PopupEvent popupEvent)
     {
         var (root, content, frame) = kit.Popup("generic_popup", SortingOrder, 0.6f);
-        var panel = kit.Panel(frame, "panel", PanelSize);
+        var (panel, _) = kit.AdaptivePanel(frame, "panel", new PanelArrangement("tall", PanelSize));
         var plate = TableUiKit.Picture(panel, "header", kit.Art.Header, new Vector2(700, FrontendUiKit.HeaderHeight), default, sliced: true);
         FrontendUiKit.AnchorAt(plate.Node, new Vector2(0.5f, 1f), new Vector2(0, 60));
         var title = kit.Label(plate.Node, "title", "", new Vector2(600, FrontendUiKit.HeaderHeight - 40), new Vector2(0, 6), 64, FrontendArt.Ink, bold: true);

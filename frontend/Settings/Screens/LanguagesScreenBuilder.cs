@@ -25,7 +25,7 @@ public sealed class LanguagesScreenBuilder(FrontendUiKit kit)
     {
         var (root, content, frame) = kit.Popup("languages", SortingOrder, SettingsScreenBuilder.Dim);
         var height = TopSpace + offered.Count * (RowHeight + RowGap) - RowGap + BottomSpace;
-        var panel = kit.Panel(frame, "panel", new Vector2(PanelWidth, height));
+        var (panel, _) = kit.AdaptivePanel(frame, "panel", new PanelArrangement("tall", new Vector2(PanelWidth, height)));
         kit.Header(panel, "language", HeaderWidth);
         kit.CloseButton(panel, state.System.OnBack);
 

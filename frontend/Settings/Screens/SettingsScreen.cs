@@ -8,6 +8,7 @@ namespace Spades.Frontend.Settings.Screens;
 public sealed record SettingsScreen(
     Node Root,
     UIBehaviour Behaviour,
+    Node Panel,
     IReadOnlyDictionary<string, UIToggle_Setting> Toggles,
     Button LanguageButton,
     Node SupportButton,

@@ -23,18 +23,22 @@ public sealed class SettingsScreenBuilder(FrontendUiKit kit)
     public const int SortingOrder = 50;
     public const float Dim = 0.7f;
 
-    public static readonly Vector2 PanelSize = new(1000, 1740);
-    public static readonly Vector2 PanelPosition = new(0, -20);
     public const float HeaderWidth = 620;
-    public const float ContentTop = 740;
+    public const float TopSpace = 120;
+    public const float BottomSpace = 24;
+    public const float ColumnGap = 40;
     public const float RowWidth = 920;
     public const float RowHeight = 100;
     public const float RowGap = 10;
     public const float SectionHeight = 60;
     public const float SupportHeight = 120;
+    public const float VersionHeight = 56;
     public const float LabelFontSize = 52;
     public static readonly Vector2 SwitchSize = new(150, 78);
     public static readonly Vector2 KnobSize = new(80, 80);
+
+    /// <summary>The first column holds these groups; the second the rest, the language, support and version.</summary>
+    public const int FirstColumnGroups = 2;
 
     /// <summary>The settings by group: the group's caption key, then each setting with its caption key.</summary>
     public static readonly IReadOnlyList<(string Section, IReadOnlyList<(string Setting, string Key)> Rows)> Groups =
@@ -64,37 +68,57 @@ public sealed class SettingsScreenBuilder(FrontendUiKit kit)
         UIStateBase supportState, SupportMessageConfigurable supportConfig, SimpleEvent versionTapped, string version, bool openDebug)
     {
         var (root, content, frame) = kit.Popup("settings", SortingOrder, Dim);
-        var panel = kit.Panel(frame, "panel", PanelSize, PanelPosition);
+        Node[] columns = [];
+        var heights = new[] { GroupsHeight(Groups.Take(FirstColumnGroups)), GroupsHeight(Groups.Skip(FirstColumnGroups)) + ExtrasHeight };
+        var (panel, _) = kit.AdaptivePanel(frame, "panel",
+            new PanelArrangement("tall", new Vector2(RowWidth + 80, TopSpace + heights[0] + RowGap + heights[1] + BottomSpace), () => Arrange(tall: true)),
+            new PanelArrangement("wide", new Vector2(2 * RowWidth + 3 * ColumnGap, TopSpace + heights.Max() + BottomSpace), () => Arrange(tall: false)));
         kit.Header(panel, "settings", HeaderWidth);
         kit.CloseButton(panel, state.System.OnBack);
+        columns = [FrontendUiKit.Column(panel, "column_1", RowWidth, heights[0]), FrontendUiKit.Column(panel, "column_2", RowWidth, heights[1])];
+
+        void Arrange(bool tall)
+        {
+            var side = RowWidth / 2 + ColumnGap / 2;
+            columns[0].AnchoredPosition = tall ? new Vector2(0, -TopSpace) : new Vector2(-side, -TopSpace);
+            columns[1].AnchoredPosition = tall ? new Vector2(0, -TopSpace - heights[0] - RowGap) : new Vector2(side, -TopSpace);
+        }
 
         var toggles = new Dictionary<string, UIToggle_Setting>();
-        var y = ContentTop;
-        foreach (var (section, rows) in Groups)
+        var cursors = new float[2];
+        for (var g = 0; g < Groups.Count; g++)
         {
-            kit.Caption(panel, "section_" + section, section, new Vector2(RowWidth - 20, SectionHeight), new Vector2(0, y - SectionHeight / 2),
-                40, FrontendArt.Gold, TextAlign.Left, bold: true).SetAutoSize(28, 40);
-            y -= SectionHeight;
+            var (section, rows) = Groups[g];
+            var c = g < FirstColumnGroups ? 0 : 1;
+            var column = columns[c];
+            var caption = kit.Caption(column, "section_" + section, section, new Vector2(RowWidth - 20, SectionHeight), default, 40, FrontendArt.Gold,
+                TextAlign.Left, bold: true);
+            caption.SetAutoSize(28, 40);
+            FrontendUiKit.AtTop(caption.Node, cursors[c]);
+            cursors[c] += SectionHeight;
             foreach (var (name, key) in rows)
             {
-                toggles[name] = SettingRow(panel, name, key, settings.Get(name)!, y - RowHeight / 2);
-                y -= RowHeight + RowGap;
+                toggles[name] = SettingRow(column, name, key, settings.Get(name)!, cursors[c]);
+                cursors[c] += RowHeight + RowGap;
             }
         }
 
-        var languageButton = LanguageRow(panel, localization, languagesState, y - RowHeight / 2);
-        y -= RowHeight + 2 * RowGap;
+        var extras = columns[1];
+        var languageButton = LanguageRow(extras, localization, languagesState, cursors[1]);
+        cursors[1] += RowHeight + 2 * RowGap;
 
-        var supportHolder = TableUiKit.Child(panel, "support", new Vector2(RowWidth, SupportHeight), new Vector2(0, y - SupportHeight / 2));
+        var supportHolder = TableUiKit.Child(extras, "support", new Vector2(RowWidth, SupportHeight));
+        FrontendUiKit.AtTop(supportHolder, cursors[1]);
         var (supportButton, supportLabel) = kit.Button(supportHolder, "button", "contact_us", kit.Art.ButtonBlue, new Vector2(RowWidth, SupportHeight),
             Vector2.Zero, fontSize: 56);
         supportButton.Node.AddComponent(new UIStateButton(supportState));
         TableUiKit.Picture(supportButton.Node, "icon", kit.Art.Mail, new Vector2(84, 84), new Vector2(-RowWidth / 2 + 80, 6));
         supportLabel.Node.SizeDelta = new Vector2(RowWidth - 260, SupportHeight * 0.66f);
         supportHolder.AddComponent(new UIButton_SettingsSupport(supportConfig, supportButton.Node));
-        y -= SupportHeight + 2 * RowGap;
+        cursors[1] += SupportHeight + 2 * RowGap;
 
-        var versionLabel = kit.Label(panel, "version", "", new Vector2(500, 56), new Vector2(0, y - 34), 36, FrontendArt.Muted);
+        var versionLabel = kit.Label(extras, "version", "", new Vector2(500, VersionHeight), default, 38, FrontendArt.Muted);
+        FrontendUiKit.AtTop(versionLabel.Node, cursors[1]);
         versionLabel.RaycastTarget = true;
         var versionButton = versionLabel.Node.AddComponent(new Button { TargetGraphic = versionLabel, PressedColor = Rgba.White });
         var versionView = versionLabel.Node.AddComponent(new UIView_ApplicationVersion(versionLabel, versionButton, versionTapped, "v" + version)
@@ -103,12 +127,19 @@ public sealed class SettingsScreenBuilder(FrontendUiKit kit)
         });
 
         var behaviour = root.AddComponent(new UIBehaviour(state.System, content) { ActiveStates = { state } });
-        return new SettingsScreen(root, behaviour, toggles, languageButton, supportButton.Node, versionView, versionButton);
+        return new SettingsScreen(root, behaviour, panel, toggles, languageButton, supportButton.Node, versionView, versionButton);
     }
 
-    private UIToggle_Setting SettingRow(Node panel, string name, string key, Framework.Variables.BoolVariable variable, float y)
+    /// <summary>The language row, the support button and the version under the last group.</summary>
+    private const float ExtrasHeight = RowHeight + 2 * RowGap + SupportHeight + 2 * RowGap + VersionHeight;
+
+    private static float GroupsHeight(IEnumerable<(string Section, IReadOnlyList<(string Setting, string Key)> Rows)> groups) =>
+        groups.Sum(g => SectionHeight + g.Rows.Count * (RowHeight + RowGap)) - RowGap;
+
+    private UIToggle_Setting SettingRow(Node column, string name, string key, Framework.Variables.BoolVariable variable, float top)
     {
-        var row = TableUiKit.Picture(panel, "row_" + name, kit.Art.Row, new Vector2(RowWidth, RowHeight), new Vector2(0, y), sliced: true);
+        var row = TableUiKit.Picture(column, "row_" + name, kit.Art.Row, new Vector2(RowWidth, RowHeight), default, sliced: true);
+        FrontendUiKit.AtTop(row.Node, top);
         row.RaycastTarget = true;
         kit.Caption(row.Node, "label", key, new Vector2(RowWidth - SwitchSize.X - 90, RowHeight - 16), new Vector2(-SwitchSize.X / 2 - 20, 0),
             LabelFontSize, FrontendArt.Cream, TextAlign.Left).SetAutoSize(32, LabelFontSize);
@@ -127,9 +158,10 @@ public sealed class SettingsScreenBuilder(FrontendUiKit kit)
         return handle;
     }
 
-    private Button LanguageRow(Node panel, LocalizationSystem localization, UIStateBase languagesState, float y)
+    private Button LanguageRow(Node column, LocalizationSystem localization, UIStateBase languagesState, float top)
     {
-        var row = TableUiKit.Picture(panel, "row_language", kit.Art.Row, new Vector2(RowWidth, RowHeight), new Vector2(0, y), sliced: true);
+        var row = TableUiKit.Picture(column, "row_language", kit.Art.Row, new Vector2(RowWidth, RowHeight), default, sliced: true);
+        FrontendUiKit.AtTop(row.Node, top);
         row.RaycastTarget = true;
         TableUiKit.Picture(row.Node, "globe", kit.Art.Globe, new Vector2(76, 76), new Vector2(-RowWidth / 2 + 60, 0));
         kit.Caption(row.Node, "label", "language", new Vector2(380, RowHeight - 16), new Vector2(-RowWidth / 2 + 120 + 190, 0),

@@ -47,13 +47,16 @@ public sealed class UIButton_SelectLanguage : Component
     public static string LabelKey(SystemLanguage language) =>
         language == TagalogSlot ? TagalogKey : language.ToString().ToLowerInvariant();
 
+    /// <summary>A language's name as it is drawn: Arabic joined whatever language the texts are in.</summary>
+    public static string Shaped(string name, SystemLanguage language) => language == SystemLanguage.Arabic ? ArabicJoiner.Join(name) : name;
+
     public void Init(Action<SystemLanguage> onClick) => _onClick = onClick;
 
     public void SetLanguage(SystemLanguage language) => Language = language;
 
     public void UpdateVisuals(SystemLanguage currentLanguage)
     {
-        _text.Text = UI_LocalizedLabel.Localize(_facade, LabelKey(Language));
+        _text.Text = Shaped(UI_LocalizedLabel.Localize(_facade, LabelKey(Language)), Language);
         var selected = currentLanguage == Language;
         _background.Sprite = selected ? _selectedSprite : _notSelectedSprite;
         _selectedMark?.SetActive(selected);

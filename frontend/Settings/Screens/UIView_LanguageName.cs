@@ -17,5 +17,9 @@ public sealed class UIView_LanguageName(Facade facade, LocalizationSystem locali
         Reload();
     }
 
-    public void Reload() => label.Text = UI_LocalizedLabel.Localize(facade, UIButton_SelectLanguage.LabelKey(localization.DisplayLanguage));
+    public void Reload()
+    {
+        var language = localization.DisplayLanguage;
+        label.Text = UIButton_SelectLanguage.Shaped(UI_LocalizedLabel.Localize(facade, UIButton_SelectLanguage.LabelKey(language)), language);
+    }
 }

@@ -1,0 +1,113 @@
+using Spades.App;
+using Spades.App.Composition;
+using Spades.Platform.Raylib.Hosting;
+using Spades.Platform.Raylib.Rendering;
+using Spades.Platform.Raylib.Text;
+using Spades.Platform.Ui.Imaging;
+using Spades.Platform.Ui.Nodes;
+using Spades.Platform.Ui.Rendering;
+
+namespace Spades.Window.Tests;
+
+/// <summary>
+/// The settings, languages and support popups of the game's own composition, photographed at
+/// three window shapes: each panel shows whole, with its title plate and its rows inside it.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class SettingsScreenshotTests
+{
+    private static string Asset(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
+
+    /// <summary>Set SPADES_SCREENSHOT_DIR to keep the pictures for a look.</summary>
+    private static string ShotPath(string name) =>
+        Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
+
+    private readonly record struct Box(int X0, int Y0, int X1, int Y1);
+
+    private static bool Navy(Rgba c) => c.B > c.R && c.B > 0.12f && c.R < 0.3f;
+    private static bool GoldLike(Rgba c) => c.R > 0.6f && c.G > 0.4f && c.B < 0.45f;
+
+    [Theory]
+    [InlineData("portrait", 540, 960)]
+    [InlineData("square", 800, 800)]
+    [InlineData("landscape", 960, 540)]
+    public void The_settings_languages_and_both_support_stages_draw_whole_panels(string shape, int width, int height)
+    {
+        var data = Directory.CreateTempSubdirectory("spades-settings-shots-").FullName;
+        var checks = new List<(string Shot, string What, Box Box, Func<Rgba, bool> Test, float MinShare)>();
+        var shots = new Dictionary<string, string>();
+        try
+        {
+            using (var host = new RaylibWindowHost(new WindowOptions { Width = width, Height = height, Hidden = true }))
+            using (var renderer = new RaylibRenderer())
+            {
+                var fonts = new RaylibFontLoader().LoadFamily(Asset("fonts", "DejaVuSans.ttf"), Asset("fonts", "DejaVuSans-Bold.ttf"));
+                using var game = new GameRoot(host, renderer, fonts, data, Asset(), PlatformParts.Headless());
+                game.Start();
+                for (var i = 0; i < 3000 && !(game.ServicesReady && game.ThemesReady); i++) host.RunFrames(1);
+                game.Splash.SetActive(false);
+                game.Interface.GameState.Activate();
+                var screens = game.Screens;
+
+                Box BoxOf(Node node)
+                {
+                    var corners = node.GetWorldCorners().Select(game.Ui.WorldToScreen).ToList();
+                    return new Box((int)corners.Min(p => p.X), (int)corners.Min(p => p.Y), (int)corners.Max(p => p.X), (int)corners.Max(p => p.Y));
+                }
+
+                void Shot(string scene, Node panel)
+                {
+                    host.RunFrames(40);
+                    var path = ShotPath($"settings-{shape}-{scene}");
+                    host.CaptureScreenshot(path);
+                    shots[scene] = path;
+                    var box = BoxOf(panel);
+                    Assert.True(box.X0 >= 0 && box.Y0 >= 0 && box.X1 <= width && box.Y1 <= height, $"{scene} panel {box} leaves the {width}x{height} window");
+                    checks.Add((scene, "the panel", box, Navy, 0.35f));
+                    var plate = BoxOf(panel.Find("header")!);
+                    checks.Add((scene, "the title plate", plate, GoldLike, 0.3f));
+                }
+
+                screens.SettingsState.Activate();
+                Shot("settings", screens.Settings.Root.Find("content/frame/panel_fit/panel")!);
+
+                screens.LanguagesState.Activate();
+                Shot("languages", screens.Languages.Node.Find("content/frame/panel_fit/panel")!);
+
+                screens.SupportState.Activate();
+                Shot("support-topics", screens.SupportScreen.Node.Find("content/frame/panel_fit/panel")!);
+
+                var support = screens.Support;
+                support.Topics[2].ButtonAction();
+                support.InputField.Text = "The bags of my last round were counted twice, I think.";
+                support.InputFieldEmail.Text = "player@mail";
+                Shot("support-message", screens.SupportScreen.Node.Find("content/frame/panel_fit/panel")!);
+                Assert.True(support.IncorrectEmailMsg.ActiveSelf);
+            }
+
+            foreach (var (shot, what, box, test, minShare) in checks)
+            {
+                var image = new PngCodec().Decode(File.ReadAllBytes(shots[shot]), out var error);
+                Assert.True(image is not null, error);
+                var share = Share(image!, box, test);
+                Assert.True(share >= minShare, $"{shape} {shot}: {what} at {box} passes in {share:P0} of its pixels");
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static float Share(RgbaImage image, Box box, Func<Rgba, bool> test)
+    {
+        int hits = 0, total = 0;
+        for (var y = Math.Max(0, box.Y0); y < Math.Min(image.Height, box.Y1); y += 2)
+            for (var x = Math.Max(0, box.X0); x < Math.Min(image.Width, box.X1); x += 2)
+            {
+                total++;
+                if (test(image.GetPixel(x, y))) hits++;
+            }
+        return total == 0 ? 0 : hits / (float)total;
+    }
+}
