@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spades.Framework.UI;
+using Spades.Framework.UI.Animations;
 using Spades.Frontend.Art;
 using Spades.Frontend.UiKit;
 using Spades.Platform.Ui.Components;
@@ -7,6 +8,7 @@ using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Text;
 using Spades.Table.Board;
+using Spades.Table.Match;
 
 namespace Spades.Frontend.SpecialOffers;
 
@@ -31,7 +33,7 @@ public sealed class SpecialAdOfferBuilder(FrontendUiKit kit)
         var top = PanelSize.Y / 2;
 
         var light = TableUiKit.Child(panel, "light", new Vector2(720, 720), new Vector2(0, top - 420));
-        TableUiKit.Picture(light, "rays", kit.Art.Rays, new Vector2(720, 720));
+        TableUiKit.Picture(light, "rays", kit.Art.Rays, new Vector2(720, 720)).Node.AddComponent(new UI_Spin());
         TableUiKit.Picture(light, "glow", kit.Art.Glow, new Vector2(420, 420), default, new Rgba(1f, 0.86f, 0.45f, 0.7f));
         var spades = TableUiKit.Picture(light, "spade", kit.Art.BigSpade, new Vector2(300, 300)).Node;
         var tickets = TableUiKit.Picture(light, "ticket", kit.Art.BigTicket, new Vector2(320, 320)).Node;
