@@ -29,7 +29,6 @@ public sealed class SpecialAdOfferBuilder(FrontendUiKit kit)
     {
         var (root, content, frame) = kit.Popup("special_ad_offer", SortingOrder, 0.72f);
         var (panel, _) = kit.AdaptivePanel(frame, "panel", new PanelArrangement("tall", PanelSize));
-        kit.Header(panel, "special_offer_title", 640);
         var top = PanelSize.Y / 2;
 
         var light = TableUiKit.Child(panel, "light", new Vector2(720, 720), new Vector2(0, top - 420));
@@ -37,19 +36,21 @@ public sealed class SpecialAdOfferBuilder(FrontendUiKit kit)
         TableUiKit.Picture(light, "glow", kit.Art.Glow, new Vector2(420, 420), default, new Rgba(1f, 0.86f, 0.45f, 0.7f));
         var spades = TableUiKit.Picture(light, "spade", kit.Art.BigSpade, new Vector2(300, 300)).Node;
         var tickets = TableUiKit.Picture(light, "ticket", kit.Art.BigTicket, new Vector2(320, 320)).Node;
+        // The plate after the light, so the rays pass behind it.
+        kit.Header(panel, "special_offer_title", 640);
 
-        var reward = kit.Label(panel, "reward", "", new Vector2(800, 150), new Vector2(0, top - 770), 120, FrontendArt.Gold, bold: true);
+        var reward = kit.Label(panel, "reward", "", new Vector2(800, 150), new Vector2(0, top - 750), 120, FrontendArt.Gold, bold: true);
         reward.Settings = reward.Settings with { SpriteScale = 0.9f };
-        kit.Caption(panel, "description", "special_offer_description", new Vector2(820, 110), new Vector2(0, top - 880), 46, FrontendArt.Cream)
+        kit.Caption(panel, "description", "special_offer_description", new Vector2(820, 90), new Vector2(0, top - 855), 46, FrontendArt.Cream)
             .SetAutoSize(30, 46);
 
-        var (accept, label) = kit.Button(panel, "watch", "special_offer_watch", kit.Art.ButtonGreen, WatchSize, new Vector2(0, -top + 240), fontSize: 64);
+        var (accept, label) = kit.Button(panel, "watch", "special_offer_watch", kit.Art.ButtonGreen, WatchSize, new Vector2(0, -top + 220), fontSize: 64);
         TableUiKit.Picture(accept.Node, "play", kit.Art.Play, new Vector2(84, 84), new Vector2(-WatchSize.X / 2 + 80, 6));
         label.Node.SizeDelta = new Vector2(WatchSize.X - 220, WatchSize.Y * 0.66f);
         label.Node.AnchoredPosition = new Vector2(40, 6);
         accept.Node.AddComponent(new ScaleEffect(kit.Scheduler, kit.Tweens) { Max = new Vector3(1.06f, 1.06f, 1f), Duration = 0.6f });
 
-        var refuse = kit.Caption(panel, "no_thanks", "special_offer_no_thanks", new Vector2(500, 90), new Vector2(0, -top + 90), 46, FrontendArt.Muted);
+        var refuse = kit.Caption(panel, "no_thanks", "special_offer_no_thanks", new Vector2(500, 90), new Vector2(0, -top + 80), 46, FrontendArt.Muted);
         refuse.RaycastTarget = true;
         var reject = refuse.Node.AddComponent(new Button { TargetGraphic = refuse, PressedColor = new Rgba(0.7f, 0.7f, 0.7f) });
         return new Parts(root, content, reward, accept, reject, spades, tickets);

@@ -1,11 +1,17 @@
 using Spades.App;
 using Spades.App.Composition;
+using Spades.Engine.Model;
+using Spades.Framework.Events;
+using Spades.Framework.Variables;
+using Spades.Meta.Features;
 using Spades.Platform.Raylib.Hosting;
 using Spades.Platform.Raylib.Rendering;
 using Spades.Platform.Raylib.Text;
 using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
+using Spades.Services.Ads;
+using Spades.TestSupport.Table;
 
 namespace Spades.Window.Tests;
 
@@ -97,6 +103,80 @@ public class SettingsScreenshotTests
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData("portrait", 540, 960)]
+    [InlineData("square", 800, 800)]
+    [InlineData("landscape", 960, 540)]
+    public void The_special_offer_pops_up_over_a_dealt_table(string shape, int width, int height)
+    {
+        var data = Directory.CreateTempSubdirectory("spades-offer-shots-").FullName;
+        var path = ShotPath($"special-offer-{shape}");
+        Box panelBox, tableBox;
+        try
+        {
+            using (var host = new RaylibWindowHost(new WindowOptions { Width = width, Height = height, Hidden = true }))
+            using (var renderer = new RaylibRenderer())
+            {
+                var fonts = new RaylibFontLoader().LoadFamily(Asset("fonts", "DejaVuSans.ttf"), Asset("fonts", "DejaVuSans-Bold.ttf"));
+                using var game = new GameRoot(host, renderer, fonts, data, Asset(), PlatformParts.Headless());
+                game.Start();
+                for (var i = 0; i < 3000 && !(game.ServicesReady && game.ThemesReady); i++) host.RunFrames(1);
+                game.Splash.SetActive(false);
+
+                var dispatcher = game.Dispatcher;
+                var tryShow = new SimpleEvent();
+                var popup = new SpecialAdOfferPopup(game.Interface, game.Screens, game.Remote, game.Progression, game.Rewards, game.Analytics,
+                    new ReadyAds(), game.Frame.WallClock, tryShow, new IntVariable(dispatcher, "shot_level", 6),
+                    new DictionaryVariable_LongInt(dispatcher, "shot_rewarded"), new DateTimeVariable(dispatcher, "shot_specials"));
+                game.Remote.SpecialAdOffers.Value = new SpecialAdOffersData
+                {
+                    UnlockLevel = 1,
+                    Frequency = 1,
+                    Offers = [new SpecialAdOffer { Id = "shot", AdsWatched = 5, AdsWatchedDays = 1, Spades = 250, Tickets = 2 }],
+                };
+
+                var table = game.Table;
+                var bots = new TableBots(table.Screen, table.Services, table.CardServices, table.Animation, game.Interface.GameState.Activate);
+                bots.StartGame(GameType.Casual, PlayerSide.West);
+                var deal = bots.Scheduler.Start(bots.Deal());
+                for (var i = 0; i < 2000 && deal.IsRunning; i++) host.RunFrames(1);
+                host.RunFrames(30);
+
+                tryShow.Invoke();
+                host.RunFrames(60);
+                Assert.True(popup.Screen.IsOpen);
+                host.CaptureScreenshot(path);
+
+                Box BoxOf(Node node)
+                {
+                    var corners = node.GetWorldCorners().Select(game.Ui.WorldToScreen).ToList();
+                    return new Box((int)corners.Min(p => p.X), (int)corners.Min(p => p.Y), (int)corners.Max(p => p.X), (int)corners.Max(p => p.Y));
+                }
+                panelBox = BoxOf(popup.Screen.Node.Find("content/frame/panel_fit/panel")!);
+                tableBox = BoxOf(popup.Screen.Node.Find("content/frame/panel_fit/panel/reward")!);
+                Assert.True(panelBox.X0 >= 0 && panelBox.Y0 >= 0 && panelBox.X1 <= width && panelBox.Y1 <= height, $"panel {panelBox} leaves the window");
+            }
+
+            var image = new PngCodec().Decode(File.ReadAllBytes(path), out var error);
+            Assert.True(image is not null, error);
+            Assert.True(Share(image!, panelBox, Navy) > 0.3f, $"{shape}: the panel is not navy");
+            Assert.True(Share(image!, tableBox, GoldLike) > 0.05f, $"{shape}: the reward's gold figures are missing");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private sealed class ReadyAds : IAdsDisplay
+    {
+        public bool WaitForDisableAdsPopup => false;
+        public void ShowInterstitial(string placement, Action onClose, Action? onAdWillBeShown = null, float disableAdsPopupDelay = 0f) => onClose();
+        public void ShowRewarded(string placement, Action reward, Action? notReward = null, Action? notLoaded = null) => notLoaded?.Invoke();
+        public bool IsRewardedAdReady() => true;
+        public bool IsRewardedAdHighCPM() => false;
     }
 
     private static float Share(RgbaImage image, Box box, Func<Rgba, bool> test)
