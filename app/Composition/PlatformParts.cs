@@ -1,6 +1,7 @@
 using Spades.Framework.Device;
 using Spades.Framework.Runtime;
 using Spades.Platform.Audio;
+using Spades.Platform.Threading;
 using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Input;
 
@@ -8,10 +9,10 @@ namespace Spades.App.Composition;
 
 /// <summary>
 /// The parts that differ between the window and the headless host: sound output, photo decoding
-/// and typed text, the opener of links and what the graphics driver tells of itself.
-/// <see cref="SampleKeyboard"/> runs once a frame before the UI reads the keyboard.
+/// and typed text, where slow painting runs, the opener of links and what the graphics driver
+/// tells of itself. <see cref="SampleKeyboard"/> runs once a frame before the UI reads the keyboard.
 /// </summary>
-public sealed record PlatformParts(IAudioPlayer Audio, IImageDecoder Images, IKeyboardInput Keyboard, Action SampleKeyboard)
+public sealed record PlatformParts(IAudioPlayer Audio, IImageDecoder Images, IKeyboardInput Keyboard, Action SampleKeyboard, IBackgroundWork Work)
 {
     /// <summary>Makes the opener of links, given the main-thread queue it reports on; by default nothing is opened.</summary>
     public Func<Dispatcher, ILinkOpener> LinkOpener { get; init; } = _ => new NoLinkOpener();
@@ -19,10 +20,10 @@ public sealed record PlatformParts(IAudioPlayer Audio, IImageDecoder Images, IKe
     /// <summary>The graphics API and version in use, for the support mail; empty when unknown.</summary>
     public string GraphicsVersion { get; init; } = "";
 
-    /// <summary>Silent audio, PNG-only decoding and a scripted keyboard, for tests and tools.</summary>
+    /// <summary>Silent audio, PNG-only decoding, a scripted keyboard and painting on the calling thread, for tests and tools.</summary>
     public static PlatformParts Headless()
     {
         var keyboard = new ScriptedKeyboardInput();
-        return new PlatformParts(new SilentAudioPlayer(), new PngCodec(), keyboard, keyboard.BeginFrame);
+        return new PlatformParts(new SilentAudioPlayer(), new PngCodec(), keyboard, keyboard.BeginFrame, new InlineWork());
     }
 }
