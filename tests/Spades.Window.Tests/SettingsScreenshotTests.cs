@@ -13,6 +13,8 @@ using Spades.Platform.Ui.Rendering;
 using Spades.Services.Ads;
 using Spades.TestSupport.Table;
 
+using static Spades.Window.Tests.ScreenshotProbes;
+
 namespace Spades.Window.Tests;
 
 /// <summary>
@@ -24,14 +26,7 @@ public class SettingsScreenshotTests
 {
     private static string Asset(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
 
-    /// <summary>Set SPADES_SCREENSHOT_DIR to keep the pictures for a look.</summary>
-    private static string ShotPath(string name) =>
-        Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
-
-    private readonly record struct Box(int X0, int Y0, int X1, int Y1);
-
     private static bool Navy(Rgba c) => c.B > c.R && c.B > 0.12f && c.R < 0.3f;
-    private static bool GoldLike(Rgba c) => c.R > 0.6f && c.G > 0.4f && c.B < 0.45f;
 
     [Theory]
     [InlineData("portrait", 540, 960)]
@@ -40,7 +35,7 @@ public class SettingsScreenshotTests
     public void The_settings_languages_and_both_support_stages_draw_whole_panels(string shape, int width, int height)
     {
         var data = Directory.CreateTempSubdirectory("spades-settings-shots-").FullName;
-        var checks = new List<(string Shot, string What, Box Box, Func<Rgba, bool> Test, float MinShare)>();
+        var probes = new List<Probe>();
         var shots = new Dictionary<string, string>();
         try
         {
@@ -55,11 +50,6 @@ public class SettingsScreenshotTests
                 game.Interface.GameState.Activate();
                 var screens = game.Screens;
 
-                Box BoxOf(Node node)
-                {
-                    var corners = node.GetWorldCorners().Select(game.Ui.WorldToScreen).ToList();
-                    return new Box((int)corners.Min(p => p.X), (int)corners.Min(p => p.Y), (int)corners.Max(p => p.X), (int)corners.Max(p => p.Y));
-                }
 
                 void Shot(string scene, Node panel)
                 {
@@ -67,11 +57,10 @@ public class SettingsScreenshotTests
                     var path = ShotPath($"settings-{shape}-{scene}");
                     host.CaptureScreenshot(path);
                     shots[scene] = path;
-                    var box = BoxOf(panel);
+                    var box = BoxOf(game, panel);
                     Assert.True(box.X0 >= 0 && box.Y0 >= 0 && box.X1 <= width && box.Y1 <= height, $"{scene} panel {box} leaves the {width}x{height} window");
-                    checks.Add((scene, "the panel", box, Navy, 0.35f));
-                    var plate = BoxOf(panel.Find("header")!);
-                    checks.Add((scene, "the title plate", plate, GoldLike, 0.3f));
+                    probes.Add(new Probe(scene, "the panel", box, Navy, 0.35f));
+                    probes.Add(new Probe(scene, "the title plate", BoxOf(game, panel.Find("header")!), Goldish, 0.3f));
                 }
 
                 screens.SettingsState.Activate();
@@ -91,13 +80,7 @@ public class SettingsScreenshotTests
                 Assert.True(support.IncorrectEmailMsg.ActiveSelf);
             }
 
-            foreach (var (shot, what, box, test, minShare) in checks)
-            {
-                var image = new PngCodec().Decode(File.ReadAllBytes(shots[shot]), out var error);
-                Assert.True(image is not null, error);
-                var share = Share(image!, box, test);
-                Assert.True(share >= minShare, $"{shape} {shot}: {what} at {box} passes in {share:P0} of its pixels");
-            }
+            Assert.Empty(Failures(shots, probes, width, height));
         }
         finally
         {
@@ -113,7 +96,7 @@ public class SettingsScreenshotTests
     {
         var data = Directory.CreateTempSubdirectory("spades-offer-shots-").FullName;
         var path = ShotPath($"special-offer-{shape}");
-        Box panelBox, tableBox;
+        var probes = new List<Probe>();
         try
         {
             using (var host = new RaylibWindowHost(new WindowOptions { Width = width, Height = height, Hidden = true }))
@@ -149,25 +132,25 @@ public class SettingsScreenshotTests
                 Assert.True(popup.Screen.IsOpen);
                 host.CaptureScreenshot(path);
 
-                Box BoxOf(Node node)
-                {
-                    var corners = node.GetWorldCorners().Select(game.Ui.WorldToScreen).ToList();
-                    return new Box((int)corners.Min(p => p.X), (int)corners.Min(p => p.Y), (int)corners.Max(p => p.X), (int)corners.Max(p => p.Y));
-                }
-                panelBox = BoxOf(popup.Screen.Node.Find("content/frame/panel_fit/panel")!);
-                tableBox = BoxOf(popup.Screen.Node.Find("content/frame/panel_fit/panel/reward")!);
-                Assert.True(panelBox.X0 >= 0 && panelBox.Y0 >= 0 && panelBox.X1 <= width && panelBox.Y1 <= height, $"panel {panelBox} leaves the window");
+                var panel = BoxOf(game, popup.Screen.Node.Find("content/frame/panel_fit/panel")!);
+                Assert.True(panel.X0 >= 0 && panel.Y0 >= 0 && panel.X1 <= width && panel.Y1 <= height, $"panel {panel} leaves the window");
+                probes.Add(new Probe("offer", "the panel", panel, Navy, 0.3f));
+                probes.Add(new Probe("offer", "the reward's gold figures", BoxOf(game, popup.Screen.Node.Find("content/frame/panel_fit/panel/reward")!),
+                    Goldish, 0.05f));
             }
 
-            var image = new PngCodec().Decode(File.ReadAllBytes(path), out var error);
-            Assert.True(image is not null, error);
-            Assert.True(Share(image!, panelBox, Navy) > 0.3f, $"{shape}: the panel is not navy");
-            Assert.True(Share(image!, tableBox, GoldLike) > 0.05f, $"{shape}: the reward's gold figures are missing");
+            Assert.Empty(Failures(new Dictionary<string, string> { ["offer"] = path }, probes, width, height));
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    private static Box BoxOf(GameRoot game, Node node)
+    {
+        var corners = node.GetWorldCorners().Select(game.Ui.WorldToScreen).ToList();
+        return new Box((int)corners.Min(p => p.X), (int)corners.Min(p => p.Y), (int)corners.Max(p => p.X), (int)corners.Max(p => p.Y));
     }
 
     private sealed class ReadyAds : IAdsDisplay
@@ -177,17 +160,5 @@ public class SettingsScreenshotTests
         public void ShowRewarded(string placement, Action reward, Action? notReward = null, Action? notLoaded = null) => notLoaded?.Invoke();
         public bool IsRewardedAdReady() => true;
         public bool IsRewardedAdHighCPM() => false;
-    }
-
-    private static float Share(RgbaImage image, Box box, Func<Rgba, bool> test)
-    {
-        int hits = 0, total = 0;
-        for (var y = Math.Max(0, box.Y0); y < Math.Min(image.Height, box.Y1); y += 2)
-            for (var x = Math.Max(0, box.X0); x < Math.Min(image.Width, box.X1); x += 2)
-            {
-                total++;
-                if (test(image.GetPixel(x, y))) hits++;
-            }
-        return total == 0 ? 0 : hits / (float)total;
     }
 }
