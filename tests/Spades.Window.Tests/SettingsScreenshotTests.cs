@@ -78,6 +78,12 @@ public class SettingsScreenshotTests
                 support.InputFieldEmail.Text = "player@mail";
                 Shot("support-message", screens.SupportScreen.Node.Find("content/frame/panel_fit/panel")!);
                 Assert.True(support.IncorrectEmailMsg.ActiveSelf);
+
+                // No support address in this data folder: the send tells so over the form.
+                support.InputFieldEmail.Text = "player@mail.example";
+                support.SendEmailFeedback();
+                Shot("support-no-address", screens.GenericPopup.Node.Find("content/frame/panel_fit/panel")!);
+                Assert.True(screens.GenericPopup.IsOpen && screens.SupportScreen.IsOpen);
             }
 
             Assert.Empty(Failures(shots, probes, width, height));
