@@ -109,11 +109,13 @@ public sealed class SettingsScreensTests : IDisposable
         TestLaunch.Quit(player.Host, player.Game);
     }
 
-    [Fact]
-    public void A_stored_language_the_game_does_not_offer_shows_english_and_stays_stored_until_the_player_chooses()
+    [Theory]
+    [InlineData(SystemLanguage.Japanese)]
+    [InlineData((SystemLanguage)57)]
+    public void A_stored_language_the_game_does_not_offer_shows_english_and_stays_stored_until_the_player_chooses(SystemLanguage stored)
     {
         var first = new SettingsPlayer(_launch);
-        first.Game.Language.Value = SystemLanguage.Japanese;
+        first.Game.Language.Value = stored;
         TestLaunch.Quit(first.Host, first.Game);
 
         var player = new SettingsPlayer(_launch);
@@ -121,8 +123,11 @@ public sealed class SettingsScreensTests : IDisposable
 
         Assert.Equal([SystemLanguage.English], player.Screens.Languages.Buttons.Where(b => b.IsSelected).Select(b => b.Language));
         Assert.Equal("Language", Caption(player.Screens.Languages.Node, "header/title"));
-        Assert.Equal(SystemLanguage.Japanese, player.Game.Language.Value);
-        Assert.Contains(_launch.Logged.Entries, e => e.Channel == LogChannels.Localization && e.Message.Contains("Japanese"));
+        Assert.Equal(stored, player.Game.Language.Value);
+        Assert.Contains(_launch.Logged.Entries, e => e.Channel == LogChannels.Localization && e.Message.Contains(stored.ToString()));
+        player.Frames();
+        Assert.Contains($"\"{player.Game.Language.Serialized}\"", File.ReadAllText(Path.Combine(_launch.DataFolder, "prefs.json")));
+        Assert.Equal(stored == SystemLanguage.Japanese ? "Japanese" : "57", player.Game.Language.Serialized);
 
         player.Tap(player.Screens.Languages.Buttons.Single(b => b.Language == SystemLanguage.English).Node);
         Assert.Equal(SystemLanguage.English, player.Game.Language.Value);
