@@ -14,6 +14,7 @@ using Spades.Framework.Remote;
 using Spades.Framework.Runtime;
 using Spades.Framework.Storage;
 using Spades.Framework.Systems;
+using Spades.Framework.Timers;
 using Spades.Framework.Variables;
 using Spades.Frontend.Loading;
 using Spades.Meta.Xp;
@@ -26,8 +27,10 @@ using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
+using Spades.Services.Ads;
 using Spades.Services.Analytics.Sinks;
 using Spades.Table.Cards;
+using Spades.Table.Match;
 
 namespace Spades.App;
 
@@ -45,14 +48,16 @@ public sealed class GameRoot : IDisposable
     private readonly IRenderer _renderer;
 
     /// <param name="platform">The window's audio, image decoder and keyboard; silent and headless ones when not given.</param>
+    /// <param name="random">The game's random source; an unseeded one unless a test needs its draws repeatable.</param>
+    /// <param name="wallClock">The calendar clock; the system's unless a test moves time by hand.</param>
     public GameRoot(IGameHost host, IRenderer renderer, FontFamily fonts, string dataFolder, string assetsFolder,
-        PlatformParts? platform = null)
+        PlatformParts? platform = null, IRandomSource? random = null, IWallClock? wallClock = null)
     {
         _renderer = renderer;
         Platform = platform ?? PlatformParts.Headless();
-        Frame = new FrameServices(host);
+        Frame = new FrameServices(host, random, wallClock);
         var endpoints = EndpointsConfigFile.Load(dataFolder);
-        Telemetry = new Telemetry(Frame, dataFolder, endpoints, AppId, AppVersion);
+        Telemetry = new Telemetry(Frame, dataFolder, endpoints, AppId, AppVersion, _mainInitHandled);
         // A tester's device only by the launch's debug switch; none is set yet.
         Facade.AddSystem(new GamesManagerSubsystem(isQaDevice: false));
 
@@ -60,7 +65,7 @@ public sealed class GameRoot : IDisposable
         var xp = new XpVariables(Dispatcher);
         Saved = new SavedState(host, dataFolder, xp.Level);
         Language = new LanguageVariable(Dispatcher);
-        Board = new BoardDataVariable(Dispatcher, () => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        Board = new BoardDataVariable(Dispatcher, () => new DateTimeOffset(Frame.WallClock.UtcNow).ToUnixTimeSeconds());
 
         // Remote records: cached values, an optional local file, an optional address from settings.json.
         Remote = new RemoteRecords(Dispatcher, new RemoteConfigFeed(RemoteConfigSources.Create(dataFolder, Http.Client)), assetsFolder);
@@ -74,12 +79,17 @@ public sealed class GameRoot : IDisposable
             Language, Facade, () => CultureInfo.CurrentUICulture.Name);
 
         Settings = new SettingsServices(Dispatcher, Remote, Storage, _mainInitHandled);
-        Device = new DeviceServices(Frame, host, Platform, Settings.Player, endpoints, dataFolder, assetsFolder);
+        // The safe area gives up the banner's height while it shows; the banner is built with the ads below.
+        Device = new DeviceServices(Frame, host, Platform, Settings.Player, endpoints, dataFolder, assetsFolder,
+            AdsEvents.BannerVisibilityChanged, screenHeight => Ads?.Banner.GetBannerHeight(screenHeight) ?? 0f);
         Interface = new Interface(Frame, host, renderer, fonts, Platform);
+        // The match's states come first: the tutorials open one, the match flow and its screens the others.
+        MatchStates = new MatchStates(Interface.UiSystem);
+        Tutorials = new Tutorials(Frame, Interface, MatchStates.GoingNil);
 
         // Progression starts on main-init-handled, once storage and remote records are in.
         Progression = new Progression(Frame, Remote, xp, Storage, Device.Notifications, _mainInitHandled,
-            new LevelUpStateActivation(Interface.LevelUpState), new NoTutorialProgress(), AnalyticsServices.Milestones.Level);
+            new LevelUpStateActivation(Interface.LevelUpState), Tutorials.Handler, AnalyticsServices.Milestones.Level);
 
         // One catalog of reward items, shared by rewards, tournaments and themes.
         Items = new ItemCatalog();
@@ -90,6 +100,14 @@ public sealed class GameRoot : IDisposable
         // The table waits hidden until a match activates the game state.
         Table = new TableViews(Frame, Interface, Board, new ThemesCardLook(Themes.Handler), key => Localization.Localize(key),
             Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, haptics: Device.Haptics);
+
+        // Ads: the match reaches them through the display policy; they read the match through the link.
+        Ads = new Ads(Frame, host, Interface, Remote, xp, Device.Reachability, Telemetry,
+            new MatchForAds { GameplayStarted = Table.GameplayStarted, HideBannerStates = { MatchStates.GameOver, MatchStates.LookingForPlayers } },
+            _mainInitHandled, key => Localization.Localize(key), assetsFolder, Platform.AdNetwork, Platform.AdSimulation);
+        AdsBanner = new AdsBanner(Ads.Banner);
+        // The table keeps clear of the banner: it shrinks into the safe area while one shows.
+        Table.Screen.Table.AddComponent(new SafeAreaFit(Device.SafeArea, host));
 
         // The settings popups and the support form; a settings button opens Screens.SettingsState.
         Screens = new SettingsScreens(Frame, Interface, host, Localization, Settings.Player, Remote, endpoints, Platform, xp.Level,
@@ -103,16 +121,32 @@ public sealed class GameRoot : IDisposable
             ThemeIds = () => (Themes.Handler.BackgroundId, Themes.Handler.CardBackId, Themes.Handler.CardFaceId),
         });
 
+        // The match plays on the table views; home shows until a game starts.
+        Match = new Composition.Match(Frame, Interface, Table, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
+            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display);
+        Ads.Match.GameInProgress = () => Match.Variables.GameInProgress.Value;
+        Ads.Match.GameFinished = () => Match.Gameplay.GameFinished;
+        Match.Events.GameplayEnded.Subscribe(Ads.Match.GameplayFinished.Invoke);
+
+        // The special ad offer at each newly dealt round, over the table; and until the home screen
+        // has its own, the settings open from a button on the home stand-in.
+        SpecialOffer = new SpecialAdOfferPopup(Interface, Screens, Remote, Progression, Rewards, Analytics, Ads.Display, Frame.WallClock,
+            Match.Events.TryShowSpecialAdOffers, Match.Variables.PlayerLevel, Ads.RewardedByDay, Match.Variables.LastSpecialsPlayTime);
+        Screens.AddSettingsButton(Match.Home.Content);
+
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
+        Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
         Saved.Keep("Progression", Progression.Persisted);
         Saved.Keep("Rewards", Rewards.Persisted);
         Saved.Keep("Themes", Themes.Persisted);
         Saved.Keep("Device", Device.Persisted);
         Saved.Keep("Settings", Settings.Persisted);
+        Saved.Keep("Ads", Ads.Persisted);
 
         // Services that read stored values while starting wait for storage.
         Localization.Dependencies.Add(Storage);
         Device.Audio.Dependencies.Add(Storage);
+        Ads.System.Dependencies.AddRange([Storage, RemoteConfig]);
 
         var runtime = new SystemRuntime(Frame.Clock, Dispatcher, Scheduler, Frame.LoadingTime, Facade);
         Initializer = new KorimboAutoInitializer(runtime, _mainInit, _mainInitHandled, appKillDetection: new AppKillDetection(Saved.Store));
@@ -121,10 +155,14 @@ public sealed class GameRoot : IDisposable
         Initializer.Add(Localization);
         foreach (var system in Device.Systems) Initializer.Add(system);
         Initializer.Add(Interface.UiSystem);
+        foreach (var system in Ads.Systems) Initializer.Add(system);
         Initializer.Enable();
+        Telemetry.Enable();
         Settings.Enable();
         Progression.Enable();
         Rewards.Enable();
+        Ads.Enable();
+        Match.Enable();
 
         // The collections need the stored selections; their art is painted after the splash is up.
         _mainInitHandled.Subscribe(() => Themes.StartLoading(Scheduler));
@@ -133,6 +171,7 @@ public sealed class GameRoot : IDisposable
         new LocalAttribution(Facade).Start();
 
         Splash = SplashScreen.Build(Ui, Text, Fonts, "Loading...");
+        Match.StartUpOn(_mainInitHandled, () => Themes.Ready, Splash);
     }
 
     public PlatformParts Platform { get; }
@@ -150,6 +189,14 @@ public sealed class GameRoot : IDisposable
     public ThemeServices Themes { get; }
     public TableViews Table { get; }
     public SettingsScreens Screens { get; }
+    public SpecialAdOfferPopup SpecialOffer { get; }
+    public Ads Ads { get; }
+
+    /// <summary>The banner as the UI kit and the debug menu see it.</summary>
+    public AdsBanner AdsBanner { get; }
+    public MatchStates MatchStates { get; }
+    public Tutorials Tutorials { get; }
+    public Composition.Match Match { get; }
 
     /// <summary>The loading screen, above everything built before it; start-up hides it once the game is ready to show.</summary>
     public Node Splash { get; }

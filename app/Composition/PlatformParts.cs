@@ -1,5 +1,7 @@
 using Spades.Framework.Device;
 using Spades.Framework.Runtime;
+using Spades.Platform.Ads;
+using Spades.Platform.Ui.Ads;
 using Spades.Platform.Audio;
 using Spades.Platform.Threading;
 using Spades.Platform.Ui.Imaging;
@@ -9,8 +11,8 @@ namespace Spades.App.Composition;
 
 /// <summary>
 /// The parts that differ between the window and the headless host: sound output, photo decoding
-/// and typed text, where slow painting runs, the opener of links and what the graphics driver
-/// tells of itself. <see cref="SampleKeyboard"/> runs once a frame before the UI reads the keyboard.
+/// and typed text, where slow painting runs, the ad network, the opener of links and what the
+/// graphics driver tells of itself. <see cref="SampleKeyboard"/> runs once a frame before the UI reads the keyboard.
 /// </summary>
 public sealed record PlatformParts(IAudioPlayer Audio, IImageDecoder Images, IKeyboardInput Keyboard, Action SampleKeyboard, IBackgroundWork Work)
 {
@@ -19,6 +21,12 @@ public sealed record PlatformParts(IAudioPlayer Audio, IImageDecoder Images, IKe
 
     /// <summary>The graphics API and version in use, for the support mail; empty when unknown.</summary>
     public string GraphicsVersion { get; init; } = "";
+
+    /// <summary>The ad-mediation service; none means the simulated network with its on-screen stand-in.</summary>
+    public IAdMediation? AdNetwork { get; init; }
+
+    /// <summary>How the simulated network loads and shows; its defaults unless given.</summary>
+    public SimulatedAdNetworkOptions? AdSimulation { get; init; }
 
     /// <summary>Silent audio, PNG-only decoding, a scripted keyboard and painting on the calling thread, for tests and tools.</summary>
     public static PlatformParts Headless()

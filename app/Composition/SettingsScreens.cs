@@ -1,8 +1,10 @@
+using System.Numerics;
 using Spades.Framework.Device;
 using Spades.Framework.Events;
 using Spades.Framework.Localization;
 using Spades.Framework.Remote;
 using Spades.Framework.UI;
+using Spades.Framework.UI.Buttons;
 using Spades.Framework.UI.Popups;
 using Spades.Framework.Variables;
 using Spades.Frontend.Art;
@@ -11,6 +13,8 @@ using Spades.Frontend.Settings.Screens;
 using Spades.Frontend.Support;
 using Spades.Frontend.UiKit;
 using Spades.Platform.Hosting;
+using Spades.Platform.Ui.Components;
+using Spades.Platform.Ui.Nodes;
 
 namespace Spades.App.Composition;
 
@@ -65,6 +69,19 @@ public sealed class SettingsScreens
     }
 
     public FrontendUiKit Kit { get; }
+
+    /// <summary>A round settings button at the top right corner of a screen's content; it opens the settings.</summary>
+    public Button AddSettingsButton(Node content)
+    {
+        var image = Spades.Table.Board.TableUiKit.Picture(content, "settings_button", Kit.Art.Gear, SettingsButtonSize);
+        FrontendUiKit.AnchorAt(image.Node, Vector2.One, new Vector2(-40, -40));
+        image.RaycastTarget = true;
+        var button = image.Node.AddComponent(new Button { TargetGraphic = image });
+        image.Node.AddComponent(new UIStateButton(SettingsState));
+        return button;
+    }
+
+    public static readonly Vector2 SettingsButtonSize = new(150, 150);
 
     /// <summary>Opens the generic popup: title key, message key and its buttons.</summary>
     public PopupEvent PopupOpen { get; } = new();

@@ -46,6 +46,7 @@ public static class FrontendArt
             Check = Add("check", PopupPainter.Check()),
             Globe = Add("globe", PopupPainter.Globe()),
             Mail = Add("mail", PopupPainter.Mail()),
+            Gear = Add("gear", PopupPainter.Gear()),
             Play = Add("play", MatchPainter.AdIcon(64)),
             Rays = Add("rays", MatchPainter.Rays(256, 14)),
             Glow = Add("glow", MatchPainter.Glow(128)),

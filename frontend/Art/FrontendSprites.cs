@@ -25,6 +25,7 @@ public sealed record FrontendSprites
     public required Sprite Check { get; init; }
     public required Sprite Globe { get; init; }
     public required Sprite Mail { get; init; }
+    public required Sprite Gear { get; init; }
     public required Sprite Play { get; init; }
     public required Sprite Rays { get; init; }
     public required Sprite Glow { get; init; }

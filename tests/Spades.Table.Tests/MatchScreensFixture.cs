@@ -31,7 +31,8 @@ internal sealed class MatchScreensFixture : IDisposable
         Host = new HeadlessHost();
         Game = new GameRoot(Host, new RecordingRenderer(), FontFamily.Headless(), DataFolder, Assets);
         Game.Start();
-        Assert.True(Host.AdvanceUntil(() => Game.ServicesReady, maxSeconds: 5));
+        // Start-up shows home once the art is painted; the screens are driven from then on.
+        Assert.True(Host.AdvanceUntil(() => Game.ServicesReady && Game.Match.StartedUp, maxSeconds: 10));
         Host.AdvanceFrames(3);
 
         var ui = Game.Interface;
@@ -109,6 +110,8 @@ internal sealed class MatchScreensFixture : IDisposable
         public bool Pays { get; set; }
         public List<string> Placements { get; } = [];
         public bool WaitForDisableAdsPopup => false;
+        public KR_Timer_Spades InterstitialAdTimer { get; } = new(() => 0);
+        public KR_Timer_Spades RewardedAdTimer { get; } = new(() => 0);
 
         public void ShowInterstitial(string placement, Action onClose, Action? onAdWillBeShown = null, float disableAdsPopupDelay = 0f) => onClose();
 

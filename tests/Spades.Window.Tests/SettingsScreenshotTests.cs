@@ -46,22 +46,37 @@ public class SettingsScreenshotTests
                 using var game = new GameRoot(host, renderer, fonts, data, Asset(), PlatformParts.Headless());
                 game.Start();
                 for (var i = 0; i < 3000 && !(game.ServicesReady && game.ThemesReady); i++) host.RunFrames(1);
-                game.Splash.SetActive(false);
-                game.Interface.GameState.Activate();
+                for (var i = 0; i < 600 && !game.Match.StartedUp; i++) host.RunFrames(1);
                 var screens = game.Screens;
 
 
-                void Shot(string scene, Node panel)
+                void Capture(string scene)
                 {
                     host.RunFrames(40);
                     var path = ShotPath($"settings-{shape}-{scene}");
                     host.CaptureScreenshot(path);
                     shots[scene] = path;
-                    var box = BoxOf(game, panel);
-                    Assert.True(box.X0 >= 0 && box.Y0 >= 0 && box.X1 <= width && box.Y1 <= height, $"{scene} panel {box} leaves the {width}x{height} window");
-                    probes.Add(new Probe(scene, "the panel", box, Navy, 0.35f));
+                }
+
+                void Whole(string scene, string what, Node node)
+                {
+                    var box = BoxOf(game, node);
+                    Assert.True(box.X0 >= 0 && box.Y0 >= 0 && box.X1 <= width && box.Y1 <= height, $"{scene}: {what} at {box} leaves the {width}x{height} window");
+                }
+
+                void Shot(string scene, Node panel)
+                {
+                    Capture(scene);
+                    Whole(scene, "the panel", panel);
+                    probes.Add(new Probe(scene, "the panel", BoxOf(game, panel), Navy, 0.35f));
                     probes.Add(new Probe(scene, "the title plate", BoxOf(game, panel.Find("header")!), Goldish, 0.3f));
                 }
+
+                // Home, with the way to the settings in its corner.
+                var gear = game.Match.Home.Content.Find("settings_button")!;
+                Capture("home");
+                Whole("home", "the settings button", gear);
+                probes.Add(new Probe("home", "the settings button", BoxOf(game, gear), c => c.B > 0.5f && c.B > c.R, 0.25f));
 
                 screens.SettingsState.Activate();
                 Shot("settings", screens.Settings.Root.Find("content/frame/panel_fit/panel")!);
@@ -162,6 +177,8 @@ public class SettingsScreenshotTests
     private sealed class ReadyAds : IAdsDisplay
     {
         public bool WaitForDisableAdsPopup => false;
+        public KR_Timer_Spades InterstitialAdTimer { get; } = new(() => 0);
+        public KR_Timer_Spades RewardedAdTimer { get; } = new(() => 0);
         public void ShowInterstitial(string placement, Action onClose, Action? onAdWillBeShown = null, float disableAdsPopupDelay = 0f) => onClose();
         public void ShowRewarded(string placement, Action reward, Action? notReward = null, Action? notLoaded = null) => notLoaded?.Invoke();
         public bool IsRewardedAdReady() => true;

@@ -146,4 +146,35 @@ public static class PopupPainter
         c.Stroke(body, 3, ArtColors.Hex(0x5A6B8C));
         return c.ToImage();
     }
+
+    /// <summary>A round blue button with a white cog: the way to the settings.</summary>
+    public static RgbaImage Gear()
+    {
+        const int S = 128;
+        const float M = S / 2f;
+        using var c = new ArtCanvas(S, S);
+        c.FillSoft(new ArtPath().Circle(M, M + 5, M - 10), 8, Rgba.Black, 0.5f);
+        c.Fill(new ArtPath().Circle(M, M, M - 8), Gold);
+        c.Fill(new ArtPath().Circle(M, M, M - 15),
+            Paint.Linear(new Vector2(0, 15), new Vector2(0, S - 15), ArtColors.Hex(0x5AA8F0), ArtColors.Hex(0x1C5FAE)));
+        var cog = new ArtPath();
+        const int Teeth = 8;
+        var points = new Vector2[Teeth * 4];
+        for (var i = 0; i < Teeth; i++)
+        {
+            var a = i * MathF.Tau / Teeth;
+            float Outer(float d) => a + d * MathF.Tau / Teeth;
+            points[i * 4] = Polar(M, 27, Outer(-0.3f));
+            points[i * 4 + 1] = Polar(M, 36, Outer(-0.17f));
+            points[i * 4 + 2] = Polar(M, 36, Outer(0.17f));
+            points[i * 4 + 3] = Polar(M, 27, Outer(0.3f));
+        }
+        cog.Polygon(points);
+        cog.Circle(M, M, 11, reverse: true);
+        c.Fill(cog, Rgba.White);
+        return c.ToImage();
+    }
+
+    private static Vector2 Polar(float centre, float radius, float angle) =>
+        new(centre + radius * MathF.Cos(angle), centre + radius * MathF.Sin(angle));
 }

@@ -17,9 +17,8 @@ internal sealed class SettingsPlayer
         if (contactEmail is not null)
             File.WriteAllText(Path.Combine(launch.DataFolder, "settings.json"), $$"""{ "contact_email": "{{contactEmail}}" }""");
         Opener = new ScriptedLinkOpener { Starts = openerStarts };
+        // Start-up ends on the home screen, under the popups.
         (Host, Game) = launch.StartReady(PlatformParts.Headless() with { LinkOpener = _ => Opener });
-        Game.Splash.SetActive(false);
-        Game.Interface.GameState.Activate();
         Host.AdvanceFrames(2);
     }
 

@@ -135,28 +135,32 @@ public sealed class SettingsScreensTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_closes_languages_then_settings_and_support_then_settings()
+    public void From_home_the_settings_open_languages_and_support_and_the_back_key_leads_back_home_one_popup_at_a_time()
     {
         var player = new SettingsPlayer(_launch);
         var screens = player.Screens;
-        var game = player.Game.Interface.GameState;
+        var home = player.Game.Match.MainState;
+        Assert.Same(home, player.Ui.CurrentState);
+        var settingsButton = player.Game.Match.Home.Content.Find("settings_button")!;
 
-        player.Open(screens.SettingsState);
+        player.Tap(settingsButton);
+        Assert.Same(screens.SettingsState, player.Ui.CurrentState);
         player.Tap(screens.Settings.Panel.Find("column_2/row_language")!);
         Assert.Same(screens.LanguagesState, player.Ui.CurrentState);
         player.Back();
         Assert.Same(screens.SettingsState, player.Ui.CurrentState);
         Assert.True(screens.Settings.Behaviour.IsOpen);
         player.Back();
-        Assert.Same(game, player.Ui.CurrentState);
+        Assert.Same(home, player.Ui.CurrentState);
+        Assert.True(player.Game.Match.Home.IsOpen);
 
-        player.Open(screens.SettingsState);
+        player.Tap(settingsButton);
         player.Tap(screens.Settings.SupportButton);
         Assert.Same(screens.SupportState, player.Ui.CurrentState);
         player.Back();
         Assert.Same(screens.SettingsState, player.Ui.CurrentState);
         player.Back();
-        Assert.Same(game, player.Ui.CurrentState);
+        Assert.Same(home, player.Ui.CurrentState);
         Assert.False(screens.Settings.Behaviour.IsOpen);
         TestLaunch.Quit(player.Host, player.Game);
     }
