@@ -109,6 +109,10 @@ public sealed class GameRoot : IDisposable
         // The table keeps clear of the banner: it shrinks into the safe area while one shows.
         Table.Screen.Table.AddComponent(new SafeAreaFit(Device.SafeArea, host));
 
+        // The settings popups and the support form; a settings button opens Screens.SettingsState.
+        Screens = new SettingsScreens(Frame, Interface, host, Localization, Settings.Player, Remote, endpoints, Platform, xp.Level,
+            () => Telemetry.Installation.Id, AppId, AppVersion);
+
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
         Analytics = new AnalyticsServices(Frame, Board, Language, new ProgressionAnalyticsContext(Progression, Settings.Player)
@@ -125,6 +129,12 @@ public sealed class GameRoot : IDisposable
         Match.Events.GameplayEnded.Subscribe(Ads.Match.GameplayFinished.Invoke);
         // The power-ups' buttons on the table; the shop and the played-cards popup join when their screens exist.
         PowerUps = new PowerUpServices(Frame, Interface, Table, Match, Progression, Analytics, Tutorials, Remote, Items, key => Localization.Localize(key));
+
+        // The special ad offer at each newly dealt round, over the table; and until the home screen
+        // has its own, the settings open from a button on the home stand-in.
+        SpecialOffer = new SpecialAdOfferPopup(Interface, Screens, Remote, Progression, Rewards, Analytics, Ads.Display, Frame.WallClock,
+            Match.Events.TryShowSpecialAdOffers, Match.Variables.PlayerLevel, Ads.RewardedByDay, Match.Variables.LastSpecialsPlayTime);
+        Screens.AddSettingsButton(Match.Home.Content);
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
@@ -181,6 +191,8 @@ public sealed class GameRoot : IDisposable
     public RewardServices Rewards { get; }
     public ThemeServices Themes { get; }
     public TableViews Table { get; }
+    public SettingsScreens Screens { get; }
+    public SpecialAdOfferPopup SpecialOffer { get; }
     public Ads Ads { get; }
 
     /// <summary>The banner as the UI kit and the debug menu see it.</summary>
