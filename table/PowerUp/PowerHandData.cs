@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Spades.Services.Ads;
 
 namespace Spades.Table.PowerUp;
 

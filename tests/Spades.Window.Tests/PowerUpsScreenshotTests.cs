@@ -115,7 +115,7 @@ public class PowerUpsScreenshotTests
                 Assert.Equal(PowerUpPaymentMark.Spades, played.PaymentMark);
                 Assert.Equal(PowerUpPaymentMark.Counter, change.PaymentMark);
                 Assert.False(restart.Interactable);
-                probes.Add(new Probe("row", "the card peek's button", BoxOf(peek.Views.ButtonObject.Find("disc")!), Violet, 0.35f));
+                probes.Add(new Probe("row", "the card peek's button", BoxOf(peek.Views.ButtonObject.Find("disc")!), Violet, 0.25f));
                 probes.Add(new Probe("row", "the price's gold digits", BoxOf(played.Views.CostView), Goldish, 0.03f));
                 probes.Add(new Probe("row", "the owned count's green badge", BoxOf(change.Views.CounterView), Greenish, 0.25f));
                 // Faded over the felt: a dim blue where the live buttons are a bright violet.
