@@ -80,7 +80,7 @@ public static class TableArt
         }
     }
 
-    private static RgbaImage RoundedPanel(int size, float radius, Rgba fill, Rgba rim, float rimWidth)
+    internal static RgbaImage RoundedPanel(int size, float radius, Rgba fill, Rgba rim, float rimWidth)
     {
         var canvas = new PixelCanvas(size, size);
         canvas.FillRoundedRect(0, 0, size, size, radius, rim);
@@ -110,7 +110,7 @@ public static class TableArt
         return canvas.Image;
     }
 
-    private static RgbaImage Halo(int size, Rgba color)
+    internal static RgbaImage Halo(int size, Rgba color)
     {
         var image = new RgbaImage(size, size);
         for (var y = 0; y < size; y++)
@@ -163,6 +163,6 @@ public static class TableArt
         }).ToList();
     }
 
-    private static Rgba Mix(Rgba a, Rgba b, float t) =>
+    internal static Rgba Mix(Rgba a, Rgba b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 }
