@@ -2,6 +2,7 @@ using System.Globalization;
 using Spades.App.Composition;
 using Spades.Engine.Deck;
 using Spades.Engine.Persistence;
+using Spades.Engine.Simulation;
 using Spades.Framework.Bus;
 using Spades.Framework.Events;
 using Spades.Framework.Http;
@@ -121,6 +122,8 @@ public sealed class GameRoot : IDisposable
 
         // The collections need the stored selections; their art is painted after the splash is up.
         _mainInitHandled.Subscribe(() => Themes.StartLoading(Scheduler));
+        // The bots' code is compiled on a worker once the splash is up, so the first deal does not wait for it.
+        _mainInitHandled.Subscribe(() => Scheduler.Start(BotWarmUp.InBackground()));
         new LocalAttribution(Facade).Start();
 
         Splash = SplashScreen.Build(Ui, Text, Fonts, "Loading...");

@@ -8,12 +8,19 @@ public static class Program
         ("scheduler", SchedulerTweenBench.Run),
         ("ui", UiBench.Run),
         ("bots", BotBench.Run),
+        (BotBench.FirstDealName, BotBench.RunFirstDeal),
+        ("bots-soak", BotSoakBench.Run),
         ("art", ThemeArtBench.Run),
     ];
 
+    // A child process step and a long soak run only when named.
+    private static readonly string[] OnlyWhenNamed = [BotBench.FirstDealName, "bots-soak"];
+
     public static int Main(string[] args)
     {
-        var selected = args.Length == 0 ? Benches : Benches.Where(b => args.Contains(b.Name)).ToArray();
+        var selected = args.Length == 0
+            ? Benches.Where(b => !OnlyWhenNamed.Contains(b.Name)).ToArray()
+            : Benches.Where(b => args.Contains(b.Name)).ToArray();
         if (selected.Length == 0)
         {
             Console.Error.WriteLine($"Unknown benchmark. Known: {string.Join(", ", Benches.Select(b => b.Name))}");

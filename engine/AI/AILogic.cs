@@ -5,16 +5,19 @@ using Spades.Framework.Randomness;
 namespace Spades.Engine.AI;
 
 /// <summary>
-/// The card-play and bidding brain of every computer seat. Each card choice builds its own
-/// <see cref="MoveContext"/>, so choices and the nil-mode dry run never share state.
+/// The card-play and bidding brain of every computer seat. Its choices run one at a time (main thread,
+/// or one game per instance): each starts its one <see cref="MoveContext"/> afresh, and the nil-mode dry
+/// run has a context of its own, so choices and dry runs never share state.
 /// </summary>
 public sealed class AILogic
 {
     private readonly IRandomSource _random;
+    private readonly MoveContext _context;
 
     public AILogic(IRandomSource random)
     {
         _random = random;
+        _context = new MoveContext(random);
     }
 
     /// <summary>
@@ -24,7 +27,7 @@ public sealed class AILogic
     /// </summary>
     public Card? GetCardForMove(BoardData board, Player player, IReadOnlyList<Card> trickCards, AiData aiData)
     {
-        var ctx = new MoveContext(board, player, trickCards, aiData, _random);
+        var ctx = _context.Begin(board, player, trickCards, aiData);
         PartnerVoidMarker.SetPartnerOutOfSuits(ctx);
 
         var mistake = MistakePlay.GetCard_Mistake(ctx);

@@ -10,7 +10,7 @@ public static class CardPlayDispatch
 
     public static Card? GetCardNotNil(MoveContext ctx)
     {
-        switch (ctx.TrickCards.Count)
+        switch (ctx.TrickCount)
         {
             case 0: return LeadRules.GetCard_FirstToPlay(ctx);
             case 1: return SecondSeatRules.GetCard_SecondToPlay(ctx);

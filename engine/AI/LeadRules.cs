@@ -18,22 +18,18 @@ public static class LeadRules
     /// <summary>Lead low into nil opponents; with five or more spades once broken, lead spades.</summary>
     public static Card? Rule_1_0(MoveContext ctx)
     {
-        if (!ctx.IsSoloMode && !ctx.IsPartnerNilBid)
+        if (!ctx.IsSoloMode && !ctx.IsPartnerNilBid && AnyNilOpponent(ctx))
         {
-            var nilOpponents = ctx.Opponents.Where(MoveContext.IsNilBidder).ToList();
-            if (nilOpponents.Count > 0)
+            var candidates = CardSet.Empty;
+            foreach (var suit in NonSpadeSuits)
             {
-                var candidates = new List<Card>();
-                foreach (var suit in NonSpadeSuits)
-                {
-                    if (ctx.Master(suit) is not null) continue;
-                    if (nilOpponents.All(o => ctx.GetPlayerOutOfSuit(o.Side, suit))) continue;
-                    var low = ctx.Lowest(ctx.CardsOf(suit).Where(c => c.Value < CardValue.Eight).ToList());
-                    if (low is not null) candidates.Add(low);
-                }
-                var card = ctx.Yield("(0-0-0)", ctx.Lowest(candidates));
-                if (card is not null) return card;
+                if (ctx.Master(suit) is not null) continue;
+                if (EveryNilOpponentVoid(ctx, suit)) continue;
+                var low = ctx.Lowest(ctx.CardsOf(suit) & ctx.Deck.Below(CardValue.Eight));
+                if (low is not null) candidates |= CardSet.Of(low.ID);
             }
+            var card = ctx.Yield("(0-0-0)", ctx.Lowest(candidates));
+            if (card is not null) return card;
         }
 
         if (!ctx.Board.SpadesBroken || ctx.SpadeCards.Count < 5) return null;
@@ -42,7 +38,7 @@ public static class LeadRules
         if (!ctx.IsPartnerNilBid || ctx.GetPartnerOutOfSuit(CardSuit.Spade))
             return ctx.Yield("(1-0-1)", ctx.Lowest(ctx.SpadeCards));
         var cap = ctx.IsJokersActive ? CardValue.King : CardValue.Jack;
-        return ctx.Yield("(1-0-2)", ctx.Highest(ctx.SpadeCards.Where(c => c.Value <= cap).ToList()));
+        return ctx.Yield("(1-0-2)", ctx.Highest(ctx.SpadeCards & ctx.Deck.AtMost(cap)));
     }
 
     /// <summary>Cash a master card; with a nil partner, lead what covers the partner.</summary>
@@ -62,7 +58,7 @@ public static class LeadRules
             if (spadeMaster is null)
             {
                 var cap = ctx.IsJokersActive ? CardValue.Ace : CardValue.Queen;
-                cover = ctx.Yield("(1-1-0-1)", ctx.Highest(ctx.NonSpadeCards.Where(c => c.Value <= cap).ToList()));
+                cover = ctx.Yield("(1-1-0-1)", ctx.Highest(ctx.NonSpadeCards & ctx.Deck.AtMost(cap)));
             }
             else
             {
@@ -72,13 +68,18 @@ public static class LeadRules
             if (cover is not null) return cover;
         }
 
-        var intoVoid = ctx.Keep("(1-1-1)", ctx.Lowest(PartnerSuitCandidates(ctx, partnerVoid: true, _ => true)));
+        var intoVoid = ctx.Keep("(1-1-1)", ctx.Lowest(PartnerSuitCandidates(ctx, partnerVoid: true, ctx.Deck.All)));
         if (intoVoid is not null) return intoVoid;
 
         var highCap = ctx.IsJokersActive ? CardValue.Ace : CardValue.Queen;
-        var candidates = PartnerSuitCandidates(ctx, partnerVoid: false, c => c.Value <= highCap);
-        var fresh = candidates.Where(c => !ctx.PlayedCards.Any(p => p.Owner == ctx.Partner!.Side && p.Suit == c.Suit)).ToList();
-        if (fresh.Count > 0) candidates = fresh;
+        var candidates = PartnerSuitCandidates(ctx, partnerVoid: false, ctx.Deck.AtMost(highCap));
+        var fresh = CardSet.Empty;
+        foreach (var suit in Card.Suits)
+        {
+            var ofSuit = candidates & ctx.Deck.Suit(suit);
+            if (ofSuit.Any && !ctx.PartnerPlayedSuit(suit)) fresh |= ofSuit;
+        }
+        if (fresh.Any) candidates = fresh;
         return ctx.Keep("(1-1-2)", ctx.Highest(candidates));
     }
 
@@ -86,10 +87,21 @@ public static class LeadRules
     public static Card? Rule_1_3(MoveContext ctx)
     {
         if (!ctx.HasNonSpadeCards) return null;
-        var intoVoids = ctx.NonSpadeCards.Where(c => ctx.GetPartnerOutOfSuit(c.Suit)).ToList();
-        if (intoVoids.Count > 0) return ctx.Yield("(1-3-1)", ctx.Lowest(intoVoids));
-        var partnerLed = ctx.NonSpadeCards.Where(c => ctx.GetPartnerLedWithSuit(c.Suit)).ToList();
-        if (partnerLed.Count > 0) return ctx.Yield("(1-3-2)", ctx.Lowest(partnerLed));
+        var intoVoids = CardSet.Empty;
+        var partnerLed = CardSet.Empty;
+        foreach (var suit in NonSpadeSuits)
+        {
+            var ofSuit = ctx.NonSpadeCards & ctx.Deck.Suit(suit);
+            if (ofSuit.IsEmpty) continue;
+            if (ctx.GetPartnerOutOfSuit(suit)) intoVoids |= ofSuit;
+        }
+        if (intoVoids.Any) return ctx.Yield("(1-3-1)", ctx.Lowest(intoVoids));
+        foreach (var suit in NonSpadeSuits)
+        {
+            var ofSuit = ctx.NonSpadeCards & ctx.Deck.Suit(suit);
+            if (ofSuit.Any && ctx.GetPartnerLedWithSuit(suit)) partnerLed |= ofSuit;
+        }
+        if (partnerLed.Any) return ctx.Yield("(1-3-2)", ctx.Lowest(partnerLed));
         return ctx.Yield("(1-3-3)", ctx.Lowest(ctx.NonSpadeCards));
     }
 
@@ -100,49 +112,80 @@ public static class LeadRules
         return ctx.Yield("(1-4)", ctx.Master(CardSuit.Spade) ?? ctx.Lowest(ctx.SpadeCards));
     }
 
+    private static bool AnyNilOpponent(MoveContext ctx)
+    {
+        foreach (var opponent in ctx.Opponents)
+        {
+            if (MoveContext.IsNilBidder(opponent)) return true;
+        }
+        return false;
+    }
+
+    private static bool EveryNilOpponentVoid(MoveContext ctx, CardSuit suit)
+    {
+        foreach (var opponent in ctx.Opponents)
+        {
+            if (MoveContext.IsNilBidder(opponent) && !ctx.GetPlayerOutOfSuit(opponent.Side, suit)) return false;
+        }
+        return true;
+    }
+
     private static Card? BestMasterToCash(MoveContext ctx)
     {
-        var candidates = new List<Card>();
+        var candidates = CardSet.Empty;
         foreach (var suit in NonSpadeSuits)
         {
             var master = ctx.Master(suit);
             if (master is null) continue;
             // Once spades are broken, an opponent void in the suit would simply trump the master.
-            if (ctx.Board.SpadesBroken && ctx.Opponents.Any(o => CanTrump(ctx.Board, o, suit))) continue;
-            candidates.Add(master);
+            if (ctx.Board.SpadesBroken && AnyOpponentCanTrump(ctx, suit)) continue;
+            candidates |= CardSet.Of(master.ID);
         }
-        if (candidates.Count == 0) return null;
+        if (candidates.IsEmpty) return null;
 
-        var highest = candidates.Max(c => c.Value);
-        var tied = candidates.Where(c => c.Value == highest).ToList();
+        var highest = CardValue.Two;
+        foreach (var id in candidates)
+        {
+            if (ctx.Deck.ValueOf(id) > highest) highest = ctx.Deck.ValueOf(id);
+        }
+        var tied = CardSet.Empty;
+        foreach (var id in candidates)
+        {
+            if (ctx.Deck.ValueOf(id) == highest) tied |= CardSet.Of(id);
+        }
         var choice = ctx.Picker.Random(tied, ctx.Board.SuitsPriority)!;
         // Prefer the shorter suit: its master is less likely to be trumped later.
-        foreach (var card in tied.OrderBy(c => c.Suit))
+        foreach (var id in tied)
         {
+            var card = ctx.CardOf(id);
             if (ctx.CardsOf(card.Suit).Count < ctx.CardsOf(choice.Suit).Count) choice = card;
         }
         return choice;
     }
 
-    private static bool CanTrump(BoardData board, Player opponent, CardSuit suit)
+    private static bool AnyOpponentCanTrump(MoveContext ctx, CardSuit suit)
     {
-        var hand = board.GetPlayerCards(opponent.Side);
-        return hand.All(c => c.Suit != suit) && hand.Any(c => c.Suit == CardSuit.Spade);
+        foreach (var opponent in ctx.Opponents)
+        {
+            var hand = ctx.Board.GetPlayers()[(int)opponent.Side].Hand;
+            if ((hand & ctx.Deck.Suit(suit)).IsEmpty && (hand & ctx.Deck.Spades).Any) return true;
+        }
+        return false;
     }
 
     /// <summary>
     /// The seat's cards of the suits in which the partner is (or is not) marked void, Diamond to
-    /// Heart; spades only once broken and when no other suit gave one.
+    /// Heart, among <paramref name="allowed"/>; spades only once broken and when no other suit gave one.
     /// </summary>
-    private static List<Card> PartnerSuitCandidates(MoveContext ctx, bool partnerVoid, Func<Card, bool> filter)
+    private static CardSet PartnerSuitCandidates(MoveContext ctx, bool partnerVoid, CardSet allowed)
     {
-        var candidates = new List<Card>();
+        var candidates = CardSet.Empty;
         foreach (var suit in NonSpadeSuits)
         {
-            if (ctx.GetPartnerOutOfSuit(suit) == partnerVoid) candidates.AddRange(ctx.CardsOf(suit).Where(filter));
+            if (ctx.GetPartnerOutOfSuit(suit) == partnerVoid) candidates |= ctx.CardsOf(suit) & allowed;
         }
-        if (candidates.Count == 0 && ctx.Board.SpadesBroken && ctx.GetPartnerOutOfSuit(CardSuit.Spade) == partnerVoid)
-            candidates.AddRange(ctx.SpadeCards.Where(filter));
+        if (candidates.IsEmpty && ctx.Board.SpadesBroken && ctx.GetPartnerOutOfSuit(CardSuit.Spade) == partnerVoid)
+            candidates |= ctx.SpadeCards & allowed;
         return candidates;
     }
 }

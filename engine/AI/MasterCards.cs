@@ -14,16 +14,31 @@ public static class MasterCards
     public static Card? FindHighestCardForSuit(GameType gameType, CardSuit suit, IReadOnlyList<Card> played,
         IReadOnlyList<Card> hand, CardValue lowest, CardValue highest)
     {
-        if (hand.Count == 0) return null;
-        var values = DeckLayout.ValuesOf(gameType, suit);
-        for (var i = values.Count - 1; i >= 0; i--)
+        var deck = DeckBits.Of(gameType);
+        var id = MasterId(deck, suit, SetOf(deck, played), lowest, highest);
+        if (id < 0) return null;
+        foreach (var card in hand)
         {
-            var value = values[i];
-            if (value > highest) continue;
-            if (value < lowest) break;
-            if (played.Any(c => c.Suit == suit && c.Value == value)) continue;
-            return hand.FirstOrDefault(c => c.Suit == suit && c.Value == value);
+            if (card.Suit == suit && card.Value == deck.ValueOf(id)) return card;
         }
         return null;
+    }
+
+    /// <summary>The id of the highest card of the suit within the values and not in <paramref name="played"/>; -1 when none.</summary>
+    internal static int MasterId(DeckBits deck, CardSuit suit, CardSet played, CardValue lowest, CardValue highest)
+    {
+        var outstanding = (deck.Suit(suit) & deck.AtMost(highest) & deck.AtLeast(lowest)) - played;
+        return outstanding.HighestId;
+    }
+
+    private static CardSet SetOf(DeckBits deck, IReadOnlyList<Card> cards)
+    {
+        var set = CardSet.Empty;
+        foreach (var card in cards)
+        {
+            var id = deck.IdOf(card.Suit, card.Value);
+            if (id >= 0) set |= CardSet.Of(id);
+        }
+        return set;
     }
 }

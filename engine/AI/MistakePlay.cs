@@ -10,7 +10,7 @@ public static class MistakePlay
     public static Card? GetCard_Mistake(MoveContext ctx)
     {
         if (!ctx.AiData.WillMakeMistake(ctx.Board.GetAiLevel(ctx.Player.Side), ctx.Random)) return null;
-        List<Card> candidates;
+        CardSet candidates;
         if (ctx.HasSameSuitCards) candidates = ctx.SameSuitCards;
         else if (ctx.Board.SpadesBroken) candidates = ctx.HandCards;
         else if (ctx.HasNonSpadeCards) candidates = ctx.NonSpadeCards;

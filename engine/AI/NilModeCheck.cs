@@ -36,7 +36,7 @@ public static class NilModeCheck
 
     private static bool OpponentCondition(MoveContext ctx)
     {
-        if (ctx.IsSoloMode || ctx.Opponents.Count == 0) return true;
+        if (ctx.IsSoloMode || ctx.Opponents.IsEmpty) return true;
         var board = ctx.Board;
         var opponents = ctx.Opponents[0].Team;
         // Opponents who need exactly every remaining trick are left to fail on their own.

@@ -12,9 +12,8 @@ public static class NilPlay
     {
         if (ctx.HasNonSpadeCards)
         {
-            var lowestValue = ctx.NonSpadeCards.Min(c => c.Value);
-            var lowest = ctx.NonSpadeCards.Where(c => c.Value == lowestValue).ToList();
-            if (lowest.Count == 1) return ctx.PlayCard("(1-NIL-1)", lowest[0]);
+            var lowest = LowestValueCards(ctx, ctx.NonSpadeCards);
+            if (lowest.Count == 1) return ctx.PlayCard("(1-NIL-1)", ctx.CardOf(lowest.LowestId));
             return ctx.PlayCard("(1-NIL-2)", ctx.Picker.Random(lowest, ctx.Board.SuitsPriority)!);
         }
         if (ctx.HasSpadeCards) return ctx.PlayCard("(1-NIL-3)", ctx.Lowest(ctx.SpadeCards)!);
@@ -26,24 +25,43 @@ public static class NilPlay
     {
         var led = ctx.LeadingCard!;
         var winner = ctx.WinnerCard!;
+        var deck = ctx.Deck;
         if (ctx.HasSameSuitCards)
         {
             // Duck under the winning card; once the suit is trumped any card of it is safe.
             var limit = winner.Suit == led.Suit ? winner.Value : ctx.MaxCardValue(led.Suit);
-            var under = ctx.Highest(ctx.SameSuitCards.Where(c => c.Value <= limit).ToList());
+            var under = ctx.Highest(ctx.SameSuitCards & deck.AtMost(limit));
             if (under is not null) return ctx.PlayCard("(234-NIL-1)", under);
-            return ctx.TrickCards.Count < 3
+            return ctx.TrickCount < 3
                 ? ctx.PlayCard("(234-NIL-5)", ctx.Lowest(ctx.SameSuitCards)!)
                 : ctx.PlayCard("(234-NIL-2)", ctx.Highest(ctx.SameSuitCards)!);
         }
         if (ctx.TrickWithSpades && ctx.HasSpadeCards)
         {
-            var under = ctx.Highest(ctx.SpadeCards.Where(c => c.Value < winner.Value).ToList());
+            var under = ctx.Highest(ctx.SpadeCards & deck.Below(winner.Value));
             if (under is not null) return ctx.PlayCard("(234-NIL-6)", under);
         }
         if (ctx.HasNonSpadeCards) return ctx.PlayCard("(234-NIL-3)", ctx.Highest(ctx.NonSpadeCards)!);
         if (ctx.HasSpadeCards) return ctx.PlayCard("(234-NIL-4)", ctx.Lowest(ctx.SpadeCards)!);
         var any = ctx.Picker.RandomCard(ctx.HandCards);
         return any is null ? null : ctx.PlayCard("(234-NIL-Random)", any);
+    }
+
+    // Every card of the set whose value is the lowest of the set (at most one a suit).
+    private static CardSet LowestValueCards(MoveContext ctx, CardSet cards)
+    {
+        var lowest = int.MaxValue;
+        foreach (var suit in Card.Suits)
+        {
+            var ofSuit = cards & ctx.Deck.Suit(suit);
+            if (ofSuit.Any) lowest = Math.Min(lowest, (int)ctx.Deck.ValueOf(ofSuit.LowestId));
+        }
+        var tied = CardSet.Empty;
+        foreach (var suit in Card.Suits)
+        {
+            var ofSuit = cards & ctx.Deck.Suit(suit);
+            if (ofSuit.Any && (int)ctx.Deck.ValueOf(ofSuit.LowestId) == lowest) tied |= CardSet.Of(ofSuit.LowestId);
+        }
+        return tied;
     }
 }

@@ -1,4 +1,3 @@
-using Spades.Engine.Deck;
 using Spades.Engine.Model;
 
 namespace Spades.Engine.AI;
@@ -13,11 +12,12 @@ public static class PartnerVoidMarker
     {
         if (ctx.Partner is null || !ctx.IsPartnerNilBid) return;
         var partnerVoids = ctx.Board.GetOutOfSuit(ctx.Partner.Side);
-        foreach (var suit in Card.AllSuits)
+        foreach (var suit in Card.Suits)
         {
             if (partnerVoids[(int)suit]) continue;
-            var seen = ctx.HandCards.Count(c => c.Suit == suit) + ctx.PlayedCards.Count(c => c.Suit == suit);
-            if (seen == DeckLayout.CountOf(ctx.GameType, suit)) partnerVoids[(int)suit] = true;
+            var ofSuit = ctx.Deck.Suit(suit);
+            var seen = (ctx.HandCards & ofSuit).Count + (ctx.PlayedCards & ofSuit).Count;
+            if (seen == ofSuit.Count) partnerVoids[(int)suit] = true;
         }
     }
 }

@@ -16,7 +16,7 @@ public static class SecondSeatRules
     {
         if (!ctx.HasSpadeCards) return ctx.Yield("(2-7)", ctx.Lowest(ctx.HandCards));
         var lowestSpade = ctx.Lowest(ctx.SpadeCards)!;
-        if (!ctx.SpadeCards.Any(c => c.Value > led.Value)) return ctx.Yield("(2-6)", lowestSpade);
+        if ((ctx.SpadeCards & ctx.Deck.Above(led.Value)).IsEmpty) return ctx.Yield("(2-6)", lowestSpade);
 
         if (ctx.IsPartnerNilBid && !ctx.GetPartnerOutOfSuit(CardSuit.Spade))
             return ctx.Keep("(2-5-1)", ctx.Highest(ctx.SpadeCards));
@@ -38,7 +38,7 @@ public static class SecondSeatRules
 
         if (ctx.IsPartnerNilBid && !ctx.GetPartnerOutOfSuit(led.Suit) && !IsHighestOutstanding(ctx, led))
         {
-            var cover = ctx.Yield("(2-2-1)", ctx.Highest(ctx.SameSuitCards.Where(c => c.Value < CardValue.King).ToList()));
+            var cover = ctx.Yield("(2-2-1)", ctx.Highest(ctx.SameSuitCards & ctx.Deck.Below(CardValue.King)));
             if (cover is not null) return cover;
         }
         return ctx.Yield("(2-2)", lowest);
@@ -49,7 +49,7 @@ public static class SecondSeatRules
         if (ctx.HasSpadeCards && ctx.IsPartnerNilBid && ctx.GetPartnerOutOfSuit(led.Suit)
             && !ctx.GetPartnerOutOfSuit(CardSuit.Spade))
         {
-            var cover = ctx.Yield("(2-2-2)", ctx.Highest(ctx.SpadeCards.Where(c => c.Value < CardValue.Queen).ToList()));
+            var cover = ctx.Yield("(2-2-2)", ctx.Highest(ctx.SpadeCards & ctx.Deck.Below(CardValue.Queen)));
             if (cover is not null) return cover;
         }
         if (ctx.HasNonSpadeCards && NextNilExposed(ctx, led, led.Suit))
@@ -65,7 +65,7 @@ public static class SecondSeatRules
     /// <summary>Whether the card is the highest of its suit among every card not in a completed trick.</summary>
     private static bool IsHighestOutstanding(MoveContext ctx, Card card)
     {
-        var outstanding = ctx.Board.Cards.Where(c => c.Suit == card.Suit && !c.IsInStock).ToList();
-        return outstanding.Count > 0 && outstanding.Max(c => c.Value) == card.Value;
+        var outstanding = ctx.Deck.Suit(card.Suit) - ctx.PlayedCards;
+        return outstanding.Any && ctx.Deck.ValueOf(outstanding.HighestId) == card.Value;
     }
 }

@@ -22,9 +22,9 @@ public sealed class AiData : IConfigRecord
     /// <summary>The chance of the first entry for the level; 0 when the level has none.</summary>
     public float MistakeChance(int aiLevel)
     {
-        foreach (var entry in LevelMistakes)
+        for (var i = 0; i < LevelMistakes.Count; i++)
         {
-            if (entry.Level == aiLevel) return entry.Chance;
+            if (LevelMistakes[i].Level == aiLevel) return LevelMistakes[i].Chance;
         }
         return 0f;
     }

@@ -1,5 +1,4 @@
 using Spades.Engine.Deck;
-using Spades.Framework.Extensions;
 using Spades.Framework.Randomness;
 using Spades.Platform.Logging;
 
@@ -20,7 +19,8 @@ public sealed partial class BoardData
     public void DealCards(FirstRoundData? firstRoundData, bool lowToHigh, Dictionary<PlayerSide, List<CardData>>? playersCards,
         IRandomSource random)
     {
-        if (!DeckMatchesGameType())
+        var deck = DeckBits.Of(GameType);
+        if (!deck.Matches(Cards))
         {
             Log.Warning(LogChannels.Core, $"The deck to deal does not match the {GameType} table; rebuilding it");
             Cards = AllCards(GameType);
@@ -32,7 +32,7 @@ public sealed partial class BoardData
             firstRoundData = null;
         }
 
-        var bank = AllCards(GameType).Shuffle(random);
+        var bank = ShuffledBank(random);
         foreach (var side in DealOrder)
         {
             var player = _players[(int)side];
@@ -40,41 +40,48 @@ public sealed partial class BoardData
             {
                 foreach (var (suit, values) in firstRoundData.GetCards(side))
                 {
-                    foreach (var value in values) Deal(player, TakeFromBank(bank, suit, value)!);
+                    foreach (var value in values) Deal(player, Cards[bank.Take(suit, value, Cards)]);
                 }
             }
             else if (side == PlayerSide.South && SpecialHand)
             {
-                foreach (var card in Deck.SpecialHand.Pick(bank, random)) Deal(player, card);
+                var bankCards = bank.ToCards(Cards);
+                foreach (var card in Deck.SpecialHand.Pick(bankCards, random)) Deal(player, card);
+                bank.Keep(bankCards);
             }
             else
             {
                 DealRandomHand(player, bank, playersCards?.GetValueOrDefault(side), random);
             }
 
-            player.SortCards(Cards, lowToHigh);
+            // The deck is in the table's id order here, so the ids give the sorted order.
+            if (!player.SortByIds(lowToHigh, deck)) player.SortCards(Cards, lowToHigh);
             CardsDealt = true;
         }
     }
 
-    private void DealRandomHand(Player player, List<Card> bank, List<CardData>? forced, IRandomSource random)
+    /// <summary>The ids of this board's cards in shuffled order: the deal draws from them, so it makes no new cards.</summary>
+    private DealBank ShuffledBank(IRandomSource random)
+    {
+        var bank = _bank ??= new DealBank();
+        bank.Shuffle(Cards.Count, random);
+        return bank;
+    }
+
+    private void DealRandomHand(Player player, DealBank bank, List<CardData>? forced, IRandomSource random)
     {
         for (var dealt = 0; dealt < TricksPerRound && bank.Count > 0; dealt++)
         {
-            Card? card = null;
-            while (card is null && forced is { Count: > 0 })
+            var id = -1;
+            while (id < 0 && forced is { Count: > 0 })
             {
                 var wanted = forced[0];
                 forced.RemoveAt(0);
-                card = TakeFromBank(bank, wanted.Suit, wanted.Value);
-                if (card is null) Log.Warning(LogChannels.Core, $"Forced card {wanted} for {player.Side} is not in the bank; dealing a random card");
+                id = bank.Take(wanted.Suit, wanted.Value, Cards);
+                if (id < 0) Log.Warning(LogChannels.Core, $"Forced card {wanted} for {player.Side} is not in the bank; dealing a random card");
             }
-            if (card is null)
-            {
-                card = bank[random.Range(0, bank.Count)];
-                bank.Remove(card);
-            }
-            Deal(player, card);
+            if (id < 0) id = bank.TakeAt(random.Range(0, bank.Count));
+            Deal(player, Cards[id]);
         }
     }
 
@@ -83,25 +90,5 @@ public sealed partial class BoardData
         var card = Cards[bankCard.ID];
         card.SetLocation(CardLocation.Hand);
         card.SetOwner(player);
-    }
-
-    private static Card? TakeFromBank(List<Card> bank, CardSuit suit, CardValue value)
-    {
-        var index = bank.FindIndex(c => c.Suit == suit && c.Value == value);
-        if (index < 0) return null;
-        var card = bank[index];
-        bank.RemoveAt(index);
-        return card;
-    }
-
-    private bool DeckMatchesGameType()
-    {
-        var deck = AllCards(GameType);
-        if (Cards.Count != deck.Count) return false;
-        for (var i = 0; i < deck.Count; i++)
-        {
-            if (Cards[i].ID != i || Cards[i].Suit != deck[i].Suit || Cards[i].Value != deck[i].Value) return false;
-        }
-        return true;
     }
 }

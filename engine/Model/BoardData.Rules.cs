@@ -1,5 +1,5 @@
+using Spades.Engine.Deck;
 using Spades.Engine.Rules;
-using Spades.Framework.Extensions;
 using Spades.Framework.Randomness;
 using Spades.Platform.Logging;
 
@@ -84,9 +84,9 @@ public sealed partial class BoardData
         SpecialHand = false;
         RoundStartTime = secondsSinceStartup;
         PowerUpCardsPeek = new bool[4];
-        PlayersOutOfSuit = Player.AllSides.Select(side => new PlayerSide_ListBool(side, [false, false, false, false])).ToList();
-        PlayersLedWithSuit = Player.AllSides.Select(side => new PlayerSide_ListBool(side, [false, false, false, false])).ToList();
-        SuitsPriority = Card.AllSuits.Shuffle(random);
+        PlayersOutOfSuit = ClearedFlags(PlayersOutOfSuit);
+        PlayersLedWithSuit = ClearedFlags(PlayersLedWithSuit);
+        ShuffleSuitsPriority(random);
         foreach (var player in _players)
         {
             player.Tricks = 0;
@@ -95,6 +95,29 @@ public sealed partial class BoardData
             PlaceBid(player.Side, -1);
             player.ClearCards();
         }
+    }
+
+    // Four false flags for each seat in seat order; a list already of that shape is cleared in place.
+    private static List<PlayerSide_ListBool> ClearedFlags(List<PlayerSide_ListBool>? pairs)
+    {
+        var inShape = pairs is { Count: 4 };
+        for (var i = 0; inShape && i < 4; i++) inShape = pairs![i] is { Value.Count: 4 } pair && pair.Side == Player.Sides[i];
+        if (!inShape) return Player.AllSides.Select(side => new PlayerSide_ListBool(side, [false, false, false, false])).ToList();
+        foreach (var pair in pairs!)
+        {
+            for (var suit = 0; suit < 4; suit++) pair.Value[suit] = false;
+        }
+        return pairs;
+    }
+
+    private void ShuffleSuitsPriority(IRandomSource random)
+    {
+        Span<int> order = stackalloc int[Card.Suits.Length];
+        StableShuffle.Order(order, random);
+        // A board read from text may have no list here.
+        SuitsPriority ??= [];
+        SuitsPriority.Clear();
+        foreach (var index in order) SuitsPriority.Add(Card.Suits[index]);
     }
 
     /// <summary>The seat's signed nil result: doubled for a blind nil, negative once the seat took a trick.</summary>
@@ -114,25 +137,65 @@ public sealed partial class BoardData
     }
 
     /// <summary>The teams that hold a seat, in team order: all four in Solo, else Team1 and Team2.</summary>
-    public List<PlayerTeam> TeamsInPlay() => Player.AllTeams.Where(team => _players.Any(p => p.Team == team)).ToList();
+    public List<PlayerTeam> TeamsInPlay()
+    {
+        var teams = new List<PlayerTeam>(4);
+        foreach (var team in Player.Teams)
+        {
+            if (IsTeamInPlay(team)) teams.Add(team);
+        }
+        return teams;
+    }
 
     public bool GameScoreReached()
     {
-        if (TeamsInPlay().Count == 0) return false;
+        if (!AnyTeamInPlay()) return false;
         return LeadersScore() >= WinningScore || (MercyRuleActive && LooserScore() <= LoosingScore);
     }
 
-    public int LeadersScore() => TeamsInPlay().Select(GetTeamScore).DefaultIfEmpty(0).Max();
+    public int LeadersScore() => ExtremeScore(highest: true);
 
-    public int LooserScore() => TeamsInPlay().Select(GetTeamScore).DefaultIfEmpty(0).Min();
+    public int LooserScore() => ExtremeScore(highest: false);
+
+    private bool AnyTeamInPlay()
+    {
+        foreach (var team in Player.Teams)
+        {
+            if (IsTeamInPlay(team)) return true;
+        }
+        return false;
+    }
+
+    private bool IsTeamInPlay(PlayerTeam team)
+    {
+        foreach (var player in _players)
+        {
+            if (player.Team == team) return true;
+        }
+        return false;
+    }
+
+    // 0 when no team holds a seat.
+    private int ExtremeScore(bool highest)
+    {
+        int? extreme = null;
+        foreach (var team in Player.Teams)
+        {
+            if (!IsTeamInPlay(team)) continue;
+            var score = GetTeamScore(team);
+            if (extreme is null || (highest ? score > extreme : score < extreme)) extreme = score;
+        }
+        return extreme ?? 0;
+    }
 
     /// <summary>The team with the highest score; the lowest team number on equal scores.</summary>
     public PlayerTeam LeadersTeam()
     {
         var leader = PlayerTeam.Team1;
         var best = int.MinValue;
-        foreach (var team in TeamsInPlay())
+        foreach (var team in Player.Teams)
         {
+            if (!IsTeamInPlay(team)) continue;
             var score = GetTeamScore(team);
             if (score > best)
             {
@@ -143,7 +206,7 @@ public sealed partial class BoardData
         return leader;
     }
 
-    public bool GameWon() => TeamsInPlay().Count > 0 && LeadersTeam() == LocalTeam();
+    public bool GameWon() => AnyTeamInPlay() && LeadersTeam() == LocalTeam();
 
     /// <summary>Whether the local team scored the most points of the 1-based round among the teams that played it.</summary>
     public bool RoundWon(int round)

@@ -82,8 +82,32 @@ public sealed partial class BoardData
     /// copied; the score, bag and power-up arrays are shared with the source; the keyed lists are new
     /// lists of the same pairs (the simulation replaces <see cref="SimulatedBids"/> before writing).
     /// </summary>
-    public BoardData(BoardData source)
+    public BoardData(BoardData source) => CopyFrom(source);
+
+    // The bots' sets of where the deck's cards lie; bound to Cards on first use.
+    private CardBook? _book;
+
+    // The deal's shuffled bank of card ids, kept between deals.
+    private DealBank? _bank;
+
+    /// <summary>Where the deck's cards lie, as sets; read again from the cards when the deck was replaced.</summary>
+    internal CardBook Book
     {
+        get
+        {
+            var book = _book ??= new CardBook();
+            if (!book.IsBoundTo(Cards, GameType)) book.Bind(Cards, GameType);
+            return book;
+        }
+    }
+
+    /// <summary>
+    /// Makes this board the copy the copy constructor makes of <paramref name="source"/>, reusing this
+    /// board's seats, cards and lists where their shapes allow, so a simulation copies without allocating.
+    /// </summary>
+    internal void CopyFrom(BoardData source)
+    {
+        if (ReferenceEquals(this, source)) return;
         _round = source._round;
         _dealer = source._dealer;
         _roundDealer = source._roundDealer;
@@ -119,16 +143,54 @@ public sealed partial class BoardData
         PowerUpUsage = source.PowerUpUsage;
         PowerUpCardsPeek = source.PowerUpCardsPeek;
 
-        PlayersAiLevel = [.. source.PlayersAiLevel];
-        SimulatedBids = [.. source.SimulatedBids];
-        RoundDetails = [.. source.RoundDetails];
+        CopyList(PlayersAiLevel, source.PlayersAiLevel);
+        CopyList(SimulatedBids, source.SimulatedBids);
+        CopyList(RoundDetails, source.RoundDetails);
+        CopyList(SuitsPriority, source.SuitsPriority);
+        CopyFlags(PlayersOutOfSuit, source.PlayersOutOfSuit);
+        CopyFlags(PlayersLedWithSuit, source.PlayersLedWithSuit);
 
-        PlayersOutOfSuit = source.PlayersOutOfSuit.Select(p => new PlayerSide_ListBool(p.Side, p.Value)).ToList();
-        PlayersLedWithSuit = source.PlayersLedWithSuit.Select(p => new PlayerSide_ListBool(p.Side, p.Value)).ToList();
-        SuitsPriority = [.. source.SuitsPriority];
+        if (_players.Length != source._players.Length) _players = new Player[source._players.Length];
+        for (var i = 0; i < _players.Length; i++)
+        {
+            if (_players[i] is null) _players[i] = new Player(source._players[i]);
+            else _players[i].CopyFrom(source._players[i]);
+        }
 
-        _players = source._players.Select(p => new Player(p)).ToArray();
-        Cards = source.Cards.Select(c => new Card(c)).ToList();
+        if (Cards.Count != source.Cards.Count || ReferenceEquals(Cards, source.Cards))
+        {
+            Cards = new List<Card>(source.Cards.Count);
+            foreach (var card in source.Cards) Cards.Add(new Card(card));
+        }
+        else
+        {
+            for (var i = 0; i < Cards.Count; i++) Cards[i].CopyFrom(source.Cards[i]);
+            // The cards moved without telling the sets.
+            _book?.Bind(Cards, GameType);
+        }
+    }
+
+    // A list of the same items, in this board's own list.
+    private static void CopyList<T>(List<T> target, List<T> source)
+    {
+        target.Clear();
+        target.AddRange(source);
+    }
+
+    // New pairs in the copy constructor's form; pairs of the same seats are refilled in place.
+    private static void CopyFlags(List<PlayerSide_ListBool> target, List<PlayerSide_ListBool> source)
+    {
+        if (target.Count != source.Count)
+        {
+            target.Clear();
+            foreach (var pair in source) target.Add(new PlayerSide_ListBool(pair.Side, pair.Value));
+            return;
+        }
+        for (var i = 0; i < source.Count; i++)
+        {
+            target[i].Side = source[i].Side;
+            CopyList(target[i].Value, source[i].Value);
+        }
     }
 
     [JsonIgnore]
@@ -239,7 +301,15 @@ public sealed partial class BoardData
     /// <summary>The live seat array, index = side.</summary>
     public Player[] GetPlayers() => _players;
 
-    public List<Player> GetPlayers(PlayerTeam team) => _players.Where(p => p.Team == team).ToList();
+    public List<Player> GetPlayers(PlayerTeam team)
+    {
+        var players = new List<Player>(2);
+        foreach (var player in _players)
+        {
+            if (player.Team == team) players.Add(player);
+        }
+        return players;
+    }
 
     public Player GetLocalPlayer() => _players[(int)PlayerSide.South];
 
@@ -247,7 +317,11 @@ public sealed partial class BoardData
     public Player? GetPartnerPlayer(PlayerSide side)
     {
         var team = _players[(int)side].Team;
-        return _players.FirstOrDefault(p => p.Side != side && p.Team == team);
+        foreach (var player in _players)
+        {
+            if (player.Side != side && player.Team == team) return player;
+        }
+        return null;
     }
 
     public List<Player> GetOpponentPlayers(PlayerSide side)
@@ -279,9 +353,25 @@ public sealed partial class BoardData
 
     public bool HasAnyCardOnBoard() => Cards.Any(c => c.IsOnBoard);
 
-    public int GetTeamBid(PlayerTeam team) => _players.Where(p => p.Team == team).Sum(p => p.Bid);
+    public int GetTeamBid(PlayerTeam team)
+    {
+        var bid = 0;
+        foreach (var player in _players)
+        {
+            if (player.Team == team) bid += player.Bid;
+        }
+        return bid;
+    }
 
-    public int GetTeamTricks(PlayerTeam team) => _players.Where(p => p.Team == team).Sum(p => p.Tricks);
+    public int GetTeamTricks(PlayerTeam team)
+    {
+        var tricks = 0;
+        foreach (var player in _players)
+        {
+            if (player.Team == team) tricks += player.Tricks;
+        }
+        return tricks;
+    }
 
     public int TricksLeft() => TricksPerRound - MoveId;
 
@@ -306,9 +396,9 @@ public sealed partial class BoardData
     /// <summary>The seat's live led-with-suit flags by suit, created like <see cref="GetOutOfSuit"/>.</summary>
     public List<bool> GetLedWithSuit(PlayerSide side) => GetFlags(PlayersLedWithSuit, side);
 
-    public int GetAiLevel(PlayerSide side) => PlayersAiLevel.FirstOrDefault(p => p.Side == side)?.Value ?? -1;
+    public int GetAiLevel(PlayerSide side) => FindPair(PlayersAiLevel, side)?.Value ?? -1;
 
-    public int GetSimulationBid(PlayerSide side) => SimulatedBids.FirstOrDefault(p => p.Side == side)?.Value ?? -1;
+    public int GetSimulationBid(PlayerSide side) => FindPair(SimulatedBids, side)?.Value ?? -1;
 
     public int GetTeamScore(PlayerTeam team) => InRange(_teamScore, (int)team) ? _teamScore[(int)team] : 0;
 
@@ -319,7 +409,14 @@ public sealed partial class BoardData
     }
 
     /// <summary>The team's live history; null when the team has no entry.</summary>
-    public List<RoundDetails>? GetRoundsDetails(PlayerTeam team) => RoundDetails.FirstOrDefault(p => p.Team == team)?.Value;
+    public List<RoundDetails>? GetRoundsDetails(PlayerTeam team)
+    {
+        foreach (var pair in RoundDetails)
+        {
+            if (pair.Team == team) return pair.Value;
+        }
+        return null;
+    }
 
     public RoundDetails? GetLastRoundDetails(PlayerTeam team) => GetRoundsDetails(team)?.LastOrDefault();
 
@@ -327,18 +424,27 @@ public sealed partial class BoardData
 
     private static List<bool> GetFlags(List<PlayerSide_ListBool> pairs, PlayerSide side)
     {
-        var pair = pairs.FirstOrDefault(p => p.Side == side);
-        if (pair is null)
+        for (var i = 0; i < pairs.Count; i++)
         {
-            pair = new PlayerSide_ListBool(side, [false, false, false, false]);
-            pairs.Add(pair);
+            if (pairs[i].Side == side) return pairs[i].Value;
         }
+        var pair = new PlayerSide_ListBool(side, [false, false, false, false]);
+        pairs.Add(pair);
         return pair.Value;
+    }
+
+    private static PlayerSide_int? FindPair(List<PlayerSide_int> pairs, PlayerSide side)
+    {
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            if (pairs[i].Side == side) return pairs[i];
+        }
+        return null;
     }
 
     private static void SetPairValue(List<PlayerSide_int> pairs, PlayerSide side, int value)
     {
-        var pair = pairs.FirstOrDefault(p => p.Side == side);
+        var pair = FindPair(pairs, side);
         if (pair is null) pairs.Add(new PlayerSide_int(side, value));
         else pair.Value = value;
     }

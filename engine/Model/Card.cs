@@ -36,6 +36,9 @@ public sealed class Card
     [JsonInclude, JsonPropertyName("_isSelected")] private bool _isSelected;
     [JsonInclude, JsonPropertyName("_isRecommended")] private bool _isRecommended;
 
+    // The bots' sets of the board whose deck holds this card; told of every move.
+    private CardBook? _book;
+
     public Card()
     {
     }
@@ -48,21 +51,13 @@ public sealed class Card
     }
 
     /// <summary>A copy for a simulated board: data and view flags, no rule tag, fresh notifications.</summary>
-    public Card(Card source)
-    {
-        _id = source._id;
-        _value = source._value;
-        _suit = source._suit;
-        _location = source._location;
-        _owner = source._owner;
-        _isOpened = source._isOpened;
-        _isInteractable = source._isInteractable;
-        _isSelected = source._isSelected;
-        _isRecommended = source._isRecommended;
-    }
+    public Card(Card source) => CopyFrom(source);
 
     /// <summary>Diamond, Club, Heart, Spade: the order of every loop over suits.</summary>
     public static List<CardSuit> AllSuits => [CardSuit.Diamond, CardSuit.Club, CardSuit.Heart, CardSuit.Spade];
+
+    /// <summary>The suits in the order of <see cref="AllSuits"/>, for loops that must not allocate.</summary>
+    internal static readonly CardSuit[] Suits = [CardSuit.Diamond, CardSuit.Club, CardSuit.Heart, CardSuit.Spade];
 
     /// <summary>Every value, Two (2) to JokerBig (18), ascending.</summary>
     public static List<CardValue> AllValues => Enumerable.Range(2, 17).Select(v => (CardValue)v).ToList();
@@ -138,9 +133,47 @@ public sealed class Card
         _owner = player.Side;
     }
 
-    public void SetLocation(CardLocation location) => _location = location;
+    public void SetLocation(CardLocation location)
+    {
+        var from = _location;
+        _location = location;
+        _book?.Moved(this, from, location);
+    }
 
-    public void UpdateValue(CardValue value) => _value = value;
+    public void UpdateValue(CardValue value)
+    {
+        _value = value;
+        _book?.Invalidate();
+    }
+
+    internal void BindTo(CardBook book) => _book = book;
+
+    /// <summary>Takes the data and view flags of another card, as the copy constructor does; the tag is cleared.</summary>
+    internal void CopyFrom(Card source)
+    {
+        _id = source._id;
+        _moveId = "";
+        _value = source._value;
+        _suit = source._suit;
+        _location = source._location;
+        _owner = source._owner;
+        _isOpened = source._isOpened;
+        _isInteractable = source._isInteractable;
+        _isSelected = source._isSelected;
+        _isRecommended = source._isRecommended;
+    }
+
+    /// <summary>Back to a card of a new deck: in hand of North, no tag, no flags (its subscribers stay).</summary>
+    internal void ResetForDeal()
+    {
+        _moveId = "";
+        SetLocation(CardLocation.Hand);
+        _owner = PlayerSide.North;
+        _isOpened = false;
+        _isInteractable = false;
+        _isSelected = false;
+        _isRecommended = false;
+    }
 
     // View requests: forwarded to the bound view, no data changes.
     public void SetPosition(Vector3 position) => OnPositionChanged?.Invoke(position);

@@ -11,7 +11,7 @@ public static class RoundScoring
         if (board.SandbagPenaltyActive && board.SandbagPenaltyCount < 1)
             Log.Warning(LogChannels.Core, $"Sandbag penalty count {board.SandbagPenaltyCount} is below 1; no penalty is charged");
 
-        foreach (var team in Player.AllTeams)
+        foreach (var team in Player.Teams)
         {
             var details = new RoundDetails
             {
@@ -19,8 +19,9 @@ public static class RoundScoring
                 TricksByPlayer = [0, 0, 0, 0],
                 NilBonusByPlayer = [0, 0, 0, 0],
             };
-            foreach (var player in board.GetPlayers(team))
+            foreach (var player in board.GetPlayers())
             {
+                if (player.Team != team) continue;
                 details.TricksByPlayer[(int)player.Side] = player.Tricks;
                 if (player.Bid == 0) details.NilBonusByPlayer[(int)player.Side] = board.GetNilScore(player);
             }

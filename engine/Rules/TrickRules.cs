@@ -13,11 +13,15 @@ public static class TrickRules
     {
         var count = skipLastCard ? cards.Count - 1 : cards.Count;
         if (count < 1) return null;
-        var counted = cards.Take(count).ToList();
-        var winningSuit = counted.Any(c => c.Suit == CardSuit.Spade) ? CardSuit.Spade : counted[0].Suit;
-        Card? winner = null;
-        foreach (var card in counted)
+        var winningSuit = cards[0].Suit;
+        for (var i = 0; i < count; i++)
         {
+            if (cards[i].Suit == CardSuit.Spade) winningSuit = CardSuit.Spade;
+        }
+        Card? winner = null;
+        for (var i = 0; i < count; i++)
+        {
+            var card = cards[i];
             // Strictly greater keeps the earliest card on equal values.
             if (card.Suit == winningSuit && (winner is null || card.Value > winner.Value)) winner = card;
         }

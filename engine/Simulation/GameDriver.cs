@@ -79,20 +79,36 @@ public sealed class GameDriver
     {
         var aiData = _aiData();
         var difficulty = _difficulty();
-        board.PlayersAiLevel = Player.AllSides
-            .Select(side => new PlayerSide_int(side, difficulty.GetOpponentDifficulty(board.GameType, side, _random)))
-            .ToList();
+        SetAiLevels(board, difficulty);
 
         _rounds.Deal(board);
         if (UseBiddingSimulation)
         {
             var result = _simulator.SimulateGameResult(board, SimulationIds.Deal, null);
-            board.SimulatedBids = result.SimulatedBids.Select(p => new PlayerSide_int(p.Side, p.Value)).ToList();
+            var bids = new List<PlayerSide_int>(result.SimulatedBids.Count);
+            foreach (var pair in result.SimulatedBids) bids.Add(new PlayerSide_int(pair.Side, pair.Value));
+            board.SimulatedBids = bids;
         }
         _rounds.Bid(board, (b, side) => _ai.HintBidForPlayer(b, side, aiData, applyDeduction: false, UseBiddingSimulation));
 
         if (!_rounds.PlayTricks(board, aiData)) return false;
         RoundDriver.Score(board);
         return true;
+    }
+
+    // Every seat's level drawn North to West; a list of four seats in order is refilled in place.
+    private void SetAiLevels(BoardData board, OpponentsDifficultyData difficulty)
+    {
+        var levels = board.PlayersAiLevel;
+        var inPlace = levels.Count == 4;
+        for (var i = 0; inPlace && i < 4; i++) inPlace = levels[i] is { } level && level.Side == Player.Sides[i];
+        if (!inPlace) levels = board.PlayersAiLevel = [];
+        for (var i = 0; i < 4; i++)
+        {
+            var side = Player.Sides[i];
+            var level = difficulty.GetOpponentDifficulty(board.GameType, side, _random);
+            if (inPlace) levels[i].Value = level;
+            else levels.Add(new PlayerSide_int(side, level));
+        }
     }
 }

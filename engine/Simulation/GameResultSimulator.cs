@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Text;
 using Spades.Engine.AI;
+using Spades.Engine.Deck;
 using Spades.Engine.Difficulty;
 using Spades.Engine.Model;
 using Spades.Framework.Randomness;
@@ -30,7 +30,19 @@ public sealed class GameResultSimulator
     private readonly IRandomSource _random;
     private readonly Func<AiData> _aiData;
     private readonly Func<BiddingSimulationData> _settings;
-    private readonly StringBuilder _gameLog = new();
+    private readonly TailText _gameLog = new(MaxLogLength);
+    private readonly List<Card> _trick = new(4);
+
+    // The copies the round is played out on: one for the deal and after-bid simulations, one for the nil trial.
+    private readonly BoardData _playOut = new();
+    private readonly BoardData _nilTrial = new();
+
+    // Per-seat numbers of one simulation, index = side.
+    private readonly int[] _tricks = new int[4];
+    private readonly int[] _proposals = new int[4];
+    private readonly int[] _trialBids = new int[4];
+    private readonly int[] _trialTricks = new int[4];
+    private readonly int[] _bids = new int[4];
 
     public GameResultSimulator(AILogic ai, IRandomSource random, Func<AiData> aiData, Func<BiddingSimulationData> settings)
     {
@@ -50,36 +62,16 @@ public sealed class GameResultSimulator
     /// Plays the round out on a copy of <paramref name="data"/> and returns the copy. For the deal and
     /// after-bid ids its <see cref="BoardData.SimulatedBids"/> hold one proposal per seat (North, East,
     /// South, West); for the nil trial they are empty. Seats missing from <paramref name="bids"/> bid
-    /// <see cref="UnknownBid"/>.
+    /// <see cref="UnknownBid"/>. The copy is the simulator's own and is played over by its next simulation
+    /// of the same kind: take the proposals, not the board.
     /// </summary>
     public BoardData SimulateGameResult(BoardData data, int simulationId, IReadOnlyDictionary<PlayerSide, int>? bids)
     {
-        var copy = new BoardData(data);
-        foreach (var player in copy.GetPlayers())
+        foreach (var side in Player.Sides)
         {
-            player.Bid = bids is not null && bids.TryGetValue(player.Side, out var bid) ? bid : UnknownBid;
+            _bids[(int)side] = bids is not null && bids.TryGetValue(side, out var bid) ? bid : UnknownBid;
         }
-
-        var aiData = _aiData();
-        while (copy.MoveId < BoardData.TricksPerRound)
-        {
-            if (TrickPlayer.PlayTrick(copy, _ai, aiData) is null) break;
-        }
-
-        copy.SimulatedBids = [];
-        if (simulationId == SimulationIds.NilTrial) return copy;
-
-        var tricks = TricksBySide(copy);
-        AppendRow(tricks);
-        if (simulationId == SimulationIds.Deal) RandomValue = _random.Value;
-
-        var settings = _settings();
-        var proposals = Propose(tricks, settings, RandomValue);
-        AppendRow(proposals);
-
-        if (simulationId == SimulationIds.Deal) TryNil(data, copy, tricks, proposals);
-        foreach (var side in ProposalOrder) copy.SetSimulationBid(side, proposals[side]);
-        return copy;
+        return Simulate(data, simulationId, _bids);
     }
 
     /// <summary>
@@ -89,24 +81,11 @@ public sealed class GameResultSimulator
     public static Dictionary<PlayerSide, int> Propose(IReadOnlyDictionary<PlayerSide, int> tricks, BiddingSimulationData settings,
         float randomValue)
     {
-        var east = tricks[PlayerSide.East];
-        var west = tricks[PlayerSide.West];
-        var reduceEast = false;
-        var reduceWest = false;
-        if (east + west > settings.WestEastThreshold)
-        {
-            reduceEast = east > west || (east == west && randomValue > 0.5f);
-            reduceWest = west > east || (east == west && randomValue <= 0.5f);
-        }
-
-        var north = tricks[PlayerSide.North];
-        return new Dictionary<PlayerSide, int>
-        {
-            [PlayerSide.North] = north >= 1 && !settings.NorthKeep.Contains(north) ? north - 1 : north,
-            [PlayerSide.East] = reduceEast && east > 1 ? east - 1 : east,
-            [PlayerSide.South] = tricks[PlayerSide.South],
-            [PlayerSide.West] = reduceWest && west > 1 ? west - 1 : west,
-        };
+        var bySide = new int[4];
+        var proposals = new int[4];
+        foreach (var side in Player.Sides) bySide[(int)side] = tricks[side];
+        Propose(bySide, settings, randomValue, proposals);
+        return Player.AllSides.ToDictionary(side => side, side => proposals[(int)side]);
     }
 
     /// <summary>
@@ -123,16 +102,16 @@ public sealed class GameResultSimulator
 
         _gameLog.Clear();
         var result = SimulateGameResult(board, SimulationIds.Deal, null);
-        AppendRow(ProposalsOf(result));
+        var proposals = ProposalsOf(result);
+        AppendRow(proposals);
 
-        var proposed = result.GetSimulationBid(PlayerSide.South);
+        var proposed = proposals[(int)PlayerSide.South];
         var varied = Math.Max(0, proposed + _random.Range(-2, 3));
         if (varied == proposed) return GameLog;
 
-        result.SetSimulationBid(PlayerSide.South, varied);
-        var bids = ProposalsOf(result);
-        AppendRow(bids);
-        SimulateGameResult(board, SimulationIds.AfterPlayerBid, bids);
+        proposals[(int)PlayerSide.South] = varied;
+        AppendRow(proposals);
+        Simulate(board, SimulationIds.AfterPlayerBid, proposals);
         return GameLog;
     }
 
@@ -144,76 +123,141 @@ public sealed class GameResultSimulator
         Log.Error(LogChannel, text.ToString());
     }
 
-    private void TryNil(BoardData data, BoardData copy, Dictionary<PlayerSide, int> tricks, Dictionary<PlayerSide, int> proposals)
+    /// <summary>A simulation with each seat's bid given by side.</summary>
+    private BoardData Simulate(BoardData data, int simulationId, int[] bidsBySide)
     {
-        if (!ProposalOrder.Any(side => tricks[side] == 1 && proposals[side] == 1))
+        var copy = CopyFor(data, simulationId);
+        foreach (var player in copy.GetPlayers()) player.Bid = bidsBySide[(int)player.Side];
+
+        var aiData = _aiData();
+        while (copy.MoveId < BoardData.TricksPerRound)
+        {
+            if (!TrickPlayer.PlayTrick(copy, _ai, aiData, _trick, null)) break;
+        }
+
+        copy.SimulatedBids = [];
+        if (simulationId == SimulationIds.NilTrial) return copy;
+
+        TricksOf(copy, _tricks);
+        AppendRow(_tricks);
+        if (simulationId == SimulationIds.Deal) RandomValue = _random.Value;
+
+        Propose(_tricks, _settings(), RandomValue, _proposals);
+        AppendRow(_proposals);
+
+        if (simulationId == SimulationIds.Deal) TryNil(data);
+        foreach (var side in ProposalOrder) copy.SetSimulationBid(side, _proposals[(int)side]);
+        return copy;
+    }
+
+    /// <summary>The simulator's board for the kind of simulation, made a copy of <paramref name="data"/>.</summary>
+    private BoardData CopyFor(BoardData data, int simulationId)
+    {
+        var copy = simulationId == SimulationIds.NilTrial ? _nilTrial : _playOut;
+        // A copy handed back as the board to simulate must stay as it is: play on a new one then.
+        if (ReferenceEquals(copy, data)) return new BoardData(data);
+        copy.CopyFrom(data);
+        return copy;
+    }
+
+    private static void Propose(ReadOnlySpan<int> tricks, BiddingSimulationData settings, float randomValue, Span<int> proposals)
+    {
+        var east = tricks[(int)PlayerSide.East];
+        var west = tricks[(int)PlayerSide.West];
+        var reduceEast = false;
+        var reduceWest = false;
+        if (east + west > settings.WestEastThreshold)
+        {
+            reduceEast = east > west || (east == west && randomValue > 0.5f);
+            reduceWest = west > east || (east == west && randomValue <= 0.5f);
+        }
+
+        var north = tricks[(int)PlayerSide.North];
+        proposals[(int)PlayerSide.North] = north >= 1 && !settings.NorthKeep.Contains(north) ? north - 1 : north;
+        proposals[(int)PlayerSide.East] = reduceEast && east > 1 ? east - 1 : east;
+        proposals[(int)PlayerSide.South] = tricks[(int)PlayerSide.South];
+        proposals[(int)PlayerSide.West] = reduceWest && west > 1 ? west - 1 : west;
+    }
+
+    private void TryNil(BoardData data)
+    {
+        var candidate = false;
+        foreach (var side in ProposalOrder) candidate |= _tricks[(int)side] == 1 && _proposals[(int)side] == 1;
+        if (!candidate)
         {
             // One empty group each for the keep flags, the trial bids and the trial's tricks.
             for (var i = 0; i < 3; i++) _gameLog.Append(" \t \t \t \t");
-            Trim();
             return;
         }
 
-        var keep = new Dictionary<PlayerSide, bool>();
-        var trialBids = new Dictionary<PlayerSide, int>();
+        Span<bool> keep = stackalloc bool[4];
         foreach (var side in ProposalOrder)
         {
-            keep[side] = tricks[side] == 1 && HoldsShortSuitHonour(data, copy, side);
-            trialBids[side] = tricks[side] == 1 ? (keep[side] ? 1 : 0) : tricks[side];
+            var s = (int)side;
+            keep[s] = _tricks[s] == 1 && HoldsShortSuitHonour(data, side);
+            _trialBids[s] = _tricks[s] == 1 ? (keep[s] ? 1 : 0) : _tricks[s];
         }
-        AppendRow(keep.ToDictionary(p => p.Key, p => p.Value ? "true" : "false"));
-        AppendRow(trialBids);
+        foreach (var side in LogOrder) _gameLog.Append(keep[(int)side] ? "true\t" : "false\t");
+        AppendRow(_trialBids);
 
-        var trial = SimulateGameResult(data, SimulationIds.NilTrial, trialBids);
-        var trialTricks = TricksBySide(trial);
-        AppendRow(trialTricks);
+        var trial = Simulate(data, SimulationIds.NilTrial, _trialBids);
+        TricksOf(trial, _trialTricks);
+        AppendRow(_trialTricks);
 
         var chosen = PlayerSide.North;
         var bestDifference = 0;
         var nilNoted = false;
         foreach (var side in ProposalOrder)
         {
-            if (tricks[side] == 1 && trialTricks[side] == 0)
+            var s = (int)side;
+            if (_tricks[s] == 1 && _trialTricks[s] == 0)
             {
-                proposals[side] = 0;
+                _proposals[s] = 0;
                 nilNoted = true;
                 continue;
             }
-            var difference = Math.Abs(tricks[side] - trialTricks[side]);
-            if (difference > bestDifference || (difference == bestDifference && trialTricks[side] > trialTricks[chosen]))
+            var difference = Math.Abs(_tricks[s] - _trialTricks[s]);
+            if (difference > bestDifference || (difference == bestDifference && _trialTricks[s] > _trialTricks[(int)chosen]))
             {
                 chosen = side;
                 bestDifference = difference;
             }
         }
         // The seat whose play changed most takes up the trick the new nil gives away.
-        if (nilNoted) proposals[chosen] += 1;
+        if (nilNoted) _proposals[(int)chosen] += 1;
     }
 
     /// <summary>Whether a suit of at most three of the seat's dealt cards holds a King or better.</summary>
-    private static bool HoldsShortSuitHonour(BoardData data, BoardData copy, PlayerSide side)
+    private static bool HoldsShortSuitHonour(BoardData data, PlayerSide side)
     {
-        var hand = data.GetPlayer(side)!.Cards.Select(id => copy.Cards[id]).ToList();
-        return hand.GroupBy(c => c.Suit).Any(suit => suit.Count() <= 3 && suit.Any(c => c.Value > CardValue.Queen));
+        var deck = DeckBits.Of(data.GameType);
+        var hand = data.GetPlayer(side)!.Hand;
+        foreach (var suit in Card.Suits)
+        {
+            var ofSuit = hand & deck.Suit(suit);
+            if (ofSuit.Any && ofSuit.Count <= 3 && (ofSuit & deck.Above(CardValue.Queen)).Any) return true;
+        }
+        return false;
     }
 
-    private static Dictionary<PlayerSide, int> TricksBySide(BoardData board) =>
-        board.GetPlayers().ToDictionary(p => p.Side, p => p.Tricks);
+    private static void TricksOf(BoardData board, int[] tricks)
+    {
+        foreach (var player in board.GetPlayers()) tricks[(int)player.Side] = player.Tricks;
+    }
 
-    private static Dictionary<PlayerSide, int> ProposalsOf(BoardData board) =>
-        Player.AllSides.ToDictionary(side => side, board.GetSimulationBid);
+    private static int[] ProposalsOf(BoardData board)
+    {
+        var proposals = new int[4];
+        foreach (var side in Player.Sides) proposals[(int)side] = board.GetSimulationBid(side);
+        return proposals;
+    }
 
-    private void AppendRow<T>(IReadOnlyDictionary<PlayerSide, T> values)
+    private void AppendRow(int[] bySide)
     {
         foreach (var side in LogOrder)
         {
-            _gameLog.Append(string.Format(CultureInfo.InvariantCulture, "{0}\t", values[side]));
+            _gameLog.Append(bySide[(int)side]);
+            _gameLog.Append('\t');
         }
-        Trim();
-    }
-
-    private void Trim()
-    {
-        if (_gameLog.Length > MaxLogLength) _gameLog.Remove(0, _gameLog.Length - MaxLogLength);
     }
 }

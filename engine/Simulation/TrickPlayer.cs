@@ -21,14 +21,25 @@ public static class TrickPlayer
     public static List<Card>? PlayTrick(BoardData board, AILogic ai, AiData aiData, Action<Player, IReadOnlyList<Card>, Card>? onCardChosen = null)
     {
         var trick = new List<Card>(4);
-        foreach (var player in board.PlayersOrder(board.Dealer))
+        return PlayTrick(board, ai, aiData, trick, onCardChosen) ? trick : null;
+    }
+
+    /// <summary>Plays the trick into <paramref name="trick"/>, which is emptied first; false when a seat had no card.</summary>
+    internal static bool PlayTrick(BoardData board, AILogic ai, AiData aiData, List<Card> trick,
+        Action<Player, IReadOnlyList<Card>, Card>? onCardChosen)
+    {
+        trick.Clear();
+        var players = board.GetPlayers();
+        var leader = (int)board.Dealer;
+        for (var i = 0; i < 4; i++)
         {
+            var player = players[(leader + i) % 4];
             board.ActivePlayer = player.Side;
             var card = ai.GetCardForMove(board, player, trick, aiData);
             if (card is null)
             {
                 Log.Error(LogChannel, $"{player.Side} has no card to play at trick {board.MoveId + 1}; the round stops");
-                return null;
+                return false;
             }
             onCardChosen?.Invoke(player, trick, card);
 
@@ -48,6 +59,6 @@ public static class TrickPlayer
         board.AddTricks(winner.Owner, 1);
         board.Dealer = winner.Owner;
         board.MoveId += 1;
-        return trick;
+        return true;
     }
 }

@@ -33,6 +33,42 @@ public sealed class BidTests
     public void At_a_joker_table_jokers_count_as_high_spades() =>
         Assert.Equal(3, Hint(Unbid(GameType.Jokers).Hand(East, "BJ LJ AS 3H 4H 5H 6H 7C 8C 9C 10D JD QD")));
 
+    // Only the deck's three top trumps are sure tricks, and four of its 15 or 16 spades are a seat's share, not length.
+    [Theory]
+    [InlineData(GameType.Jokers, "BJ LJ AS KS 3H 4H 5H 6H 7C 8C 9C 10D JD", 3)]
+    [InlineData(GameType.Jokers, "BJ LJ AS QS 3H 4H 5H 6H 7H 8C 9C 10C JD", 4)] // the Queen is low: a short suit adds 1
+    [InlineData(GameType.JokerJokerDeuce, "BJ LJ X2 AS 3H 4H 5H 6H 7C 8C 9C 10D JD", 3)] // the Ace is the fourth trump
+    [InlineData(GameType.JokerJokerDeuceDeuce, "XX2 X2 AS KS QS 3H 4H 5H 7C 8C 9C 10D JD", 2)] // one top trump, one spade of length
+    [InlineData(GameType.Casual, "AS KS QS JS 3H 4H 5H 6H 7C 8C 9C 10D JD", 4)] // the standard deck: a fourth spade is length
+    public void High_spades_are_the_decks_top_three_trumps(GameType gameType, string hand, int bid) =>
+        Assert.Equal(bid, Hint(Unbid(gameType).Hand(East, hand)));
+
+    /// <summary>Bids that overshoot at a table set both teams round after round, and a game without the mercy rule never ends.</summary>
+    [Theory]
+    [InlineData(GameType.Jokers)]
+    [InlineData(GameType.JokerJokerDeuce)]
+    [InlineData(GameType.JokerJokerDeuceDeuce)]
+    public void At_every_joker_table_the_bots_bid_within_a_trick_of_the_standard_table(GameType gameType) =>
+        Assert.InRange(MeanTotalBid(gameType) - MeanTotalBid(GameType.Casual), -1.0, 1.0);
+
+    private static double MeanTotalBid(GameType gameType)
+    {
+        const int deals = 2000;
+        var random = new SystemRandomSource(17);
+        var ai = new AILogic(random);
+        var driver = new Engine.Simulation.RoundDriver(ai, random);
+        var total = 0;
+        for (var i = 0; i < deals; i++)
+        {
+            var board = new BoardData { GameType = gameType };
+            board.Reset(["Bot"], false, false, true, 250, random, 0f);
+            driver.Deal(board);
+            driver.Bid(board, (b, side) => ai.HintBidForPlayer(b, side, Table.NoMistakes, false, false));
+            total += board.GetPlayers().Sum(p => p.Bid);
+        }
+        return total / (double)deals;
+    }
+
     [Theory]
     [InlineData(11, 2)]
     [InlineData(13, 0)]

@@ -9,9 +9,11 @@ namespace Spades.Engine.Tests.Simulation;
 
 public sealed class GameDriverTests
 {
-    private const int SoakGames = 2000;
+    // Per table and mercy setting; the full 10,000 games a table are the bot soak benchmark.
+    private const int SoakGames = 100;
+    private const int LongestGame = 100;
 
-    private static GameDriver Driver(IRandomSource random, bool simulation, bool mercy = true)
+    private static GameDriver Driver(IRandomSource random, bool simulation, bool mercy = true, int maxRounds = 200)
     {
         var ai = new AILogic(random);
         var simulator = new GameResultSimulator(ai, random, () => PlayChecks.SomeMistakes, BiddingSimulationData.CreateDefault);
@@ -19,6 +21,7 @@ public sealed class GameDriverTests
         {
             UseBiddingSimulation = simulation,
             MercyRule = mercy,
+            MaxRounds = maxRounds,
         };
     }
 
@@ -35,41 +38,48 @@ public sealed class GameDriverTests
         return null;
     }
 
-    [Fact]
-    public void Thousands_of_bot_games_of_every_table_end_with_a_winner_and_legal_play()
+    public static TheoryData<GameType, bool> TablesAndMercy()
+    {
+        var data = new TheoryData<GameType, bool>();
+        foreach (var table in PlayChecks.AllTables)
+        {
+            data.Add(table, false);
+            data.Add(table, true);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(TablesAndMercy))]
+    public void Bot_games_end_within_a_hundred_rounds_with_legal_play_and_right_scores(GameType gameType, bool mercy)
     {
         var problems = new ConcurrentBag<string>();
-        var finished = 0;
         // Every game has its own driver and random source: the bots keep no shared state, so games run side by side.
         Parallel.For(0, SoakGames, game =>
         {
-            var gameType = PlayChecks.AllTables[game % PlayChecks.AllTables.Length];
-            var random = new SystemRandomSource(game);
-            // Estimated bids overshoot at the joker tables, so without the mercy rule such a game may never end.
-            var jokers = gameType is GameType.Jokers or GameType.JokerJokerDeuce or GameType.JokerJokerDeuceDeuce;
-            var driver = Driver(random, simulation: game % 4 == 0, mercy: jokers || game % 3 != 0);
+            var seed = game * 16 + (int)gameType * 2 + (mercy ? 1 : 0);
+            var random = new SystemRandomSource(seed);
+            var driver = Driver(random, simulation: game % 2 == 0, mercy, maxRounds: LongestGame);
             var board = new BoardData();
             driver.OnCardChosen = (player, trick, card) =>
             {
-                if (PlayChecks.Illegal(board, player, trick, card) is { } illegal) problems.Add($"game {game}: {illegal}");
+                if (PlayChecks.Illegal(board, player, trick, card) is { } illegal) problems.Add($"seed {seed}: {illegal}");
             };
             try
             {
                 var outcome = driver.Play(board, gameType);
-                if (!outcome.Finished || !board.GameScoreReached()) problems.Add($"game {game} ({gameType}) did not finish");
-                else Interlocked.Increment(ref finished);
-                if (outcome.Winner != board.LeadersTeam()) problems.Add($"game {game}: winner {outcome.Winner} is not the leader");
-                if (outcome.Rounds != board.GetRoundsDetails(PlayerTeam.Team1)!.Count) problems.Add($"game {game}: round count differs");
-                if (ScoreProblem(board) is { } score) problems.Add($"game {game}: {score}");
+                if (!outcome.Finished || !board.GameScoreReached()) problems.Add($"seed {seed}: no end in {outcome.Rounds} rounds");
+                if (outcome.Winner != board.LeadersTeam()) problems.Add($"seed {seed}: winner {outcome.Winner} is not the leader");
+                if (outcome.Rounds != board.GetRoundsDetails(PlayerTeam.Team1)!.Count) problems.Add($"seed {seed}: round count differs");
+                if (ScoreProblem(board) is { } score) problems.Add($"seed {seed}: {score}");
             }
             catch (Exception e)
             {
-                problems.Add($"game {game} ({gameType}): {e}");
+                problems.Add($"seed {seed}: {e}");
             }
         });
 
         Assert.Empty(problems.Take(5));
-        Assert.Equal(SoakGames, finished);
     }
 
     [Fact]

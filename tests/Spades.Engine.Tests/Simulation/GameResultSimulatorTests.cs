@@ -164,6 +164,38 @@ public sealed class GameResultSimulatorTests
         Assert.Contains(Sink.Entries, e => e.Severity == LogSeverity.Error && e.Message.StartsWith('\n') && e.Message.Contains('\t'));
     }
 
+    [Fact]
+    public void The_developer_log_keeps_its_last_64K_characters_ending_with_the_latest_row()
+    {
+        var simulator = Simulator(14);
+        var board = Dealt(GameType.Casual, 14);
+        var bids = Player.AllSides.ToDictionary(side => side, _ => 3);
+        var before = "";
+        BoardData result;
+        do
+        {
+            before = simulator.GameLog;
+            result = simulator.SimulateGameResult(board, SimulationIds.AfterPlayerBid, bids);
+        }
+        while (simulator.GameLog.Length < 64 * 1024);
+        var appended = AfterBidRows(result);
+        result = simulator.SimulateGameResult(board, SimulationIds.AfterPlayerBid, bids);
+        var latest = AfterBidRows(result);
+
+        // An after-bid simulation writes the tricks row and the proposals row; the oldest text gives way.
+        Assert.Equal(64 * 1024, simulator.GameLog.Length);
+        Assert.EndsWith(latest, simulator.GameLog);
+        Assert.Equal((before + appended + latest)[^(64 * 1024)..], simulator.GameLog);
+    }
+
+    // The two rows an after-bid simulation logs, read back from its result.
+    private static string AfterBidRows(BoardData result)
+    {
+        PlayerSide[] order = [South, West, North, East];
+        return string.Concat(order.Select(side => result.GetPlayer(side)!.Tricks + "\t"))
+            + string.Concat(order.Select(side => result.GetSimulationBid(side) + "\t"));
+    }
+
     /// <summary>The log's groups of four values, each keyed by seat (written South, West, North, East).</summary>
     private static List<Dictionary<PlayerSide, string>> Rows(string log)
     {

@@ -50,6 +50,13 @@ public sealed class RoundDriverTests
     }
 
     [Fact]
+    public void The_start_up_warm_up_plays_every_table_without_failing()
+    {
+        BotWarmUp.Run();
+        BotWarmUp.Run();
+    }
+
+    [Fact]
     public void A_trick_keeps_the_books_of_the_table()
     {
         var random = new SystemRandomSource(9);
