@@ -14,7 +14,8 @@ namespace Spades.Window.Tests;
 
 /// <summary>
 /// The seat bubbles and South's picker on the game's own table, in a window at three shapes: an
-/// emote at North and a taunt at East over a trick in play, then the picker open over the same trick.
+/// emote at North and a taunt at East over a trick in play, the picker open over the same trick,
+/// then the player's own emote at South beside a taunt at West.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class TableTalkScreenshotTests
@@ -123,6 +124,17 @@ public class TableTalkScreenshotTests
                 probes.Add(new Probe("picker", "the close button", BoxOf(talk.Picker.CloseEmotesView), c => !FeltLike(c), 0.5f));
                 foreach (var card in bots.Trick)
                     probes.Add(new Probe("picker", $"{card.Owner}'s played card above the panel", BoxOf(table.Board.GetCardView(card.ID)!.Node), c => !FeltLike(c), 0.5f));
+
+                // The player's own emote at South and a taunt at West: neither covers South's hand.
+                talk.EmojiButtons.Single(b => b.Key == EmoteKeys.Sad).OnButtonClick();
+                game.Talk.ShowTaunt.Invoke(PlayerSide.West, "", "taunt_next_time");
+                RunSeconds(0.6);
+                Shot("south");
+                var south = talk.Bubbles[PlayerSide.South];
+                probes.Add(new Probe("south", "South's emote bubble", BoxOf(south.ContentEmotes.Find("bubble")!), White, 0.25f));
+                probes.Add(new Probe("south", "West's taunt bubble", BoxOf(talk.Bubbles[PlayerSide.West].ContentTaunts.Find("bubble")!), White, 0.4f));
+                foreach (var card in bots.Data.GetPlayerCards(PlayerSide.South).Where(c => c.IsInHand))
+                    probes.Add(new Probe("south", $"South's {card} in hand", BoxOf(table.Board.GetCardView(card.ID)!.Node), c => !FeltLike(c), 0.6f));
             }
 
             var images = new Dictionary<string, RgbaImage>();
