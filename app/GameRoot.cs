@@ -4,6 +4,7 @@ using Spades.Engine.Deck;
 using Spades.Engine.Persistence;
 using Spades.Engine.Simulation;
 using Spades.Framework.Bus;
+using Spades.Framework.Device;
 using Spades.Framework.Events;
 using Spades.Framework.Http;
 using Spades.Framework.Inventory;
@@ -50,6 +51,8 @@ public sealed class GameRoot : IDisposable
         Frame = new FrameServices(host);
         var endpoints = EndpointsConfigFile.Load(dataFolder);
         Telemetry = new Telemetry(Frame, dataFolder, endpoints, AppId, AppVersion);
+        // A tester's device only by the launch's debug switch; none is set yet.
+        Facade.AddSystem(new GamesManagerSubsystem(isQaDevice: false));
 
         // Saved state: the level is known to storage from the start, for the resource events.
         var xp = new XpVariables(Dispatcher);

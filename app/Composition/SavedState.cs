@@ -22,6 +22,8 @@ public sealed class SavedState
         {
             // Resource events report the player's level through the storage commands.
             CurrentLevel = currentLevel,
+            // Developers' named copies of the store (the debug menu's player states).
+            States = new StorageStates(dataFolder),
         };
     }
 

@@ -10,11 +10,15 @@ namespace Spades.Framework.Bus;
 public sealed class Facade
 {
     private readonly List<Subsystem> _systems = [];
-    private readonly Dictionary<Command, List<Subsystem>> _commandsLinker = [];
-    private readonly Dictionary<NotificationKey, Observer> _eventsLinker = [];
-    private readonly Dictionary<NotificationKey, List<object?>> _eventsHistory = [];
+
+    /// <param name="observers">Makes the observer of a notification key; the standard deferred one unless given.</param>
+    public Facade(Func<NotificationKey, ObserverBase>? observers = null) => EventsLinker = new EventsLinker(observers);
 
     public IReadOnlyList<Subsystem> Systems => _systems;
+
+    public CommandsLinker CommandsLinker { get; } = new();
+    public EventsLinker EventsLinker { get; }
+    public EventsHistory EventsHistory { get; } = new();
 
     /// <summary>Runs with each handler once it is added.</summary>
     public event Action<Subsystem>? SystemAdded;
@@ -24,16 +28,11 @@ public sealed class Facade
         _systems.Add(system);
         system.AddSupportedCommandGroups();
         system.Initialize();
-        foreach (var command in system.Commands)
-        {
-            if (!_commandsLinker.TryGetValue(command, out var handlers))
-                _commandsLinker[command] = handlers = [];
-            handlers.Insert(0, system);
-        }
+        CommandsLinker.Link(system);
         SystemAdded?.Invoke(system);
     }
 
-    public bool HasHandler(Command command) => _commandsLinker.TryGetValue(command, out var h) && h.Count > 0;
+    public bool HasHandler(Command command) => CommandsLinker.HasHandler(command);
 
     /// <summary>Runs the command on its most recently added handler and returns the result.</summary>
     /// <exception cref="CommandHasNoHandler">No handler supports the command (logged first).</exception>
@@ -54,12 +53,13 @@ public sealed class Facade
     /// </summary>
     public void Execute(Command command, object? payload, bool requireReceiver)
     {
-        if (!_commandsLinker.TryGetValue(command, out var handlers) || handlers.Count == 0)
+        var handlers = CommandsLinker.Handlers(command);
+        if (handlers.Count == 0)
         {
             if (requireReceiver) throw NoHandler(command);
             return;
         }
-        foreach (var handler in handlers.ToArray()) handler.ExecuteCommand(command, payload);
+        foreach (var handler in handlers) handler.ExecuteCommand(command, payload);
     }
 
     /// <summary>The typed <c>Execute</c> for handlers that answer with a task (or a plain value).</summary>
@@ -78,8 +78,8 @@ public sealed class Facade
     /// <summary>Notifies the key's subscribers, then records the notification in its history.</summary>
     public void Notify(NotificationKey key, object? payload = null)
     {
-        if (_eventsLinker.TryGetValue(key, out var observer)) observer.Notify(payload);
-        History(key).Add(payload);
+        if (EventsLinker.TryGet(key, out var observer)) observer.Notify(payload);
+        EventsHistory.Record(key, payload);
     }
 
     /// <param name="singleUse">Called for one notification only.</param>
@@ -90,13 +90,13 @@ public sealed class Facade
     public void AddSubscriber(NotificationKey key, Action<object?> callback, object? holder = null,
         bool singleUse = false, bool history = false)
     {
-        var past = _eventsHistory.TryGetValue(key, out var list) ? list.ToArray() : [];
-        if (singleUse && history && past.Length > 0)
+        var past = EventsHistory.Of(key);
+        if (singleUse && history && past.Count > 0)
         {
             callback(past[^1]);
             return;
         }
-        Observer(key).Add(callback, holder, singleUse);
+        EventsLinker.ObserverOf(key).Add(callback, holder, singleUse);
         if (history && !singleUse)
         {
             foreach (var payload in past) callback(payload);
@@ -105,15 +105,13 @@ public sealed class Facade
 
     public void RemoveSubscribers(NotificationKey key, object holder)
     {
-        if (_eventsLinker.TryGetValue(key, out var observer)) observer.RemoveHolder(holder);
+        if (EventsLinker.TryGet(key, out var observer)) observer.RemoveHolder(holder);
     }
 
     /// <summary>The payloads notified under the key so far, oldest first.</summary>
-    public IReadOnlyList<object?> GetHistory(NotificationKey key) =>
-        _eventsHistory.TryGetValue(key, out var list) ? list.ToArray() : [];
+    public IReadOnlyList<object?> GetHistory(NotificationKey key) => EventsHistory.Of(key);
 
-    private Subsystem FirstHandler(Command command) =>
-        _commandsLinker.TryGetValue(command, out var handlers) && handlers.Count > 0 ? handlers[0] : throw NoHandler(command);
+    private Subsystem FirstHandler(Command command) => CommandsLinker.First(command) ?? throw NoHandler(command);
 
     private CommandHasNoHandler NoHandler(Command command)
     {
@@ -121,18 +119,5 @@ public sealed class Facade
         Log.Error(LogChannels.Core, exception.Message);
         this.LogException(exception, "");
         return exception;
-    }
-
-    private Observer Observer(NotificationKey key)
-    {
-        if (!_eventsLinker.TryGetValue(key, out var observer))
-            _eventsLinker[key] = observer = new Observer(key.Name);
-        return observer;
-    }
-
-    private List<object?> History(NotificationKey key)
-    {
-        if (!_eventsHistory.TryGetValue(key, out var list)) _eventsHistory[key] = list = [];
-        return list;
     }
 }

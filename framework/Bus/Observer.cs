@@ -7,7 +7,7 @@ namespace Spades.Framework.Bus;
 /// or during one are applied when the next notification starts, so a callback added during a
 /// notification is not called by it.
 /// </summary>
-internal sealed class Observer
+public sealed class Observer : ObserverBase
 {
     private readonly string _keyName;
     private readonly List<Subscriber> _subscribers = [];
@@ -16,16 +16,16 @@ internal sealed class Observer
 
     public Observer(string keyName) => _keyName = keyName;
 
-    public void Add(Action<object?> callback, object? holder, bool singleUse)
+    public override void Add(Action<object?> callback, object? holder, bool singleUse)
     {
         var subscriber = new Subscriber(callback, holder, singleUse);
         _pending.Add(list => list.Add(subscriber));
     }
 
-    public void RemoveHolder(object holder) =>
+    public override void RemoveHolder(object holder) =>
         _pending.Add(list => list.RemoveAll(s => ReferenceEquals(s.Holder, holder)));
 
-    public void Notify(object? payload)
+    public override void Notify(object? payload)
     {
         ApplyPending();
         foreach (var subscriber in _subscribers.ToArray())

@@ -12,7 +12,7 @@ public class Resource_HardCurrency_Long : Resource_Long
     private readonly NewPlayerStart _newPlayerStart;
 
     public Resource_HardCurrency_Long(Dispatcher dispatcher, Facade facade, string key, long defaultValue,
-        SimpleEvent? onSystemsInitialized, StorageSystem? storageSystem, IntVariable? start)
+        SimpleEvent? onSystemsInitialized, StorageSystem? storageSystem, IReactiveVariable<int>? start)
         : base(dispatcher, facade, key, defaultValue)
     {
         _newPlayerStart = new NewPlayerStart(onSystemsInitialized, storageSystem, () => Value = start?.Value ?? DefaultValue);

@@ -14,7 +14,7 @@ public class Resource_SoftCurrency : Resource
     private readonly int _cost;
 
     public Resource_SoftCurrency(Dispatcher dispatcher, Facade facade, string key, int defaultValue,
-        SimpleEvent? onSystemsInitialized, StorageSystem? storageSystem, IntVariable? start,
+        SimpleEvent? onSystemsInitialized, StorageSystem? storageSystem, IReactiveVariable<int>? start,
         Resource? hardCurrency = null, int cost = 0)
         : base(dispatcher, facade, key, defaultValue)
     {

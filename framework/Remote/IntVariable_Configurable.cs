@@ -1,27 +1,11 @@
 using Spades.Framework.Runtime;
+using Spades.Framework.Variables.Serializers;
 
 namespace Spades.Framework.Remote;
 
-/// <summary>A remote-configurable whole number.</summary>
-public class IntVariable_Configurable : Spades.Framework.Variables.IntVariable, IConfigurableVariable
+/// <summary>A remote-configurable whole number; a remote real number counts by its whole part.</summary>
+public class IntVariable_Configurable(Dispatcher dispatcher, RemoteConfigFeed feed, string key, int defaultValue = 0)
+    : Variable_Configurable<int, CustomSerializer_Int>(dispatcher, feed, key, defaultValue, ConfigurableKind.Scalar)
 {
-    private readonly RemoteValueBinding _remote;
-
-    public IntVariable_Configurable(Dispatcher dispatcher, RemoteConfigFeed feed, string key, int defaultValue = 0)
-        : base(dispatcher, key, defaultValue) =>
-        _remote = new RemoteValueBinding(feed, key, SetDefaultValue, text => Value = RemoteText.ToInt(text));
-
-    public string ConfigName => Key;
-
-    public void Enable() => _remote.Enable();
-
-    public void Disable() => _remote.Disable();
-
-    public void Sync(bool activated) => _remote.Sync(activated);
-
-    public bool TryLoadOverride(string text)
-    {
-        Serialized_Load(text);
-        return true;
-    }
+    protected override int ReadRemote(string text) => RemoteText.ToInt(text);
 }

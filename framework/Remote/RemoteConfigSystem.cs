@@ -12,7 +12,7 @@ namespace Spades.Framework.Remote;
 /// documents. The first launch after an install or an upgrade holds the loading screen for the
 /// fetch, at most <see cref="BlockingFetchLimitSeconds"/>; other launches never wait.
 /// </summary>
-public sealed class RemoteConfigSystem : _KorimboSystem_Configurable<KorimboGameConfig_RemoteConfig>
+public sealed class RemoteConfigSystem : _KorimboSystem_Configurable<KorimboGameConfig_RemoteConfig>, ISubsystemCreatorGeneric
 {
     public const double BlockingFetchLimitSeconds = 10.0;
 
@@ -44,6 +44,8 @@ public sealed class RemoteConfigSystem : _KorimboSystem_Configurable<KorimboGame
 
     public bool IsBlocking => _isBlocking;
     public AttributionState? CurrentAttributionState => _currentAttributionState;
+
+    public Subsystem CreateSubsystem() => new RemoteConfigSubsystem(Config);
 
     public object? GetExpressionVariable(string name) => _expressionVariables.GetValueOrDefault(name);
 

@@ -15,6 +15,9 @@ public interface IKeyValueStore
 
     void DeleteKey(string key);
 
+    /// <summary>A copy of every key and value held now, pending writes included.</summary>
+    IReadOnlyDictionary<string, string> Snapshot();
+
     /// <summary>Flushes pending writes to the backing medium.</summary>
     void Save();
 }

@@ -122,6 +122,30 @@ public sealed class KorimboGameData
         return Loaded;
     }
 
+    /// <summary>
+    /// Takes every variable's value from the store again, announcing it; a variable the store does
+    /// not hold returns to its default. Used when the store's content was replaced while running.
+    /// </summary>
+    public void Reload(IKeyValueStore store)
+    {
+        foreach (var variable in _dataVariables)
+        {
+            try
+            {
+                if (store.HasKey(variable.Key)) variable.Serialized_Load(store.GetString(variable.Key));
+                else
+                {
+                    variable.SetDefaultValue();
+                    variable.ForceSerialize();
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(LogChannels.Storage, e, $"Could not reload {variable.Name}");
+            }
+        }
+    }
+
     public void MigratePreferences()
     {
         Migrated = true;

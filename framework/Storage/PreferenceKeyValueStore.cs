@@ -17,5 +17,7 @@ public sealed class PreferenceKeyValueStore : IKeyValueStore
 
     public void DeleteKey(string key) => _store.DeleteKey(key);
 
+    public IReadOnlyDictionary<string, string> Snapshot() => _store.Snapshot();
+
     public void Save() => _store.Save();
 }

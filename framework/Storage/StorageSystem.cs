@@ -84,7 +84,46 @@ public sealed class StorageSystem : _KorimboSystem_Configurable<KorimboGameConfi
         Store.Save();
     }
 
+    /// <summary>Where the named copies of the store live; without it the state commands refuse.</summary>
+    public StorageStates? States { get; init; }
+
     public Subsystem CreateSubsystem() => new StorageSubsystem(this);
+
+    /// <summary>Writes what is pending, then copies the whole store under the name.</summary>
+    public bool SaveState(string name)
+    {
+        if (!HasStates()) return false;
+        SaveAll();
+        return States!.Save(name, Store.Snapshot());
+    }
+
+    /// <summary>
+    /// Replaces the whole store with the named copy and reloads every variable from it, so the
+    /// running game shows the state at once; a variable the copy does not hold takes its default.
+    /// A missing or unreadable copy changes nothing.
+    /// </summary>
+    public bool LoadState(string name)
+    {
+        if (!HasStates() || States!.Load(name) is not { } values) return false;
+        foreach (var key in Store.Snapshot().Keys)
+        {
+            if (!values.ContainsKey(key)) Store.DeleteKey(key);
+        }
+        foreach (var (key, value) in values) Store.SetString(key, value);
+        foreach (var data in Config.GameData) data.Reload(Store);
+        Store.Save();
+        Log.Info(LogChannels.Storage, $"Loaded the state '{name}'");
+        return true;
+    }
+
+    public bool DeleteState(string name) => HasStates() && States!.Delete(name);
+
+    private bool HasStates()
+    {
+        if (States is not null) return true;
+        Log.Error(LogChannels.Storage, "No folder for saved states is set; the state command is refused");
+        return false;
+    }
 
     /// <summary>Writes every dirty variable of every list now.</summary>
     public void SaveAll()

@@ -9,7 +9,7 @@ namespace Spades.Framework.Variables;
 /// dispatcher, also when the value did not change; the storage service saves it by <see cref="Key"/>
 /// in the serializer's text form.
 /// </summary>
-public abstract class _ReactiveVariable_CustomSerialized<T, S> : DisplayStringValueObject, ISerialized
+public abstract class _ReactiveVariable_CustomSerialized<T, S> : DisplayStringValueObject, IReactiveVariable<T>
     where S : _CustomSerializer<T>, new()
 {
     public const string DefaultFileId = "systems";

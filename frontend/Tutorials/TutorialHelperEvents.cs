@@ -1,3 +1,4 @@
+using Spades.Framework.UI.Tutorials;
 using Spades.Framework.Events;
 
 namespace Spades.Frontend.Tutorials;

@@ -47,7 +47,7 @@ public sealed class UI_ScrollRectNormalizer : UIBehaviour_Component
     public BoolVariable? RectOffsetVariable { get; init; }
 
     /// <summary>The object holding the home bottom bar (searched with inactive children).</summary>
-    public Node? BottomBarReference { get; init; }
+    public GameObjectReference? BottomBarReference { get; init; }
 
     public bool UseShadows { get; init; }
     public bool AlwaysAllowShadows { get; init; }
@@ -89,7 +89,7 @@ public sealed class UI_ScrollRectNormalizer : UIBehaviour_Component
 
     private float? BottomBarOffset()
     {
-        var bar = BottomBarReference?.GetComponentsInChildren<UIView_BottomNavigationBar>(includeInactive: true).FirstOrDefault();
+        var bar = BottomBarReference?.Value?.GetComponentsInChildren<UIView_BottomNavigationBar>(includeInactive: true).FirstOrDefault();
         if (bar != null) return bar.BottomOffset;
         Log.Warning(LogChannel, $"{Node.Name}: no bottom bar to keep clear of; the inset is left as it is");
         return null;

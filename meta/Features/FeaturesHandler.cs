@@ -19,21 +19,21 @@ public sealed class FeaturesHandler
 
     private readonly XpHandler _xpHandler;
     private readonly LeaguesHandler _leaguesHandler;
-    private readonly BoolVariable _tournamentsActiveConfig;
-    private readonly IntVariable _tournamentsUnlockLevelConfig;
+    private readonly IReactiveVariable<bool> _tournamentsActiveConfig;
+    private readonly IReactiveVariable<int> _tournamentsUnlockLevelConfig;
     private readonly JokersData_Configurable _jokersDataConfig;
     private readonly JokersData_Configurable _jokerJokerDeuceDataConfig;
     private readonly JokersData_Configurable _jokerJokerDeuceDeuceDataConfig;
     private readonly JokersData_Configurable _soloDataConfig;
-    private readonly BoolVariable _epicRacesActiveConfig;
-    private readonly IntVariable _epicRacesUnlockLevelConfig;
+    private readonly IReactiveVariable<bool> _epicRacesActiveConfig;
+    private readonly IReactiveVariable<int> _epicRacesUnlockLevelConfig;
     private readonly EventsHubDataVariable_Configurable _eventsHubDataConfig;
 
     public FeaturesHandler(XpHandler xpHandler, LeaguesHandler leaguesHandler,
-        BoolVariable tournamentsActiveConfig, IntVariable tournamentsUnlockLevelConfig,
+        IReactiveVariable<bool> tournamentsActiveConfig, IReactiveVariable<int> tournamentsUnlockLevelConfig,
         JokersData_Configurable jokersDataConfig, JokersData_Configurable jokerJokerDeuceDataConfig,
         JokersData_Configurable jokerJokerDeuceDeuceDataConfig, JokersData_Configurable soloDataConfig,
-        BoolVariable epicRacesActiveConfig, IntVariable epicRacesUnlockLevelConfig,
+        IReactiveVariable<bool> epicRacesActiveConfig, IReactiveVariable<int> epicRacesUnlockLevelConfig,
         EventsHubDataVariable_Configurable eventsHubDataConfig)
     {
         _xpHandler = xpHandler;

@@ -21,11 +21,11 @@ public sealed class RewardValues
     private readonly XpHandler _xpHandler;
     private readonly StatsDataVariable _statsDataVariable;
     private readonly EventsHubDataVariable_Configurable _eventsHubDataConfig;
-    private readonly IntVariable _ticketsForWinFrequencyConfig;
-    private readonly BoolVariable _roundRewardsEnabledConfig;
+    private readonly IReactiveVariable<int> _ticketsForWinFrequencyConfig;
+    private readonly IReactiveVariable<bool> _roundRewardsEnabledConfig;
 
     public RewardValues(SpadesRewardsVariable_Configurable spadesRewardsConfig, XpHandler xpHandler, StatsDataVariable statsDataVariable,
-        EventsHubDataVariable_Configurable eventsHubDataConfig, IntVariable ticketsForWinFrequencyConfig, BoolVariable roundRewardsEnabledConfig)
+        EventsHubDataVariable_Configurable eventsHubDataConfig, IReactiveVariable<int> ticketsForWinFrequencyConfig, IReactiveVariable<bool> roundRewardsEnabledConfig)
     {
         _spadesRewardsConfig = spadesRewardsConfig;
         _xpHandler = xpHandler;

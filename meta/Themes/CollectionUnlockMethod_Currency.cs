@@ -9,7 +9,7 @@ public sealed class CollectionUnlockMethod_Currency : CollectionUnlockMethod
 
     private readonly Resource_Long _currencyResource;
 
-    public CollectionUnlockMethod_Currency(Resource_Long currencyResource, string lockPrefab = "")
+    public CollectionUnlockMethod_Currency(Resource_Long currencyResource, Func<CollectionLock>? lockPrefab = null)
         : base(ThemeUnlockMethod.Spades, requiresInput: true, lockPrefab)
     {
         _currencyResource = currencyResource;

@@ -29,14 +29,14 @@ public sealed class ThemesHandler
     private readonly CollectionUnlockedItemsSet _cardFacesCollection;
     private readonly Condition _conditionIsFirstGame;
     private readonly ThemesData_Configurable _themesDataConfig;
-    private readonly BoolVariable _tournamentActive;
+    private readonly IReactiveVariable<bool> _tournamentActive;
     private readonly LoadingTime _loadingTime;
     private int _activeLoaders;
 
     public ThemesHandler(IThemeAssetSource assetManagementSystem, TournamentRewardsHandler tournamentRewardsHandler,
         CollectionUnlockedItemsSet backgroundsCollection, CollectionUnlockedItemsSet cardBacksCollection,
         CollectionUnlockedItemsSet cardFacesCollection, Condition conditionIsFirstGame,
-        ThemesData_Configurable themesDataConfig, BoolVariable tournamentActive, LoadingTime loadingTime)
+        ThemesData_Configurable themesDataConfig, IReactiveVariable<bool> tournamentActive, LoadingTime loadingTime)
     {
         _assetManagementSystem = assetManagementSystem;
         _tournamentRewardsHandler = tournamentRewardsHandler;

@@ -1,3 +1,4 @@
+using Spades.Framework.UI.Tutorials;
 using System.Numerics;
 using Spades.Frontend.Tests.Support;
 using Spades.Frontend.Tutorials;

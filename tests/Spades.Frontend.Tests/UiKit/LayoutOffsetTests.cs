@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spades.Framework.Bus;
 using Spades.Framework.Device;
+using Spades.Framework.UI;
 using Spades.Framework.Variables;
 using Spades.Frontend.Tests.Support;
 using Spades.Frontend.UiKit;
@@ -101,7 +102,7 @@ public class LayoutOffsetTests
         var normalizer = new UI_ScrollRectNormalizer(scroll, s.F.Scheduler, s.F.Tweens)
         {
             ApplyRectOffset = true,
-            BottomBarReference = s.Home,
+            BottomBarReference = new GameObjectReference(s.Home),
             RectOffsetVariable = new BoolVariable(s.F.Dispatcher, "offset", noOffset),
         };
         s.BarNode.SetActive(false); // found among inactive children too

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Spades.Platform.Ui.Nodes;
 
-namespace Spades.Frontend.Tutorials;
+namespace Spades.Framework.UI.Tutorials;
 
 /// <summary>
 /// A request for pointing hands: one hand per target, moved by <see cref="Offset"/> from the

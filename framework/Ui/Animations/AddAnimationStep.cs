@@ -1,0 +1,22 @@
+using Spades.Platform.Tweens;
+
+namespace Spades.Framework.UI.Animations;
+
+/// <summary>Appends, joins or prepends an animation's tween.</summary>
+public sealed class AddAnimationStep(Anim_Base animation, OperationType operationType = OperationType.Append) : AnimationStepBase
+{
+    public OperationType OperationType { get; } = operationType;
+
+    public override Anim_Base Animation => animation;
+
+    public override void AddTo(Sequence sequence, TweenEngine tweens)
+    {
+        var tween = animation.Build(tweens);
+        switch (OperationType)
+        {
+            case OperationType.Join: sequence.Join(tween); break;
+            case OperationType.Prepend: sequence.Prepend(tween); break;
+            default: sequence.Append(tween); break;
+        }
+    }
+}

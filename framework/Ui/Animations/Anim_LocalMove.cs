@@ -1,0 +1,12 @@
+using System.Numerics;
+using Spades.Platform.Tweens;
+using Spades.Platform.Ui.Nodes;
+
+namespace Spades.Framework.UI.Animations;
+
+public sealed class Anim_LocalMove(Node target) : Anim_Value<Vector3>(target)
+{
+    protected override Vector3 Get() => Target.LocalPosition;
+    protected override void Set(Vector3 value) => Target.LocalPosition = value;
+    protected override Vector3 Lerp(Vector3 from, Vector3 to, float t) => Lerps.Vector3(from, to, t);
+}

@@ -1,0 +1,7 @@
+namespace Spades.Framework.UI.Animations;
+
+public enum DelayOperationType
+{
+    Append = 0,
+    Prepend = 1,
+}
