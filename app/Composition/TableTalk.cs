@@ -1,3 +1,4 @@
+using Spades.Engine.Model;
 using Spades.Engine.Persistence;
 using Spades.Framework.Variables;
 using Spades.Match.TableTalk;

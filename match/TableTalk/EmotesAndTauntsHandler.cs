@@ -5,7 +5,6 @@ using Spades.Framework.Extensions;
 using Spades.Framework.Randomness;
 using Spades.Framework.Variables;
 using Spades.Platform.Timing;
-using Spades.Table.Talk;
 using static Spades.Match.TableTalk.ReactionRules;
 
 namespace Spades.Match.TableTalk;

@@ -7,7 +7,6 @@ using Spades.Framework.Variables;
 using Spades.Match.TableTalk;
 using Spades.Platform.Hosting;
 using Spades.Platform.Timing;
-using Spades.Table.Talk;
 using Spades.TestSupport;
 
 namespace Spades.Match.Tests.TableTalk;
