@@ -36,7 +36,7 @@ public sealed class TableTalk
             BuiltInRecord.Load<EmotesAndTauntsData>(EmotesAndTauntsDataVariable_Configurable.DefaultFile, AssetsFolder));
         records.Include([Config]);
 
-        ShowDebugChatId = new BoolVariable(dispatcher, "debug_show_chat_id");
+        DebugShowChatId = new BoolVariable(dispatcher, "debug_show_chat_id");
         DebugWaitForClick = new BoolVariable(dispatcher, "debug_wait_for_click");
         EmoteAnimating = new BoolVariable(dispatcher, "emote_animating");
         Handler = new EmotesAndTauntsHandler(board, Config, emotesSetting, ShowEmote, ShowTaunt, frame.Scheduler, frame.Random,
@@ -48,7 +48,7 @@ public sealed class TableTalk
             Localize = localize,
             ShowEmoteEvent = ShowEmote,
             ShowTauntEvent = ShowTaunt,
-            ShowDebugChatIdVariable = ShowDebugChatId,
+            ShowDebugChatIdVariable = DebugShowChatId,
             DebugWaitForClickVariable = DebugWaitForClick,
             EmoteAnimatingVariable = EmoteAnimating,
             EmotesOpenedVariable = emotesOpened,
@@ -63,7 +63,7 @@ public sealed class TableTalk
     public PlayerSideStringStringEvent ShowTaunt { get; } = new();
 
     /// <summary>Developer switch: the bubbles show the rule id of a bot's reaction.</summary>
-    public BoolVariable ShowDebugChatId { get; }
+    public BoolVariable DebugShowChatId { get; }
 
     /// <summary>Developer switch: the round halts at its talk pauses and the bubbles stay up while it is on.</summary>
     public BoolVariable DebugWaitForClick { get; }

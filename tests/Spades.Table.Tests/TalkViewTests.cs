@@ -113,10 +113,10 @@ public class TalkViewTests
         var table = Shown();
         var east = Bubble(table, East);
         var west = Bubble(table, West);
-        table.Talk.ShowDebugChatId.Value = true;
+        table.Talk.DebugShowChatId.Value = true;
 
         table.Talk.ShowTaunt.Invoke(East, "nil_defeated_rule4", "taunt_nil_busted");
-        table.Talk.ShowDebugChatId.Value = false;
+        table.Talk.DebugShowChatId.Value = false;
         table.Talk.ShowTaunt.Invoke(West, "nil_defeated_rule4", "taunt_nil_busted");
 
         Assert.Equal("[taunt_nil_busted]", east.TauntTextView.Text);
@@ -260,7 +260,7 @@ public class TalkViewTests
         var picker = table.Views.Talk.Picker;
         var sent = new List<(PlayerSide, string, string)>();
         table.Talk.ShowEmote.Subscribe((seat, rule, key) => sent.Add((seat, rule, key)));
-        table.Talk.ShowDebugChatId.Value = true;
+        table.Talk.DebugShowChatId.Value = true;
         Tap(table, picker.OpenEmotesView);
         table.Seconds(1);
 
