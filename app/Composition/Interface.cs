@@ -51,8 +51,10 @@ public sealed class Interface : IDisposable
         Inputs = new InputsHandler(UiSystem, CardsInputBlock, GlobalInputBlock, EmotesOpened, GameState, GdprShown, GdprAccepted);
         Inputs.Enable();
 
-        // Read after the pointer; a flow that holds all input cannot be backed out of halfway.
-        var backKey = new UIBackKey(host.Input, UiSystem, () => !GlobalInputBlock.IsEmpty);
+        // Read after the pointer; a flow that holds all input cannot be backed out of halfway, nor a
+        // screen the match waits on.
+        var backKey = new UIBackKey(host.Input, UiSystem,
+            () => !GlobalInputBlock.IsEmpty || (UiSystem.CurrentState is { } current && BackKeyIgnoredStates.Contains(current)));
         backKey.Attach(loop);
 
         BlockerOverlay = BuildBlockerOverlay();
@@ -72,6 +74,9 @@ public sealed class Interface : IDisposable
 
     /// <summary>The level-up screen's state.</summary>
     public UIStatePopup LevelUpState { get; }
+
+    /// <summary>States the back key leaves alone: closing them would leave the match waiting for an answer.</summary>
+    public HashSet<UIStateBase> BackKeyIgnoredStates { get; } = [];
 
     public ProcessesVariable CardsInputBlock { get; }
     public ProcessesVariable GlobalInputBlock { get; }

@@ -11,6 +11,7 @@ using Spades.Meta.Themes;
 using Spades.Meta.Tournaments;
 using Spades.Meta.Xp;
 using Spades.Platform.Logging;
+using Spades.Table.Match;
 
 using Spades.Frontend.Settings;
 
@@ -72,6 +73,9 @@ public sealed class RemoteRecords
         CustomOnboarding = new CustomOnboardingDataVariable_Configurable(dispatcher, feed,
             FrontendRecordFile.Load<CustomOnboardingData>(CustomOnboardingDataVariable_Configurable.DefaultFile));
 
+        // Match screens: the first bid's allowed values and the round rewards' switch.
+        MatchScreens = new MatchScreensConfig(dispatcher, feed);
+
         // Themes: the catalogue and the tournaments' prizes.
         Themes = new ThemesData_Configurable(dispatcher, feed, BuiltInRecord.Load<ThemesSet>(ThemesData_Configurable.DefaultFile));
         Tournaments = new TournamentsData_Configurable(dispatcher, feed, BuiltInRecord.Load<TournamentsConfig>(TournamentsData_Configurable.DefaultFile));
@@ -81,7 +85,7 @@ public sealed class RemoteRecords
             FirstRounds, AiData, OpponentsDifficulty, DynamicDifficulty, BiddingSimulation,
             Xp, Leagues, Jokers, JokerJokerDeuce, JokerJokerDeuceDeuce, Solo, EventsHub, SpecialAdOffers,
             TournamentsActive, TournamentsUnlockLevel, EpicRacesActive, EpicRacesUnlockLevel, SpadesStart, TicketsStart,
-            SettingsDefaults, CustomOnboarding, Themes, Tournaments,
+            SettingsDefaults, CustomOnboarding, Themes, Tournaments, .. MatchScreens.All,
         ];
     }
 
@@ -114,6 +118,7 @@ public sealed class RemoteRecords
 
     public SettingsDefaultsVariable_Configurable SettingsDefaults { get; }
     public CustomOnboardingDataVariable_Configurable CustomOnboarding { get; }
+    public MatchScreensConfig MatchScreens { get; }
     public ThemesData_Configurable Themes { get; }
     public TournamentsData_Configurable Tournaments { get; }
 

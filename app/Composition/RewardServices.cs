@@ -20,7 +20,8 @@ public sealed class RewardServices
         var dispatcher = frame.Dispatcher;
 
         // Built after the leagues, which the spades table reads; remote configuration is created after this.
-        Config = RewardsConfig.FromBuiltIn(dispatcher, records.Feed, progression.LeaguesHandler);
+        // One round rewards' switch: the round result reads it, the reward values too.
+        Config = RewardsConfig.FromBuiltIn(dispatcher, records.Feed, progression.LeaguesHandler, records.MatchScreens.RoundRewardsEnabled);
         records.Include(Config.All);
 
         Variables = new RewardsVariables(dispatcher);

@@ -18,19 +18,23 @@ public sealed class RewardsConfig
 
     public RewardsConfig(Dispatcher dispatcher, RemoteConfigFeed feed, LeaguesHandler leaguesHandler,
         SpadesRewards spadesRewards, FreeGiftData freeGift,
-        int ticketsForWinFrequency = DefaultTicketsForWinFrequency, bool roundRewardsEnabled = DefaultRoundRewardsEnabled)
+        int ticketsForWinFrequency = DefaultTicketsForWinFrequency, bool roundRewardsEnabled = DefaultRoundRewardsEnabled,
+        BoolVariable_Configurable? sharedRoundRewardsEnabled = null)
     {
         SpadesRewards = new SpadesRewardsVariable_Configurable(dispatcher, feed, leaguesHandler, spadesRewards);
         FreeGiftData = new FreeGiftDataVariable_Configurable(dispatcher, feed, freeGift);
         TicketsForWinFrequency = new IntVariable_Configurable(dispatcher, feed, TicketsForWinFrequencyKey, ticketsForWinFrequency);
-        RoundRewardsEnabled = new BoolVariable_Configurable(dispatcher, feed, RoundRewardsEnabledKey, roundRewardsEnabled);
+        RoundRewardsEnabled = sharedRoundRewardsEnabled ?? new BoolVariable_Configurable(dispatcher, feed, RoundRewardsEnabledKey, roundRewardsEnabled);
     }
 
     /// <summary>The records read from their data files under assets/meta/rewards.</summary>
-    public static RewardsConfig FromBuiltIn(Dispatcher dispatcher, RemoteConfigFeed feed, LeaguesHandler leaguesHandler) =>
+    /// <param name="sharedRoundRewardsEnabled">The round rewards' switch when another record already holds it (the round result's); fed from here.</param>
+    public static RewardsConfig FromBuiltIn(Dispatcher dispatcher, RemoteConfigFeed feed, LeaguesHandler leaguesHandler,
+        BoolVariable_Configurable? sharedRoundRewardsEnabled = null) =>
         new(dispatcher, feed, leaguesHandler,
             BuiltInRecord.Load<SpadesRewards>(SpadesRewardsVariable_Configurable.DefaultFile),
-            BuiltInRecord.Load<FreeGiftData>(FreeGiftDataVariable_Configurable.DefaultFile));
+            BuiltInRecord.Load<FreeGiftData>(FreeGiftDataVariable_Configurable.DefaultFile),
+            sharedRoundRewardsEnabled: sharedRoundRewardsEnabled);
 
     public SpadesRewardsVariable_Configurable SpadesRewards { get; }
     public FreeGiftDataVariable_Configurable FreeGiftData { get; }

@@ -41,8 +41,9 @@ public sealed class SeatWidgetBuilder(TableServices services, TableUiKit kit, Fu
 
         var timer = BuildTimer(seat);
 
-        var plate = TableUiKit.Picture(seat, "name_plate", sprites.Pill, new Vector2(196, 46), new Vector2(0, -108), sliced: true);
-        var name = kit.Label(plate.Node, "name", "", new Vector2(180, 40), default, 26);
+        var plate = TableUiKit.Picture(seat, "name_plate", sprites.Pill, new Vector2(210, 52), new Vector2(0, -110), sliced: true);
+        var name = kit.Label(plate.Node, "name", "", new Vector2(196, 46), default, 32, bold: true);
+        name.SetAutoSize(22, 32);
 
         var dots = TableUiKit.Child(seat, "dots", new Vector2(220, DotSize), new Vector2(0, 108));
         dots.AddComponent(new HorizontalLayoutGroup

@@ -38,20 +38,25 @@ public static class TableLayout
         _ => -2f,
     };
 
+    /// <summary>East and West sit in front of their hands, North just below its hand.</summary>
     public static Vector2 Seat(PlayerSide side) => side switch
     {
-        PlayerSide.North => new Vector2(0, 600),
-        PlayerSide.East => new Vector2(405, 150),
-        PlayerSide.West => new Vector2(-405, 150),
+        PlayerSide.North => new Vector2(0, 545),
+        PlayerSide.East => new Vector2(360, 150),
+        PlayerSide.West => new Vector2(-360, 150),
         _ => new Vector2(-385, -410),
     };
 
-    /// <summary>Centre of the hand row; South's row is its top edge, which the fan rises above.</summary>
+    /// <summary>
+    /// Centre of the hand row; South's row is its top edge, which the fan rises above. The bots'
+    /// rows keep a whole card inside the table: North's below the top bar, East's and West's
+    /// inside the side edges, which a portrait window cuts exactly.
+    /// </summary>
     public static Vector2 HandRow(PlayerSide side) => side switch
     {
-        PlayerSide.North => new Vector2(0, 790),
-        PlayerSide.East => new Vector2(585, 150),
-        PlayerSide.West => new Vector2(-585, 150),
+        PlayerSide.North => new Vector2(0, 700),
+        PlayerSide.East => new Vector2(430, 150),
+        PlayerSide.West => new Vector2(-430, 150),
         _ => new Vector2(0, -800),
     };
 
@@ -80,7 +85,7 @@ public static class TableLayout
         _ => new Vector2(190, 40),
     };
 
-    public static Vector2 TeamBadge(PlayerTeam team) => team == PlayerTeam.Team1 ? new Vector2(385, -410) : new Vector2(385, 600);
+    public static Vector2 TeamBadge(PlayerTeam team) => team == PlayerTeam.Team1 ? new Vector2(385, -410) : new Vector2(400, 520);
 
-    public static readonly Vector2 DealerChipStart = new(-385, 600);
+    public static readonly Vector2 DealerChipStart = new(-400, 520);
 }

@@ -15,6 +15,9 @@ public sealed class TableUiKit(TextLayoutEngine text, FontFamily fonts, TableSpr
     public TextLayoutEngine Text { get; } = text;
     public FontFamily Fonts { get; } = fonts;
 
+    /// <summary>The bold face for a whole label: headings, figures and buttons.</summary>
+    public FontFamily BoldFonts { get; } = new(fonts.Bold);
+
     public static Node Child(Node parent, string name, Vector2 size, Vector2 position = default)
     {
         var node = parent.AddChild(new Node(name) { SizeDelta = size });
@@ -38,9 +41,9 @@ public sealed class TableUiKit(TextLayoutEngine text, FontFamily fonts, TableSpr
     }
 
     public TextLabel Label(Node parent, string name, string content, Vector2 size, Vector2 position, float fontSize,
-        Rgba? color = null, TextAlign align = TextAlign.Center)
+        Rgba? color = null, TextAlign align = TextAlign.Center, bool bold = false)
     {
-        var label = Child(parent, name, size, position).AddComponent(new TextLabel(Text, Fonts, content));
+        var label = Child(parent, name, size, position).AddComponent(new TextLabel(Text, bold ? BoldFonts : Fonts, content));
         label.FontSize = fontSize;
         label.Align = align;
         label.VerticalAlign = VerticalAlign.Middle;

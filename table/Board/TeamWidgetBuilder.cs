@@ -35,9 +35,9 @@ public sealed class TeamWidgetBuilder(TableServices services, TableUiKit kit)
             ChildForceExpandWidth = true,
             ChildForceExpandHeight = false,
         });
-        var caption = kit.Label(rect, "caption", services.Localize(TeamCaptionKey(team)).ToUpperInvariant(), new Vector2(0, 26), default, 22, new Rgba(1, 1, 1, 0.75f));
+        var caption = kit.Label(rect, "caption", services.Localize(TeamCaptionKey(team)).ToUpperInvariant(), new Vector2(0, 26), default, 26, new Rgba(1, 1, 1, 0.8f), bold: true);
         caption.Node.AddComponent(new LayoutElement { PreferredHeight = 26 });
-        var score = kit.Label(rect, "tricks_bid", "0 / 0", new Vector2(0, 44), default, 40);
+        var score = kit.Label(rect, "tricks_bid", "0 / 0", new Vector2(0, 44), default, 42, bold: true);
         var bid = kit.Label(rect, "score", "", new Vector2(0, 30), default, 28, TableArt.Gold);
         bid.Node.SetActive(false);
         var flames = TableUiKit.Stretched(rect, "flames").AddComponent(new ParticleEmitter(
@@ -66,12 +66,15 @@ public sealed class TeamWidgetBuilder(TableServices services, TableUiKit kit)
         foreach (var (team, x) in new[] { (PlayerTeam.Team1, -330f), (PlayerTeam.Team2, 330f) })
         {
             var light = TableUiKit.Picture(topBar, "lead_light_" + team, sprites.Halo, new Vector2(360, 150), new Vector2(x, 0), TableArt.Gold.WithAlpha(0.55f));
-            var pill = TableUiKit.Picture(topBar, "score_" + team, sprites.Pill, new Vector2(300, 96), new Vector2(x, 0), sliced: true);
-            kit.Label(pill.Node, "caption", services.Localize(TeamCaptionKey(team)).ToUpperInvariant(), new Vector2(130, 80), new Vector2(-70, 0), 26, new Rgba(1, 1, 1, 0.7f));
-            var value = kit.Label(pill.Node, "value", "0", new Vector2(150, 80), new Vector2(62, 0), 46, TableArt.Gold);
+            // Large and bold: in a landscape window the table stands at about a quarter of its size.
+            var pill = TableUiKit.Picture(topBar, "score_" + team, sprites.Pill, new Vector2(320, 108), new Vector2(x, 0), sliced: true);
+            var caption = kit.Label(pill.Node, "caption", services.Localize(TeamCaptionKey(team)).ToUpperInvariant(),
+                new Vector2(140, 90), new Vector2(-78, 0), 40, new Rgba(1, 1, 1, 0.85f), bold: true);
+            caption.SetAutoSize(24, 40);
+            var value = kit.Label(pill.Node, "value", "0", new Vector2(160, 90), new Vector2(70, 0), 60, TableArt.Gold, bold: true);
             scores.Add(pill.Node.AddComponent(new UIView_TeamScore(services, team, value, light)));
         }
-        var title = kit.Label(topBar, "round", "", new Vector2(300, 80), default, 38);
+        var title = kit.Label(topBar, "round", "", new Vector2(300, 90), default, 46, bold: true);
         var round = title.Node.AddComponent(new UIText_CurrentRound(services, title));
         return (scores, round);
     }

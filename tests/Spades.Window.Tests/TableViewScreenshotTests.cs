@@ -4,10 +4,10 @@ using Spades.Engine.Model;
 using Spades.Platform.Raylib.Hosting;
 using Spades.Platform.Raylib.Rendering;
 using Spades.Platform.Raylib.Text;
-using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Nodes;
-using Spades.Platform.Ui.Rendering;
 using Spades.TestSupport.Table;
+
+using static Spades.Window.Tests.ScreenshotProbes;
 
 namespace Spades.Window.Tests;
 
@@ -20,19 +20,6 @@ public class TableViewScreenshotTests
 {
     private static string Asset(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
 
-    /// <summary>Set SPADES_SCREENSHOT_DIR to keep the pictures for a look.</summary>
-    private static string ShotPath(string name) =>
-        Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
-
-    private readonly record struct Box(int X0, int Y0, int X1, int Y1);
-
-    /// <summary>What the test expects in one region of one picture: a share of pixels that pass a test.</summary>
-    private sealed record Probe(string Scene, string What, Box Box, Func<Rgba, bool> Test, float MinShare);
-
-    private static bool CardWhite(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.8f;
-    private static bool Bright(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) > 0.55f;
-    private static bool Dark(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.22f;
-    private static bool FeltLike(Rgba c) => c.G > c.R && c.G >= c.B;
 
     [Theory]
     [InlineData("portrait", 540, 960)]
@@ -113,6 +100,16 @@ public class TableViewScreenshotTests
                 foreach (var side in Player.AllSides)
                     probes.Add(new Probe("hand", $"{side}'s portrait", BoxOf(view.Avatars[side].PlayerPhotoView.Node), Bright, 0.5f));
 
+                // The bots' hands stand whole in the window: North's below the top bar, East's and West's inside the edges.
+                var topBarBottom = BoxOf(view.TopBar).Y1;
+                var misplaced = new List<string>();
+                foreach (var card in bots.Data.GetPlayerCards(PlayerSide.North).Select(c => BoxOf(view.GetCardView(c.ID)!.Node)))
+                    if (card.Y0 < topBarBottom) misplaced.Add($"a card of North at {card} runs under the top bar ending at y {topBarBottom}");
+                foreach (var side in new[] { PlayerSide.East, PlayerSide.West })
+                    foreach (var card in bots.Data.GetPlayerCards(side).Select(c => BoxOf(view.GetCardView(c.ID)!.Node)))
+                        if (card.X0 < 0 || card.X1 > width) misplaced.Add($"a card of {side} at {card} is cut off by the window's edge");
+                Assert.True(misplaced.Count == 0, string.Join(Environment.NewLine, misplaced));
+
                 foreach (var card in south) card.IsSelected = false;
                 bots.PlayTricks(3);
                 RunSeconds(0.5);
@@ -147,37 +144,12 @@ public class TableViewScreenshotTests
                 probes.Add(new Probe("sheet", "the dimmed felt below the sheet", new Box(0, height - 4, width, height), FeltLike, 0.9f));
             }
 
-            var images = new Dictionary<string, RgbaImage>();
-            foreach (var (scene, path) in shots)
-            {
-                var image = new PngCodec().Decode(File.ReadAllBytes(path), out var error);
-                Assert.True(image is not null, error);
-                Assert.Equal((width, height), (image!.Width, image.Height));
-                images[scene] = image;
-            }
-            var failures = probes
-                .Select(p => (Probe: p, Share: Share(images[p.Scene], p.Box, p.Test)))
-                .Where(r => r.Share < r.Probe.MinShare)
-                .Select(r => $"{shots[r.Probe.Scene]}: {r.Probe.What} at {r.Probe.Box}: {r.Share:P0} < {r.Probe.MinShare:P0}")
-                .ToList();
+            var failures = ScreenshotProbes.Failures(shots, probes, width, height);
             Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
-    }
-
-    /// <summary>The share of a box's pixels (clipped to the picture) that pass the test; zero for a box off the picture.</summary>
-    private static float Share(RgbaImage image, Box box, Func<Rgba, bool> test)
-    {
-        var (x0, y0) = (Math.Max(box.X0, 0), Math.Max(box.Y0, 0));
-        var (x1, y1) = (Math.Min(box.X1, image.Width), Math.Min(box.Y1, image.Height));
-        if (x1 <= x0 || y1 <= y0) return 0f;
-        var hits = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (test(image.GetPixel(x, y))) hits++;
-        return hits / (float)((x1 - x0) * (y1 - y0));
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Spades.Frontend.Tests.Support;
-using Spades.Frontend.UiKit;
+using Spades.Framework.UI.Animations;
 using Spades.Platform.Ui.Nodes;
 
 namespace Spades.Frontend.Tests.UiKit;

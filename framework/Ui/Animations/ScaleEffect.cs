@@ -5,7 +5,7 @@ using Spades.Platform.Timing;
 using Spades.Platform.Tweens;
 using Spades.Platform.Ui.Tweening;
 
-namespace Spades.Frontend.UiKit;
+namespace Spades.Framework.UI.Animations;
 
 /// <summary>
 /// An endless in-out pulse between two scales while its screen is open. It starts only at a time

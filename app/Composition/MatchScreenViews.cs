@@ -1,0 +1,59 @@
+using Spades.Engine.Persistence;
+using Spades.Framework.UI;
+using Spades.Frontend.Tutorials;
+using Spades.Services.Ads;
+using Spades.Services.Analytics;
+using Spades.Table.Match;
+
+namespace Spades.App.Composition;
+
+/// <summary>
+/// The screens of a match over the table group: bid popup, going-nil and blind-nil popups, the
+/// round-completed banner, the round result and game over, on the states the match flow activates.
+/// </summary>
+public sealed class MatchScreenViews
+{
+    /// <param name="states">The states the match flow is handed too.</param>
+    /// <param name="flow">The running match as the screens see it.</param>
+    /// <param name="applyBiddingSimulation">The remote switch of the bidding simulation; off when not given.</param>
+    public MatchScreenViews(FrameServices frame, Interface ui, TableViews table, BoardDataVariable board, MatchStates states,
+        IMatchFlow flow, IMatchTutorials tutorials, IAdsDisplay ads, AnalyticsHandler analytics, RewardServices rewards,
+        Progression progression, RemoteRecords records, Bots bots, Func<string, string> localize, Func<bool>? applyBiddingSimulation = null)
+    {
+        Services = new MatchScreenServices
+        {
+            Dispatcher = frame.Dispatcher,
+            UiSystem = ui.UiSystem,
+            Tweens = frame.Tweens,
+            Scheduler = frame.Scheduler,
+            Board = board,
+            Flow = flow,
+            Tutorials = tutorials,
+            Ads = ads,
+            Analytics = analytics,
+            Inputs = new MatchInputBlockers(ui.Inputs),
+            Rewards = rewards.Handler,
+            Leagues = progression.LeaguesHandler,
+            Stats = progression.Stats,
+            Localize = localize,
+            Config = records.MatchScreens,
+            ApplyBiddingSimulation = applyBiddingSimulation ?? (() => false),
+            Simulator = bots.Simulator,
+            Ai = bots.Ai,
+            AiData = () => records.AiData.Value,
+            SpadesBalance = rewards.Counters.Spades,
+            Level = () => progression.XpHandler.Level,
+        };
+        var sprites = ui.Sprites;
+        var won = sprites.AddSprite("match/mascot_won", MascotPainter.Paint(CharacterType.ThumbsUp));
+        var lost = sprites.AddSprite("match/mascot_lost", MascotPainter.Paint(CharacterType.Sad));
+        Screens = new MatchScreens(Services, states, table.Kit, sprites, table.Services, table.Board, table.ScoreSheetState, ui.Ui, won, lost);
+
+        // The match goes on only once these are answered: the bid placed, the result continued.
+        foreach (var state in new UIStateBase[] { states.PlaceBid, states.RoundCompleted, states.RoundResult, states.GameOver })
+            ui.BackKeyIgnoredStates.Add(state);
+    }
+
+    public MatchScreenServices Services { get; }
+    public MatchScreens Screens { get; }
+}
