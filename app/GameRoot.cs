@@ -42,11 +42,13 @@ public sealed class GameRoot : IDisposable
 
     private readonly SimpleEvent _mainInit = new();
     private readonly SimpleEvent _mainInitHandled = new();
+    private readonly IRenderer _renderer;
 
     /// <param name="platform">The window's audio, image decoder and keyboard; silent and headless ones when not given.</param>
     public GameRoot(IGameHost host, IRenderer renderer, FontFamily fonts, string dataFolder, string assetsFolder,
         PlatformParts? platform = null)
     {
+        _renderer = renderer;
         Platform = platform ?? PlatformParts.Headless();
         Frame = new FrameServices(host);
         var endpoints = EndpointsConfigFile.Load(dataFolder);
@@ -83,7 +85,7 @@ public sealed class GameRoot : IDisposable
         Items = new ItemCatalog();
         Rewards = new RewardServices(Frame, Remote, Progression, Interface.UiSystem, new MatchInputBlockers(Interface.Inputs),
             Device.Notifications, Items, _mainInitHandled);
-        Themes = new ThemeServices(Frame, Remote, Storage, renderer, Sprites, Items, assetsFolder);
+        Themes = new ThemeServices(Frame, Remote, Storage, renderer, Sprites, Items, assetsFolder, Platform.Work);
 
         // The bots' talk; its bubbles and South's picker go on the table.
         Talk = new TableTalk(Frame, Board, Remote, Settings.Player.EmotesTauntsVariable, Interface.EmotesOpened, key => Localization.Localize(key));
@@ -186,6 +188,7 @@ public sealed class GameRoot : IDisposable
     public void Start()
     {
         _mainInitHandled.Subscribe(() => ServicesReady = true);
+        Scheduler.Start(Interface.UploadFontAtlases(_renderer));
         Scheduler.CallAfter(0.1, _mainInit.Invoke);
     }
 

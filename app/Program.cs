@@ -1,14 +1,9 @@
 using Spades.App.Cli;
-using Spades.App.Composition;
+using Spades.App.Desktop;
 using Spades.Framework.Logging;
 using Spades.Platform.Logging;
-using Spades.Platform.Raylib.Audio;
 using Spades.Platform.Raylib.Hosting;
-using Spades.Platform.Raylib.Imaging;
-using Spades.Platform.Raylib.Rendering;
-using Spades.Platform.Raylib.Text;
 using Spades.Platform.Storage;
-using Spades.Platform.Threading;
 
 namespace Spades.App;
 
@@ -53,17 +48,8 @@ public static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             Log.Write(LogChannels.Core, LogSeverity.Critical, $"Unhandled exception: {e.ExceptionObject}");
 
-        using var host = new RaylibWindowHost(new WindowOptions());
-        using var renderer = new RaylibRenderer();
-        var fonts = new RaylibFontLoader().LoadFamily(
-            Path.Combine(assets, "fonts", "DejaVuSans.ttf"),
-            Path.Combine(assets, "fonts", "DejaVuSans-Bold.ttf"));
-        using var audio = new RaylibAudioPlayer();
-        var keyboard = new RaylibKeyboardInput();
-        var platform = new PlatformParts(audio, new RaylibImageDecoder(), keyboard, keyboard.Sample);
-        using var game = new GameRoot(host, renderer, fonts, dataFolder, assets, platform);
-        MainThreadSynchronizationContext.Install(game.Dispatcher);
-        game.Start();
+        using var session = WindowSession.Open(dataFolder, assets);
+        var host = session.Host;
 
         if (options.ScreenshotPath is { } screenshot)
         {

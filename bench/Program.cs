@@ -11,6 +11,7 @@ public static class Program
         (BotBench.FirstDealName, BotBench.RunFirstDeal),
         ("bots-soak", BotSoakBench.Run),
         ("art", ThemeArtBench.Run),
+        ("window", WindowBench.Run),
     ];
 
     // A child process step and a long soak run only when named.
@@ -18,6 +19,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args is [WindowBench.ChildArgument]) return WindowBench.Child(Console.Out);
         var selected = args.Length == 0
             ? Benches.Where(b => !OnlyWhenNamed.Contains(b.Name)).ToArray()
             : Benches.Where(b => args.Contains(b.Name)).ToArray();

@@ -30,6 +30,11 @@ public static class UiBench
 
     public static void Run(TextWriter output)
     {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("no display: the UI frame is skipped (run under xvfb-run)");
+            return;
+        }
         using var host = new RaylibWindowHost(new WindowOptions { Width = 540, Height = 960, Title = "UI bench", TargetFps = 0 });
         using var renderer = new RaylibRenderer();
         using var sprites = new SpriteRegistry(renderer);
@@ -74,7 +79,7 @@ public static class UiBench
         var worst = times[^1];
         var inv = CultureInfo.InvariantCulture;
         output.WriteLine(string.Create(inv, $"UI frame: {nodeCount} nodes, {labels.Count} texts, {cards.Count} tilted cards, {MeasuredFrames} frames"));
-        output.WriteLine(string.Create(inv, $"  mean {mean:F2} ms, p95 {p95:F2} ms, worst {worst:F2} ms; budget {BudgetMs:F1} ms: {(p95 <= BudgetMs ? "within" : "OVER")}"));
+        output.WriteLine(string.Create(inv, $"  mean {mean:F2} ms, p95 {p95:F2} ms, worst {worst:F2} ms; budget {BudgetMs:F1} ms: {(p95 <= BudgetMs && worst <= BudgetMs ? "within budget" : "over budget")}"));
         output.WriteLine(string.Create(inv, $"  of which layout {layoutWatch.Elapsed.TotalMilliseconds / MeasuredFrames:F2} ms, draw calls {drawWatch.Elapsed.TotalMilliseconds / MeasuredFrames:F2} ms; the rest is the GPU and the swap"));
     }
 

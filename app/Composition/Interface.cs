@@ -1,3 +1,4 @@
+using System.Collections;
 using Spades.Framework.Events;
 using Spades.Framework.Processes;
 using Spades.Framework.UI;
@@ -87,6 +88,19 @@ public sealed class Interface : IDisposable
 
     /// <summary>The touch catcher, active while the global blocker set is not empty.</summary>
     public Node BlockerOverlay { get; }
+
+    /// <summary>
+    /// Puts the font atlases on the GPU one a frame, so the first text of a later screen (the
+    /// table's bold captions) does not pay for an upload in the middle of play.
+    /// </summary>
+    public IEnumerator UploadFontAtlases(IRenderer renderer)
+    {
+        foreach (var face in new[] { Fonts.Regular, Fonts.Bold }.Distinct())
+        {
+            yield return null;
+            face.GetAtlas(renderer);
+        }
+    }
 
     public void Dispose() => Sprites.Dispose();
 

@@ -4,6 +4,7 @@ using Spades.Frontend.Tutorials;
 using Spades.Services.Ads;
 using Spades.Services.Analytics;
 using Spades.Table.Match;
+using Spades.Platform.Art.Tutorials;
 
 namespace Spades.App.Composition;
 
@@ -45,8 +46,8 @@ public sealed class MatchScreenViews
             Level = () => progression.XpHandler.Level,
         };
         var sprites = ui.Sprites;
-        var won = sprites.AddSprite("match/mascot_won", MascotPainter.Paint(CharacterType.ThumbsUp));
-        var lost = sprites.AddSprite("match/mascot_lost", MascotPainter.Paint(CharacterType.Sad));
+        var won = sprites.AddSprite("match/mascot_won", MascotPainter.Paint(MascotPose.ThumbsUp));
+        var lost = sprites.AddSprite("match/mascot_lost", MascotPainter.Paint(MascotPose.Sad));
         Screens = new MatchScreens(Services, states, table.Kit, sprites, table.Services, table.Board, table.ScoreSheetState, ui.Ui, won, lost);
 
         // The match goes on only once these are answered: the bid placed, the result continued.

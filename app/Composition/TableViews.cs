@@ -10,6 +10,7 @@ using Spades.Table.Board;
 using Spades.Table.Cards;
 using Spades.Table.Talk;
 using Spades.Table.Teams;
+using Spades.Platform.Art.Players;
 
 namespace Spades.App.Composition;
 
@@ -59,7 +60,7 @@ public sealed class TableViews
             ShowContextualTutorial = ContextualTutorialRequested.Invoke,
         };
 
-        var avatars = Enumerable.Range(0, AvatarCount).Select(i => AvatarPainter.Paint("bot_" + i, AvatarSize)).ToList();
+        var avatars = Enumerable.Range(0, AvatarCount).AsParallel().AsOrdered().Select(i => AvatarPainter.Paint("bot_" + i, AvatarSize)).ToList();
         Kit = new TableUiKit(ui.Text, ui.Fonts, TableArt.Paint(ui.Sprites, avatars));
         Screen = new TableBuilder(Services, CardServices, Kit, profilePicture ?? (() => null)).Build(ui.Pointer, ui.Ui.HitTestCards);
         GameScreen = Screen.Root.AddComponent(new UIBehaviour(ui.UiSystem, Screen.Content));

@@ -1,10 +1,14 @@
+using System.Collections;
+using System.Runtime;
 using Spades.Framework.Events;
 using Spades.Framework.Inventory;
 using Spades.Framework.Storage;
 using Spades.Framework.Variables;
 using Spades.Meta.Themes;
-using Spades.Meta.Themes.Art;
+using Spades.Platform.Art.Canvas;
+using Spades.Platform.Art.Themes;
 using Spades.Meta.Tournaments;
+using Spades.Platform.Threading;
 using Spades.Platform.Timing;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
@@ -22,9 +26,11 @@ public sealed class ThemeServices : IDisposable
     public const string CardBacksKey = "PlayerData_Collection_CardBacks";
 
     private readonly GeneratedThemeAssets _assets;
+    private readonly ArtFont? _font;
 
+    /// <param name="work">Where the art is painted: worker threads in the window, the calling thread headless.</param>
     public ThemeServices(FrameServices frame, RemoteRecords records, StorageSystem storage, IRenderer renderer, SpriteRegistry sprites,
-        ItemCatalog items, string assetsFolder)
+        ItemCatalog items, string assetsFolder, IBackgroundWork work)
     {
         var dispatcher = frame.Dispatcher;
         Backgrounds = new CollectionUnlockedItemsSet(dispatcher, BackgroundsKey, ThemeCategory.Background, ThemeAddresses.Backgrounds, new SimpleEvent());
@@ -32,12 +38,12 @@ public sealed class ThemeServices : IDisposable
         CardBacks = new CollectionUnlockedItemsSet(dispatcher, CardBacksKey, ThemeCategory.CardBack, ThemeAddresses.CardBacks, new SimpleEvent());
 
         // A missing font logs once; cards and icons are then painted without lettering.
-        var font = GlyphFont.Load(Path.Combine(assetsFolder, "fonts", "DejaVuSans-Bold.ttf"), ThemesHandler.LogChannel);
-        Icons = ThemeIcons.Register(sprites, font);
-        _assets = new GeneratedThemeAssets(renderer, sprites, new ThemeArtCatalog(), font);
+        _font = ArtFont.Load(Path.Combine(assetsFolder, "fonts", "DejaVuSans-Bold.ttf"), ThemesHandler.LogChannel);
+        Icons = ThemeIcons.Register(sprites, _font);
+        _assets = new GeneratedThemeAssets(renderer, sprites, new ThemeArtCatalog(), _font);
 
         TournamentRewards = new TournamentRewardsHandler(records.Tournaments, items);
-        Handler = new ThemesHandler(new FramePacedThemeAssets(_assets, frame.Scheduler), TournamentRewards, Backgrounds, CardBacks, CardFaces, new Condition_IsFirstGame(storage),
+        Handler = new ThemesHandler(new FramePacedThemeAssets(_assets, work, frame.Dispatcher, frame.Scheduler), TournamentRewards, Backgrounds, CardBacks, CardFaces, new Condition_IsFirstGame(storage),
             records.Themes, records.TournamentsActive, frame.LoadingTime);
         items.Add(new CardBackSkinItem(Handler));
     }
@@ -55,7 +61,20 @@ public sealed class ThemeServices : IDisposable
     public IEnumerable<ISerialized> Persisted => [Backgrounds, CardFaces, CardBacks];
 
     /// <summary>Loads the collections on the scheduler; needs the stored selections, so only once storage has loaded.</summary>
-    public RoutineHandle StartLoading(Scheduler scheduler) => scheduler.Start(Handler.InitializeCollections());
+    public RoutineHandle StartLoading(Scheduler scheduler) => scheduler.Start(LoadCollections());
 
-    public void Dispose() => _assets.Dispose();
+    private IEnumerator LoadCollections()
+    {
+        yield return Handler.InitializeCollections();
+        // Painting the start-up art left tens of megabytes of large pixel buffers behind; give
+        // them back at once, while the splash is still up, rather than carry them into play.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
+    public void Dispose()
+    {
+        _assets.Dispose();
+        _font?.Dispose();
+    }
 }

@@ -6,6 +6,7 @@ using Spades.Platform.Ui.Layout;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
+using Spades.Platform.Art.Canvas;
 
 namespace Spades.Debug.Menu;
 
@@ -92,17 +93,17 @@ public static class DebugMenuLook
         var border = Borders.All(Radius + 2);
         if (!sprites.TryGetSprite(PanelSprite, out var panel))
         {
-            var canvas = new PixelCanvas(SpriteSize, SpriteSize);
+            using var canvas = new ArtCanvas(SpriteSize, SpriteSize);
             canvas.FillRoundedRect(0, 0, SpriteSize, SpriteSize, Radius, Rgba.White);
-            panel = sprites.AddSprite(PanelSprite, canvas.Image, border);
+            panel = sprites.AddSprite(PanelSprite, canvas.ToImage(), border);
         }
         if (!sprites.TryGetSprite(GlossSprite, out var gloss))
         {
             // A soft top-to-bottom shade and a darker rim give buttons some depth under any tint.
-            var canvas = new PixelCanvas(SpriteSize, SpriteSize);
+            using var canvas = new ArtCanvas(SpriteSize, SpriteSize);
             canvas.FillRoundedRect(0, 0, SpriteSize, SpriteSize, Radius, new Rgba(0.62f, 0.62f, 0.66f));
             canvas.FillRoundedRect(1, 1, SpriteSize - 2, SpriteSize - 4, Radius - 1, Rgba.White, new Rgba(0.84f, 0.84f, 0.88f));
-            gloss = sprites.AddSprite(GlossSprite, canvas.Image, border);
+            gloss = sprites.AddSprite(GlossSprite, canvas.ToImage(), border);
         }
         return (panel, gloss);
     }

@@ -1,7 +1,9 @@
 using Spades.Platform.Ui.Geometry;
 using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Sprites;
-using static Spades.Frontend.Tutorials.TutorialArtPalette;
+using static Spades.Platform.Art.Tutorials.TutorialArtPalette;
+using Spades.Platform.Art.Canvas;
+using Spades.Platform.Art.Tutorials;
 
 namespace Spades.Frontend.Tutorials;
 
@@ -20,16 +22,16 @@ public static class TutorialHelperArt
 
     public static void Register(SpriteRegistry sprites)
     {
-        foreach (var pose in Poses) sprites.AddSprite(PoseSprite(pose), MascotPainter.Paint(pose));
+        foreach (var pose in Poses) sprites.AddSprite(PoseSprite(pose), MascotPainter.Paint((MascotPose)pose));
         sprites.AddSprite(HandSprite, PointingHandPainter.Paint());
         sprites.AddSprite(PanelSprite, PaintPanel(), Borders.All(PanelRadius + 8));
     }
 
     public static RgbaImage PaintPanel()
     {
-        var canvas = new PixelCanvas(PanelSize, PanelSize);
+        using var canvas = new ArtCanvas(PanelSize, PanelSize);
         canvas.FillRoundedRect(0, 0, PanelSize, PanelSize, PanelRadius, Ink);
         canvas.FillRoundedRect(4, 4, PanelSize - 8, PanelSize - 8, PanelRadius - 4, Cream);
-        return canvas.Image;
+        return canvas.ToImage();
     }
 }

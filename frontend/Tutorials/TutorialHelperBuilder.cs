@@ -7,7 +7,7 @@ using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
-using static Spades.Frontend.Tutorials.TutorialArtPalette;
+using static Spades.Platform.Art.Tutorials.TutorialArtPalette;
 
 namespace Spades.Frontend.Tutorials;
 

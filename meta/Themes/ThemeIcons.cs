@@ -1,4 +1,5 @@
-using Spades.Meta.Themes.Art;
+using Spades.Platform.Art.Canvas;
+using Spades.Platform.Art.Themes;
 using Spades.Platform.Ui.Sprites;
 
 namespace Spades.Meta.Themes;
@@ -8,6 +9,6 @@ public static class ThemeIcons
 {
     public const string AtlasName = "icons";
 
-    public static SpriteAtlas Register(SpriteRegistry sprites, GlyphFont? font) =>
+    public static SpriteAtlas Register(SpriteRegistry sprites, ArtFont? font) =>
         sprites.AddAtlas(AtlasName, new IconPainter(font).PaintAll().Select(icon => (icon.Name, icon.Image)).ToList());
 }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Spades.Platform.Art.Table;
 using Spades.Platform.Ui.Geometry;
 using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Rendering;
@@ -6,163 +6,38 @@ using Spades.Platform.Ui.Sprites;
 
 namespace Spades.Table.Art;
 
-/// <summary>Paints the table's felt, panels, rings, dots and bubbles; colours chosen for a dark green card room.</summary>
+/// <summary>Registers the table's painted pieces as sprites under "table/...".</summary>
 public static class TableArt
 {
-    public static readonly Rgba FeltDark = new(0.035f, 0.22f, 0.13f);
-    public static readonly Rgba FeltLight = new(0.09f, 0.42f, 0.25f);
-    public static readonly Rgba Gold = new(1f, 0.82f, 0.36f);
-    public static readonly Rgba Ink = new(0.07f, 0.09f, 0.12f, 0.86f);
-    public static readonly Rgba NilRed = new(0.86f, 0.2f, 0.22f);
+    public static readonly Rgba FeltDark = TablePainter.FeltDark;
+    public static readonly Rgba FeltLight = TablePainter.FeltLight;
+    public static readonly Rgba Gold = TablePainter.Gold;
+    public static readonly Rgba Ink = TablePainter.Ink;
+    public static readonly Rgba NilRed = TablePainter.NilRed;
 
     public static TableSprites Paint(SpriteRegistry registry, IReadOnlyList<RgbaImage>? avatars = null)
     {
+        // The felt's glow is the one large picture: it paints on a worker while the rest are made.
+        var glow = Task.Run(() => TablePainter.TableGlow(270, 480));
         Sprite Add(string name, RgbaImage image, Borders border = default) => registry.AddSprite("table/" + name, image, border);
         return new TableSprites
         {
-            Felt = Add("felt", Solid(4, FeltDark)),
-            TableGlow = Add("table_glow", TableGlow(270, 480)),
-            Panel = Add("panel", RoundedPanel(96, 30, new Rgba(0.1f, 0.13f, 0.18f, 0.96f), Gold.WithAlpha(0.9f), 4), Borders.All(32)),
-            Pill = Add("pill", RoundedPanel(64, 30, Ink, new Rgba(1, 1, 1, 0.22f), 3), Borders.All(31)),
-            Slot = Add("slot", SlotOutline(96, 24), Borders.All(28)),
-            Disc = Add("disc", Disc(128, Rgba.White)),
-            Ring = Add("ring", Ring(128, 8, Gold)),
-            Halo = Add("halo", Glow(128, new Rgba(1f, 0.9f, 0.45f))),
-            DotEmpty = Add("dot_empty", Dot(28, new Rgba(1, 1, 1, 0.25f), new Rgba(1, 1, 1, 0.7f))),
-            DotFill = Add("dot_fill", Dot(28, new Rgba(0.35f, 0.9f, 0.45f), new Rgba(0.9f, 1f, 0.9f))),
-            DotExtra = Add("dot_extra", Dot(28, new Rgba(1f, 0.62f, 0.2f), new Rgba(1f, 0.92f, 0.7f))),
-            Bubble = Add("bubble", RoundedPanel(64, 26, new Rgba(0.98f, 0.98f, 0.96f), new Rgba(0, 0, 0, 0.15f), 2), Borders.All(28)),
-            RingGreen = Add("ring_green", Ring(128, 10, new Rgba(0.3f, 0.9f, 0.4f))),
-            RingRed = Add("ring_red", Ring(128, 10, new Rgba(0.95f, 0.25f, 0.25f))),
-            Spark = Add("spark", Halo(32, Rgba.White)),
-            Avatars = (avatars ?? DefaultAvatars()).Select((image, i) => Add("avatar_" + i, image)).ToList(),
+            Felt = Add("felt", TablePainter.Solid(4, FeltDark)),
+            TableGlow = Add("table_glow", glow.GetAwaiter().GetResult()),
+            Panel = Add("panel", TablePainter.RoundedPanel(96, 30, new Rgba(0.1f, 0.13f, 0.18f, 0.96f), Gold.WithAlpha(0.9f), 4), Borders.All(32)),
+            Pill = Add("pill", TablePainter.RoundedPanel(64, 30, Ink, new Rgba(1, 1, 1, 0.22f), 3), Borders.All(31)),
+            Slot = Add("slot", TablePainter.SlotOutline(96, 24), Borders.All(28)),
+            Disc = Add("disc", TablePainter.Disc(128, Rgba.White)),
+            Ring = Add("ring", TablePainter.Ring(128, 8, Gold)),
+            Halo = Add("halo", TablePainter.Glow(128, new Rgba(1f, 0.9f, 0.45f))),
+            DotEmpty = Add("dot_empty", TablePainter.Dot(28, new Rgba(1, 1, 1, 0.25f), new Rgba(1, 1, 1, 0.7f))),
+            DotFill = Add("dot_fill", TablePainter.Dot(28, new Rgba(0.35f, 0.9f, 0.45f), new Rgba(0.9f, 1f, 0.9f))),
+            DotExtra = Add("dot_extra", TablePainter.Dot(28, new Rgba(1f, 0.62f, 0.2f), new Rgba(1f, 0.92f, 0.7f))),
+            Bubble = Add("bubble", TablePainter.RoundedPanel(64, 26, new Rgba(0.98f, 0.98f, 0.96f), new Rgba(0, 0, 0, 0.15f), 2), Borders.All(28)),
+            RingGreen = Add("ring_green", TablePainter.Ring(128, 10, new Rgba(0.3f, 0.9f, 0.4f))),
+            RingRed = Add("ring_red", TablePainter.Ring(128, 10, new Rgba(0.95f, 0.25f, 0.25f))),
+            Spark = Add("spark", TablePainter.Halo(32, Rgba.White)),
+            Avatars = (avatars ?? TablePainter.DefaultAvatars()).Select((image, i) => Add("avatar_" + i, image)).ToList(),
         };
     }
-
-    private static RgbaImage Solid(int size, Rgba color)
-    {
-        var canvas = new PixelCanvas(size, size);
-        canvas.Clear(color);
-        return canvas.Image;
-    }
-
-    /// <summary>A soft lit centre fading to the felt colour at the edges, with the table's oval line.</summary>
-    private static RgbaImage TableGlow(int width, int height)
-    {
-        var image = new RgbaImage(width, height);
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                var dx = (x + 0.5f - width / 2f) / (width / 2f);
-                var dy = (y + 0.5f - height * 0.47f) / (height / 2f);
-                var d = MathF.Sqrt(dx * dx * 0.9f + dy * dy * 1.1f);
-                var t = Math.Clamp(1f - d, 0f, 1f);
-                t = t * t * (3 - 2 * t);
-                image.SetPixel(x, y, Mix(FeltDark, FeltLight, t));
-            }
-        }
-        var canvas = new PixelCanvas(image);
-        // The oval rail around the play area, faint.
-        for (var i = 0; i < 2; i++)
-            StrokeEllipse(canvas, width / 2f, height * 0.46f, width * 0.44f + i * 3, height * 0.27f + i * 3, 1.2f, new Rgba(1, 1, 1, 0.07f));
-        return canvas.Image;
-    }
-
-    private static void StrokeEllipse(PixelCanvas canvas, float cx, float cy, float rx, float ry, float thickness, Rgba color)
-    {
-        const int Steps = 120;
-        for (var i = 0; i < Steps; i++)
-        {
-            var a0 = i * MathF.Tau / Steps;
-            var a1 = (i + 1) * MathF.Tau / Steps;
-            canvas.DrawLine(cx + rx * MathF.Cos(a0), cy + ry * MathF.Sin(a0), cx + rx * MathF.Cos(a1), cy + ry * MathF.Sin(a1), thickness, color);
-        }
-    }
-
-    internal static RgbaImage RoundedPanel(int size, float radius, Rgba fill, Rgba rim, float rimWidth)
-    {
-        var canvas = new PixelCanvas(size, size);
-        canvas.FillRoundedRect(0, 0, size, size, radius, rim);
-        canvas.FillRoundedRect(rimWidth, rimWidth, size - 2 * rimWidth, size - 2 * rimWidth, radius - rimWidth, fill);
-        return canvas.Image;
-    }
-
-    private static RgbaImage SlotOutline(int size, float radius)
-    {
-        var canvas = new PixelCanvas(size, size);
-        canvas.FillRoundedRect(2, 2, size - 4, size - 4, radius, new Rgba(1, 1, 1, 0.35f));
-        canvas.StrokeRoundedRect(2, 2, size - 4, size - 4, radius, 3, Rgba.White);
-        return canvas.Image;
-    }
-
-    private static RgbaImage Disc(int size, Rgba color)
-    {
-        var canvas = new PixelCanvas(size, size);
-        canvas.FillCircle(size / 2f, size / 2f, size / 2f - 1, color);
-        return canvas.Image;
-    }
-
-    private static RgbaImage Ring(int size, float thickness, Rgba color)
-    {
-        var canvas = new PixelCanvas(size, size);
-        canvas.StrokeCircle(size / 2f, size / 2f, size / 2f - thickness / 2f - 1, thickness, color);
-        return canvas.Image;
-    }
-
-    internal static RgbaImage Halo(int size, Rgba color)
-    {
-        var image = new RgbaImage(size, size);
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
-                var a = Math.Clamp(1f - d, 0f, 1f);
-                image.SetPixel(x, y, color.WithAlpha(a * a));
-            }
-        }
-        return image;
-    }
-
-    /// <summary>Solid to 60% of the radius, then fading out: a glow ring once a photo covers the middle.</summary>
-    private static RgbaImage Glow(int size, Rgba color)
-    {
-        var image = new RgbaImage(size, size);
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
-                var a = Math.Clamp((1f - d) / 0.4f, 0f, 1f);
-                image.SetPixel(x, y, color.WithAlpha(a * a * (3 - 2 * a)));
-            }
-        }
-        return image;
-    }
-
-    private static RgbaImage Dot(int size, Rgba fill, Rgba rim)
-    {
-        var canvas = new PixelCanvas(size, size);
-        canvas.FillCircle(size / 2f, size / 2f, size / 2f - 1, rim);
-        canvas.FillCircle(size / 2f, size / 2f, size / 2f - 4, fill);
-        return canvas.Image;
-    }
-
-    /// <summary>Plain portrait discs for seats without a picture of their own.</summary>
-    private static List<RgbaImage> DefaultAvatars()
-    {
-        Rgba[] colors = [new(0.3f, 0.55f, 0.9f), new(0.9f, 0.45f, 0.3f), new(0.55f, 0.35f, 0.85f), new(0.95f, 0.75f, 0.25f)];
-        return colors.Select(color =>
-        {
-            var canvas = new PixelCanvas(128, 128);
-            canvas.FillCircle(64, 64, 63, color);
-            canvas.FillRoundedRect(24, 84, 80, 64, 36, Rgba.White.WithAlpha(0.9f));
-            canvas.FillCircle(64, 54, 24, Rgba.White.WithAlpha(0.9f));
-            return canvas.Image;
-        }).ToList();
-    }
-
-    internal static Rgba Mix(Rgba a, Rgba b, float t) =>
-        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 }

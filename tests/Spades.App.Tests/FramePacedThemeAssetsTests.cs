@@ -2,7 +2,9 @@ using Spades.App.Composition;
 using Spades.Meta.Themes;
 using Spades.Platform.Hosting;
 using Spades.Platform.Logging;
+using Spades.Platform.Threading;
 using Spades.Platform.Timing;
+using Spades.Platform.Ui.Imaging;
 
 namespace Spades.App.Tests;
 
@@ -10,64 +12,105 @@ namespace Spades.App.Tests;
 [Collection(GameRootCollection.Name)]
 public sealed class FramePacedThemeAssetsTests
 {
-    private sealed class PaintingSource : IThemeAssetSource
+    /// <summary>Paints on whatever thread calls it; uploads are counted per frame.</summary>
+    private sealed class FakeAssets : IPaintedThemeAssets
     {
-        public List<string> Painted { get; } = [];
+        private readonly Dictionary<string, object> _loaded = [];
+        public List<(string Address, int Thread)> Painted { get; } = [];
+        public List<string> Uploaded { get; } = [];
 
-        public void Load(string address, Action<object?> loaded)
+        public bool TryGetLoaded(string address, out object? asset)
         {
-            Painted.Add(address);
-            if (address == "broken") throw new InvalidOperationException("no art");
-            loaded(address);
+            asset = _loaded.GetValueOrDefault(address);
+            return asset is not null;
         }
 
-        public void Unload(string address) { }
+        public PaintedThemeArt? Paint(string address)
+        {
+            lock (Painted) Painted.Add((address, Environment.CurrentManagedThreadId));
+            if (address == "broken") throw new InvalidOperationException("no art");
+            return address == "missing" ? null : new PaintedThemeArt(address, address, new RgbaImage(1, 1), null);
+        }
+
+        public object Upload(PaintedThemeArt art)
+        {
+            Uploaded.Add(art.Address);
+            return _loaded[art.Address] = art.Address;
+        }
+
+        public void Unload(string address) => _loaded.Remove(address);
     }
 
-    private static (HeadlessHost Host, PaintingSource Source, FramePacedThemeAssets Paced) Build()
+    /// <summary>Holds the work until the test runs it.</summary>
+    private sealed class HeldWork : IBackgroundWork
+    {
+        public List<Action> Held { get; } = [];
+        public void Start(Action work) => Held.Add(work);
+    }
+
+    private static (HeadlessHost Host, FakeAssets Assets, HeldWork Work, FramePacedThemeAssets Paced) Build()
     {
         var host = new HeadlessHost();
+        var main = new MainThreadQueue();
+        host.Loop.Add(FramePhase.Input, main.Drain);
         var scheduler = new Scheduler(host.Clock);
         host.Loop.Add(FramePhase.Routines, scheduler.Update);
-        var source = new PaintingSource();
-        return (host, source, new FramePacedThemeAssets(source, scheduler));
+        var assets = new FakeAssets();
+        var work = new HeldWork();
+        return (host, assets, work, new FramePacedThemeAssets(assets, work, main, scheduler));
     }
 
     [Fact]
-    public void Loads_asked_in_one_frame_are_painted_one_a_frame_in_order()
+    public void Loads_are_painted_off_the_main_thread_and_uploaded_one_a_frame_in_the_order_asked()
     {
-        var (host, source, paced) = Build();
+        var (host, assets, work, paced) = Build();
         var answers = new List<object?>();
-
         paced.Load("a", answers.Add);
         paced.Load("b", answers.Add);
         paced.Load("c", answers.Add);
-        Assert.Empty(source.Painted);
+        host.AdvanceFrames(3);
+        Assert.Empty(assets.Painted);
+        Assert.Empty(answers);
 
-        host.AdvanceFrames(1);
-        Assert.True(source.Painted.Count <= 1);
-        host.AdvanceFrames(4);
+        // The workers finish in the other order, on a thread of their own.
+        var worker = new Thread(() => { for (var i = work.Held.Count - 1; i >= 0; i--) work.Held[i](); });
+        worker.Start();
+        worker.Join();
+        var perFrame = new List<int>();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            var before = assets.Uploaded.Count;
+            host.AdvanceFrames(1);
+            perFrame.Add(assets.Uploaded.Count - before);
+        }
 
-        Assert.Equal(["a", "b", "c"], source.Painted);
+        Assert.Equal(["c", "b", "a"], assets.Painted.Select(p => p.Address));
+        Assert.DoesNotContain(assets.Painted, p => p.Thread == Environment.CurrentManagedThreadId);
+        Assert.All(perFrame, n => Assert.InRange(n, 0, 1));
         Assert.Equal<object?>(["a", "b", "c"], answers);
 
-        // A later load starts the pump again.
-        paced.Load("d", answers.Add);
-        host.AdvanceFrames(3);
-        Assert.Equal("d", answers[^1]);
+        // Loaded once, an asset is handed back without painting or uploading again.
+        paced.Load("b", answers.Add);
+        host.AdvanceFrames(2);
+        Assert.Equal("b", answers[^1]);
+        Assert.Equal(3, assets.Painted.Count);
+        Assert.Equal(3, assets.Uploaded.Count);
     }
 
-    [Fact]
-    public void A_load_that_throws_answers_null_once_and_the_next_loads_still_run()
+    [Theory]
+    [InlineData("broken", true)]
+    [InlineData("missing", false)]
+    public void A_load_without_art_answers_null_once_and_the_next_loads_still_run(string address, bool logsAnError)
     {
-        var (host, _, paced) = Build();
+        var (host, _, work, paced) = Build();
         var answers = new List<object?>();
         var log = new MemoryLogSink();
         Log.SetSinks(log);
         try
         {
-            paced.Load("broken", answers.Add);
+            paced.Load(address, answers.Add);
             paced.Load("fine", answers.Add);
+            foreach (var held in work.Held) held();
             host.AdvanceFrames(5);
         }
         finally
@@ -76,6 +119,6 @@ public sealed class FramePacedThemeAssetsTests
         }
 
         Assert.Equal<object?>([null, "fine"], answers);
-        Assert.Contains(log.Entries, e => e.Severity >= LogSeverity.Error && e.Message.Contains("broken"));
+        Assert.Equal(logsAnError, log.Entries.Any(e => e.Severity >= LogSeverity.Error && e.Message.Contains(address)));
     }
 }

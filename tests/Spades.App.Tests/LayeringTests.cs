@@ -18,6 +18,8 @@ public class LayeringTests
     [InlineData("Spades.Meta", "Spades.Services", false)]
     [InlineData("Spades.Services", "Spades.Meta", false)]
     [InlineData("Spades.Platform.Ui", "Spades.Platform.Raylib", false)]
+    [InlineData("Spades.Engine", "Spades.Platform.Art", false)]
+    [InlineData("Spades.Table", "Spades.Platform.Art", true)]
     public void The_table_allows_an_arrow_only_down_the_layers(string from, string to, bool allowed) =>
         Assert.Equal(allowed, Layering.Allows(from, to));
 
@@ -52,6 +54,7 @@ public class LayeringTests
         Assert.DoesNotContain("Spades.Platform.Ui", reached);
         Assert.DoesNotContain("Spades.Framework.Ui", reached);
         Assert.DoesNotContain("Spades.Platform.Raylib", reached);
+        Assert.DoesNotContain("Spades.Platform.Art", reached);
     }
 
     [Fact]

@@ -17,6 +17,9 @@ internal static class ScreenshotProbes
         Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
 
     public static bool CardWhite(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.8f;
+
+    /// <summary>Small text is drawn from the font's smaller copies, so its strokes are light grey rather than white.</summary>
+    public static bool LightText(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.6f;
     public static bool Bright(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) > 0.55f;
     public static bool Dark(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.22f;
     public static bool FeltLike(Rgba c) => c.G > c.R && c.G >= c.B;

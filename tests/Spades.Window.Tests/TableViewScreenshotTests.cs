@@ -140,7 +140,7 @@ public class TableViewScreenshotTests
                 Shot("sheet");
                 var panel = table.ScoreSheet.Content.Find("panel")!;
                 probes.Add(new Probe("sheet", "the score sheet's panel", BoxOf(panel), Dark, 0.4f));
-                probes.Add(new Probe("sheet", "the score sheet's figures", BoxOf(panel.Find("container")!), CardWhite, 0.005f));
+                probes.Add(new Probe("sheet", "the score sheet's figures", BoxOf(panel.Find("container")!), LightText, 0.005f));
                 probes.Add(new Probe("sheet", "the dimmed felt below the sheet", new Box(0, height - 4, width, height), FeltLike, 0.9f));
             }
 

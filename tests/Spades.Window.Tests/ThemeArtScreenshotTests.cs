@@ -1,6 +1,8 @@
 using System.Numerics;
 using Spades.Meta.Themes;
-using Spades.Meta.Themes.Art;
+using Spades.Platform.Art.Canvas;
+using Spades.Platform.Art.Cards;
+using Spades.Platform.Art.Themes;
 using Spades.Platform.Raylib.Hosting;
 using Spades.Platform.Raylib.Rendering;
 using Spades.Platform.Ui.Canvases;
@@ -26,7 +28,7 @@ public class ThemeArtScreenshotTests
     private static string ShotPath(string name) =>
         Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}-{Guid.NewGuid():N}.png");
 
-    private static GlyphFont? Font() => GlyphFont.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"), "test");
+    private static ArtFont? Font() => ArtFont.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"), "test");
 
     [Theory]
     [InlineData("card_face_classic")]

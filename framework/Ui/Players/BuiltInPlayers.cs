@@ -1,5 +1,6 @@
 using Spades.Platform.Logging;
 using Spades.Platform.Ui.Imaging;
+using Spades.Platform.Art.Players;
 
 namespace Spades.Framework.Players;
 

@@ -24,7 +24,10 @@ public sealed class RaylibWindowHost : IGameHost, IDisposable
     public RaylibWindowHost(WindowOptions options)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // Multisampling doubles the software renderer's work; card and panel pictures carry soft
+        // edges of their own instead.
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(options.Width ?? 540, options.Height ?? 960, options.Title);

@@ -12,5 +12,8 @@ public sealed class WindowOptions
     public int? Height { get; init; }
 
     public bool Hidden { get; init; }
+
+    /// <summary>4x multisampling; off by default, as the game's art is drawn with soft edges.</summary>
+    public bool Multisampling { get; init; }
     public int TargetFps { get; init; } = 60;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Spades.Platform.Ui.Rendering;
+using Spades.Platform.Ui.Text;
 using Rl = Raylib_cs.Raylib;
 
 namespace Spades.Platform.Raylib.Rendering;
@@ -12,6 +13,10 @@ namespace Spades.Platform.Raylib.Rendering;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
+    // rlgl's own parameter for the level-of-detail bias, in hundredths of a level.
+    private const int MipmapBiasRatio = 0x4000;
+    private const int GlyphMipmapBiasPercent = -75;
+
     private readonly Stack<Rectangle> _clips = new();
     private readonly Stack<(Vector2 Center, Vector2 Radii, bool Active)> _masks = new();
     private readonly EllipseMaskShader _ellipse = new();
@@ -32,6 +37,27 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             };
             var texture = Rl.LoadTextureFromImage(image);
             Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return new RaylibTexture(texture);
+        }
+    }
+
+    /// <summary>White glyphs with their mipmaps: filtering between the levels keeps thin strokes when text is small.</summary>
+    public unsafe ITexture CreateGlyphTexture(int width, int height, GlyphMipmaps atlas)
+    {
+        fixed (byte* pixels = atlas.WhiteAlpha)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = width,
+                Height = height,
+                Mipmaps = atlas.Levels,
+                Format = PixelFormat.UncompressedGrayAlpha,
+            };
+            var texture = Rl.LoadTextureFromImage(image);
+            Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
+            // Three quarters of a level sharper than the GPU would pick: small text keeps its contrast.
+            Rlgl.TextureParameters(texture.Id, MipmapBiasRatio, GlyphMipmapBiasPercent);
             return new RaylibTexture(texture);
         }
     }

@@ -15,13 +15,16 @@ public sealed class RaylibFontLoader
 {
     public const int DefaultBaseSize = 64;
     private const string Channel = LogChannels.UI;
-    private const int AtlasPadding = 2;
+    // Room around each glyph, so the smaller copies of the atlas do not blend neighbours in.
+    private const int AtlasPadding = 4;
+    private const int QuadMargin = 2;
 
+    /// <summary>The regular and bold faces, rasterised side by side.</summary>
     public FontFamily LoadFamily(string regularPath, string? boldPath, int baseSize = DefaultBaseSize, IReadOnlyList<int>? codepoints = null)
     {
+        var bold = boldPath is null ? null : Task.Run(() => Load(boldPath, baseSize, codepoints));
         var regular = Load(regularPath, baseSize, codepoints);
-        var bold = boldPath is null ? null : Load(boldPath, baseSize, codepoints);
-        return new FontFamily(regular, bold);
+        return new FontFamily(regular, bold?.GetAwaiter().GetResult());
     }
 
     public IFont Load(string path, int baseSize = DefaultBaseSize, IReadOnlyList<int>? codepoints = null)
@@ -70,17 +73,26 @@ public sealed class RaylibFontLoader
             try
             {
                 if (recs is null || atlas.Width <= 0) return null;
-                var pixels = ToRgba(ref atlas);
+                // The packer sizes its atlas generously: rows below the last glyph are dropped.
+                var used = 1;
+                for (var i = 0; i < codepoints.Length; i++) used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + AtlasPadding);
+                var height = Math.Min(atlas.Height, used);
+                if (atlas.Format != PixelFormat.UncompressedGrayAlpha) Rl.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+                var coverage = Coverage(atlas, height);
                 var table = new Dictionary<int, Glyph>(codepoints.Length);
                 for (var i = 0; i < codepoints.Length; i++)
                 {
                     var g = glyphs[i];
                     var r = recs[i];
+                    // A drawn glyph takes in some of its clear padding: far below the base size a thin
+                    // letter's quad would otherwise fall between pixel centres and not be drawn at all.
+                    var m = r.Width > 0 && r.Height > 0 ? QuadMargin : 0;
+                    var (x, y, w, h) = (r.X - m, r.Y - m, r.Width + 2 * m, r.Height + 2 * m);
                     table[g.Value] = new Glyph(
-                        g.AdvanceX, g.OffsetX, g.OffsetY, r.Width, r.Height,
-                        r.X / atlas.Width, r.Y / atlas.Height, (r.X + r.Width) / atlas.Width, (r.Y + r.Height) / atlas.Height);
+                        g.AdvanceX, g.OffsetX - m, g.OffsetY - m, w, h,
+                        x / atlas.Width, y / height, (x + w) / atlas.Width, (y + h) / height);
                 }
-                return new BitmapFont(name, baseSize, baseSize * ascentRatio, baseSize, table, atlas.Width, atlas.Height, pixels);
+                return BitmapFont.FromCoverage(name, baseSize, baseSize * ascentRatio, baseSize, table, atlas.Width, height, coverage);
             }
             finally
             {
@@ -123,6 +135,16 @@ public sealed class RaylibFontLoader
         {
             Rl.UnloadImage(atlas);
         }
+    }
+
+    /// <summary>The alpha of the packer's grey-and-alpha atlas (its grey is always white), top rows only.</summary>
+    private static unsafe byte[] Coverage(Image atlas, int height)
+    {
+        var pixels = atlas.Width * height;
+        var coverage = new byte[pixels];
+        var source = new ReadOnlySpan<byte>(atlas.Data, pixels * 2);
+        for (var i = 0; i < pixels; i++) coverage[i] = source[i * 2 + 1];
+        return coverage;
     }
 
     private static unsafe byte[] ToRgba(ref Image image)

@@ -11,6 +11,12 @@ public interface IRenderer
     /// <summary>Uploads straight (non-premultiplied) RGBA8 pixels, rows from the top.</summary>
     ITexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
 
+    /// <summary>
+    /// Uploads a glyph atlas, white glyphs over clear, with its smaller copies so thin strokes
+    /// stay visible when text is drawn small. A renderer without mipmaps takes level 0 alone.
+    /// </summary>
+    ITexture CreateGlyphTexture(int width, int height, Text.GlyphMipmaps atlas) => CreateTexture(width, height, atlas.ToRgba(width, height));
+
     void Clear(Rgba color);
 
     /// <summary>Draws a quad; a null texture draws the flat colour.</summary>

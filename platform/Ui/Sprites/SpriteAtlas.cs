@@ -13,6 +13,7 @@ public sealed class SpriteAtlas
 
     public string Name { get; }
     public IReadOnlyCollection<string> SpriteNames => _sprites.Keys;
+    public IReadOnlyCollection<Sprite> Sprites => _sprites.Values;
 
     public bool TryGetSprite(string name, out Sprite sprite) => _sprites.TryGetValue(name, out sprite!);
 }

@@ -61,6 +61,16 @@ public sealed class SpriteRegistry : ISpriteSource, IDisposable
         return atlas;
     }
 
+    /// <summary>Registers an atlas whose texture was made elsewhere; the registry owns the texture from now on.</summary>
+    public SpriteAtlas AddAtlas(SpriteAtlas atlas, ITexture texture)
+    {
+        _owned.Add(texture);
+        _textures[atlas.Name] = texture;
+        _atlases[atlas.Name] = atlas;
+        foreach (var sprite in atlas.Sprites) _sprites[sprite.Name] = sprite;
+        return atlas;
+    }
+
     public bool TryGetTexture(string name, out ITexture texture) => _textures.TryGetValue(name, out texture!);
 
     public bool TryGetSprite(string name, out Sprite sprite) => _sprites.TryGetValue(name, out sprite!);

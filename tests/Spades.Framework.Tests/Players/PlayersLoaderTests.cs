@@ -1,5 +1,6 @@
 using Spades.Framework.Players;
 using Spades.Framework.Tests.Support;
+using Spades.Platform.Art.Players;
 
 namespace Spades.Framework.Tests.Players;
 

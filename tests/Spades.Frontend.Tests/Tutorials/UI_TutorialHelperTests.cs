@@ -7,6 +7,7 @@ using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
+using Spades.Platform.Art.Tutorials;
 
 namespace Spades.Frontend.Tests.Tutorials;
 
@@ -201,7 +202,7 @@ public class UI_TutorialHelperTests
     [Fact]
     public void Every_pose_is_its_own_picture()
     {
-        var images = TutorialHelperArt.Poses.Select(p => MascotPainter.Paint(p, 64)).ToList();
+        var images = TutorialHelperArt.Poses.Select(p => MascotPainter.Paint((MascotPose)p, 64)).ToList();
 
         foreach (var image in images) Assert.True(Coverage(image) > 0.2, "a pose drew almost nothing");
         Assert.Equal(images.Count, images.Select(i => Convert.ToBase64String(i.Pixels)).Distinct().Count());

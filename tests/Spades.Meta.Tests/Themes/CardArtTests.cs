@@ -1,20 +1,23 @@
 using System.Security.Cryptography;
-using Spades.Engine.Model;
 using Spades.Meta.Themes;
-using Spades.Meta.Themes.Art;
+using Spades.Platform.Art.Canvas;
+using Spades.Platform.Art.Cards;
+using Spades.Platform.Art.Themes;
 using Spades.Platform.Ui.Imaging;
 
 namespace Spades.Meta.Tests.Themes;
 
 public class CardArtTests
 {
-    private static readonly Lazy<GlyphFont?> Font = new(() => GlyphFont.Load(RepoFiles.Font, "test"));
+    private const int M = CardFacePainter.EdgeMargin;
+
+    private static readonly Lazy<ArtFont?> Font = new(() => ArtFont.Load(RepoFiles.Font, "test"));
 
     [Theory]
     [InlineData("card_face_classic")]
     [InlineData("card_face_large")]
     [InlineData("card_face_four_color")]
-    public void Every_face_of_a_theme_is_its_own_picture_with_rounded_corners_and_an_index(string id)
+    public void Every_face_of_a_theme_is_its_own_picture_with_rounded_corners_clear_edges_and_an_index(string id)
     {
         var style = new ThemeArtCatalog().CardFaces[id];
         var faces = new CardFacePainter(Font.Value).PaintAll(style);
@@ -23,10 +26,13 @@ public class CardArtTests
         Assert.Equal(faces.Count, faces.Select(f => Convert.ToHexString(SHA256.HashData(f.Image.Pixels))).Distinct().Count());
         foreach (var (name, image) in faces.Where(f => f.Name != CardFaceKey.Glow))
         {
-            Assert.Equal((240, 336), (image.Width, image.Height));
-            Assert.Equal(0, image.GetPixel(0, 0).A);
-            Assert.True(image.GetPixel(120, 5).A > 0.99f, name);
-            Assert.True(InkIn(image, 6, 10, 60, 60) > 0.05f, $"{name} has no readable index");
+            // The card, then a clear margin all round: a turned card's edge is the texture's soft one.
+            Assert.Equal((240 + 2 * M, 336 + 2 * M), (image.Width, image.Height));
+            Assert.Equal(0, image.GetPixel(M, M).A);
+            Assert.True(image.GetPixel(M + 120, M + 5).A > 0.99f, name);
+            Assert.Equal(0f, image.GetPixel(M + 120, 0).A);
+            Assert.Equal(0f, image.GetPixel(0, M + 168).A);
+            Assert.True(InkIn(image, M + 6, M + 10, M + 60, M + 60) > 0.05f, $"{name} has no readable index");
         }
     }
 
@@ -36,8 +42,8 @@ public class CardArtTests
         var painter = new CardFacePainter(Font.Value);
         var style = new ThemeArtCatalog().CardFaces["card_face_classic"];
 
-        var heart = painter.Paint(style, CardSuit.Heart, CardValue.Ace).GetPixel(120, 168);
-        var spade = painter.Paint(style, CardSuit.Spade, CardValue.Ace).GetPixel(120, 150);
+        var heart = painter.Paint(style, Suit.Heart, Rank.Ace).GetPixel(M + 120, M + 168);
+        var spade = painter.Paint(style, Suit.Spade, Rank.Ace).GetPixel(M + 120, M + 150);
 
         Assert.True(heart.R > 0.6f && heart.G < 0.3f, $"heart {heart}");
         Assert.True(spade.R < 0.3f && spade.G < 0.3f && spade.B < 0.3f, $"spade {spade}");
@@ -58,7 +64,7 @@ public class CardArtTests
 
         Assert.True(backs.Count >= 4);
         Assert.Equal(backs.Count, backs.Select(b => Convert.ToHexString(SHA256.HashData(b.Pixels))).Distinct().Count());
-        Assert.All(backs, b => Assert.Equal((0f, 1f), (b.GetPixel(0, 0).A, b.GetPixel(120, 168).A)));
+        Assert.All(backs, b => Assert.Equal((0f, 1f), (b.GetPixel(M, M).A, b.GetPixel(M + 120, M + 168).A)));
     }
 
     [Fact]
@@ -69,7 +75,7 @@ public class CardArtTests
         Assert.NotNull(font);
         foreach (var c in "A23456789JQKOER") Assert.True(font.HasGlyph(c), c.ToString());
         Assert.True(font.InkBounds("10").Z > font.InkBounds("1").Z);
-        Assert.Null(GlyphFont.Parse(new byte[64], out var error));
+        Assert.Null(ArtFont.Parse(new byte[64], out var error));
         Assert.NotNull(error);
     }
 

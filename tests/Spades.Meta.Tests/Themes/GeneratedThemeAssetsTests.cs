@@ -1,6 +1,7 @@
 using Spades.Meta.Records;
 using Spades.Meta.Themes;
-using Spades.Meta.Themes.Art;
+using Spades.Platform.Art.Canvas;
+using Spades.Platform.Art.Themes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 
@@ -8,7 +9,7 @@ namespace Spades.Meta.Tests.Themes;
 
 public class GeneratedThemeAssetsTests
 {
-    private static readonly Lazy<GlyphFont?> Font = new(() => GlyphFont.Load(RepoFiles.Font, "test"));
+    private static readonly Lazy<ArtFont?> Font = new(() => ArtFont.Load(RepoFiles.Font, "test"));
 
     [Fact]
     public void The_shipped_catalogue_has_art_for_every_item_and_loads_complete_themes()

@@ -8,9 +8,10 @@ public class SpriteRegistryTests
 {
     private static RgbaImage Solid(int width, int height, Rgba color)
     {
-        var canvas = new PixelCanvas(width, height);
-        canvas.Clear(color);
-        return canvas.Image;
+        var image = new RgbaImage(width, height);
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++) image.SetPixel(x, y, color);
+        return image;
     }
 
     [Fact]

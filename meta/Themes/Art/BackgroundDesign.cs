@@ -1,6 +1,0 @@
-using Spades.Platform.Ui.Rendering;
-
-namespace Spades.Meta.Themes.Art;
-
-/// <summary>One table theme: the felt (or wood), the panels' tint, the accent and the buttons' colour.</summary>
-public sealed record BackgroundDesign(string Id, Rgba Felt, Rgba FeltDark, Rgba Panel, Rgba Accent, Rgba Button, bool Wood = false);
