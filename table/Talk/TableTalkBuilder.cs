@@ -18,6 +18,9 @@ namespace Spades.Table.Talk;
 /// </summary>
 public sealed class TableTalkBuilder(TableTalkServices services, TableUiKit kit, TalkSprites sprites)
 {
+    // The lines are set in the bold face: short words that must read at a glance, even small.
+    private readonly FontFamily _bold = new(kit.Fonts.Bold);
+
     /// <summary>Above the seats and their bid bubbles, below the top bar.</summary>
     public const int BubblesSortingOrder = 8;
 
@@ -62,6 +65,7 @@ public sealed class TableTalkBuilder(TableTalkServices services, TableUiKit kit,
         var taunts = TableUiKit.Child(seat, "taunts", Vector2.Zero);
         var tauntBody = BuildBubbleBody(taunts, side, TalkLayout.TauntBubbleSize);
         var text = kit.Label(tauntBody, "text", "", TalkLayout.TauntBubbleSize - new Vector2(36, 24), default, TauntFontSize, TalkArt.BubbleText);
+        text.Fonts = _bold;
         text.SetAutoSize(TauntMinFontSize, TauntFontSize);
         var tauntRuleId = RuleIdLabel(tauntBody, TalkLayout.TauntBubbleSize);
 
@@ -160,6 +164,7 @@ public sealed class TableTalkBuilder(TableTalkServices services, TableUiKit kit,
             chip.AddComponent(new Image(sprites.Chip) { Type = ImageType.Sliced });
             chip.AddComponent(new Button());
             var label = kit.Label(chip, "text", "", TalkLayout.TauntChipSize - new Vector2(16, 8), default, ChipFontSize, TalkArt.BubbleText);
+            label.Fonts = _bold;
             label.SetAutoSize(18, ChipFontSize);
             label.RaycastTarget = false;
             return chip.AddComponent(new UIButton_ShowTaunt(services, key) { Label = label });
