@@ -14,6 +14,7 @@ using Spades.Framework.Remote;
 using Spades.Framework.Runtime;
 using Spades.Framework.Storage;
 using Spades.Framework.Systems;
+using Spades.Framework.Timers;
 using Spades.Framework.Variables;
 using Spades.Frontend.Loading;
 using Spades.Meta.Xp;
@@ -28,6 +29,7 @@ using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
 using Spades.Services.Analytics.Sinks;
 using Spades.Table.Cards;
+using Spades.Table.Match;
 
 namespace Spades.App;
 
@@ -45,12 +47,14 @@ public sealed class GameRoot : IDisposable
     private readonly IRenderer _renderer;
 
     /// <param name="platform">The window's audio, image decoder and keyboard; silent and headless ones when not given.</param>
+    /// <param name="random">The game's random source; an unseeded one unless a test needs its draws repeatable.</param>
+    /// <param name="wallClock">The calendar clock; the system's unless a test moves time by hand.</param>
     public GameRoot(IGameHost host, IRenderer renderer, FontFamily fonts, string dataFolder, string assetsFolder,
-        PlatformParts? platform = null)
+        PlatformParts? platform = null, IRandomSource? random = null, IWallClock? wallClock = null)
     {
         _renderer = renderer;
         Platform = platform ?? PlatformParts.Headless();
-        Frame = new FrameServices(host);
+        Frame = new FrameServices(host, random, wallClock);
         var endpoints = EndpointsConfigFile.Load(dataFolder);
         Telemetry = new Telemetry(Frame, dataFolder, endpoints, AppId, AppVersion);
         // A tester's device only by the launch's debug switch; none is set yet.
@@ -60,7 +64,7 @@ public sealed class GameRoot : IDisposable
         var xp = new XpVariables(Dispatcher);
         Saved = new SavedState(host, dataFolder, xp.Level);
         Language = new LanguageVariable(Dispatcher);
-        Board = new BoardDataVariable(Dispatcher, () => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        Board = new BoardDataVariable(Dispatcher, () => new DateTimeOffset(Frame.WallClock.UtcNow).ToUnixTimeSeconds());
 
         // Remote records: cached values, an optional local file, an optional address from settings.json.
         Remote = new RemoteRecords(Dispatcher, new RemoteConfigFeed(RemoteConfigSources.Create(dataFolder, Http.Client)), assetsFolder);
@@ -76,10 +80,13 @@ public sealed class GameRoot : IDisposable
         Settings = new SettingsServices(Dispatcher, Remote, Storage, _mainInitHandled);
         Device = new DeviceServices(Frame, host, Platform, Settings.Player, endpoints, dataFolder, assetsFolder);
         Interface = new Interface(Frame, host, renderer, fonts, Platform);
+        // The match's states come first: the tutorials open one, the match flow and its screens the others.
+        MatchStates = new MatchStates(Interface.UiSystem);
+        Tutorials = new Tutorials(Frame, Interface, MatchStates.GoingNil);
 
         // Progression starts on main-init-handled, once storage and remote records are in.
         Progression = new Progression(Frame, Remote, xp, Storage, Device.Notifications, _mainInitHandled,
-            new LevelUpStateActivation(Interface.LevelUpState), new NoTutorialProgress(), AnalyticsServices.Milestones.Level);
+            new LevelUpStateActivation(Interface.LevelUpState), Tutorials.Handler, AnalyticsServices.Milestones.Level);
 
         // One catalog of reward items, shared by rewards, tournaments and themes.
         Items = new ItemCatalog();
@@ -102,7 +109,12 @@ public sealed class GameRoot : IDisposable
             ThemeIds = () => (Themes.Handler.BackgroundId, Themes.Handler.CardBackId, Themes.Handler.CardFaceId),
         });
 
+        // The match plays on the table views; home shows until a game starts.
+        Match = new Composition.Match(Frame, Interface, Table, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
+            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder);
+
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
+        Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
         Saved.Keep("Progression", Progression.Persisted);
         Saved.Keep("Rewards", Rewards.Persisted);
         Saved.Keep("Themes", Themes.Persisted);
@@ -124,6 +136,7 @@ public sealed class GameRoot : IDisposable
         Settings.Enable();
         Progression.Enable();
         Rewards.Enable();
+        Match.Enable();
 
         // The collections need the stored selections; their art is painted after the splash is up.
         _mainInitHandled.Subscribe(() => Themes.StartLoading(Scheduler));
@@ -132,6 +145,7 @@ public sealed class GameRoot : IDisposable
         new LocalAttribution(Facade).Start();
 
         Splash = SplashScreen.Build(Ui, Text, Fonts, "Loading...");
+        Match.StartUpOn(_mainInitHandled, () => Themes.Ready, Splash);
     }
 
     public PlatformParts Platform { get; }
@@ -149,6 +163,9 @@ public sealed class GameRoot : IDisposable
     public ThemeServices Themes { get; }
     public TableTalk Talk { get; }
     public TableViews Table { get; }
+    public MatchStates MatchStates { get; }
+    public Tutorials Tutorials { get; }
+    public Composition.Match Match { get; }
 
     /// <summary>The loading screen, above everything built before it; start-up hides it once the game is ready to show.</summary>
     public Node Splash { get; }

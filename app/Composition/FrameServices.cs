@@ -17,7 +17,8 @@ namespace Spades.App.Composition;
 public sealed class FrameServices : IDisposable
 {
     /// <param name="random">The game's random source; an unseeded one unless a test needs its draws repeatable.</param>
-    public FrameServices(IGameHost host, IRandomSource? random = null)
+    /// <param name="wallClock">The calendar clock; the system's unless a test moves time by hand.</param>
+    public FrameServices(IGameHost host, IRandomSource? random = null, IWallClock? wallClock = null)
     {
         var loop = host.Loop;
         Loop = loop;
@@ -36,7 +37,7 @@ public sealed class FrameServices : IDisposable
         Facade = new Facade();
         ApplicationEvents.Forward(host, Facade);
         Http = new HttpService(Dispatcher);
-        WallClock = new SystemWallClock();
+        WallClock = wallClock ?? new SystemWallClock();
     }
 
     public FrameLoop Loop { get; }

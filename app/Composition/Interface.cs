@@ -86,6 +86,9 @@ public sealed class Interface : IDisposable
     public SimpleEvent GdprAccepted { get; }
     public InputsHandler Inputs { get; }
 
+    /// <summary>A tap on the blocker overlay.</summary>
+    public SimpleEvent InputBlockerClicked { get; } = new();
+
     /// <summary>The touch catcher, active while the global blocker set is not empty.</summary>
     public Node BlockerOverlay { get; }
 
@@ -111,6 +114,8 @@ public sealed class Interface : IDisposable
         var catcher = root.AddChild(new Node("blocker"));
         catcher.Stretch();
         catcher.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0) });
+        // A tap on the overlay is the player's way to skip the deal.
+        catcher.AddComponent(new Button()).Clicked += InputBlockerClicked.Invoke;
         catcher.SetActive(false);
         root.AddComponent(new InputBlocker(catcher, GlobalInputBlock));
         return Ui.Add(root);

@@ -1,21 +1,28 @@
 using System.Numerics;
+using Spades.Engine.Model;
 using Spades.Framework.UI.Tutorials;
 using Spades.Frontend.Tutorials;
+using Spades.Match.Gameplay;
+using Spades.Platform.Logging;
 using Spades.Platform.Ui.Nodes;
 using Spades.Table.Match;
 
 namespace Spades.App.Composition;
 
 /// <summary>
-/// The match screens' tutorials, served by the tutorials service and the helper panel's events.
-/// The highlight joins with the highlight overlay; until then nothing is dimmed and a tap on the
-/// helper panel ends the step instead of a tap on the dimmed part.
+/// The match's and its screens' questions to the tutorials service and the helper panel's events.
+/// The team and bid introductions have no animations yet, so they count as completed (without
+/// being written) and the round never waits for them. The highlight joins with the highlight
+/// overlay; until then nothing is dimmed and a tap on the helper panel ends the step instead of a
+/// tap on the dimmed part.
 /// </summary>
-public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEvents helper) : IMatchTutorials
+public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEvents helper) : IMatchTutorials, IRoundTutorials
 {
+    private static readonly HashSet<string> WithoutAnimation = [TutorialNames.TeamsIntro, TutorialNames.Teams, TutorialNames.BidsIntro];
+
     private Action? _faderClick;
 
-    public bool IsCompleted(string id) => tutorials.IsCompleted(id);
+    public bool IsCompleted(string id) => WithoutAnimation.Contains(id) || tutorials.IsCompleted(id);
 
     public void MarkCompleted(string id) => tutorials.MarkCompleted(id);
 
@@ -23,6 +30,24 @@ public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEve
     {
         if (Enum.TryParse<TutorialType>(id, out var type)) tutorials.ShowTutorial(type);
     }
+
+    // ---- the round's ----
+
+    public void StartTeamIntroTutorial() => tutorials.StartTeamIntroTutorial.Invoke();
+
+    public bool IsFirstGameTutorialCompleted(GameType gameType) => tutorials.IsCompleted(gameType);
+
+    public bool TryShowFirstGameTutorial(GameType gameType) => tutorials.TryShowFirstGameTutorial(gameType);
+
+    public void ShowContextualTutorial(string hint, params string[] parameters)
+    {
+        if (Enum.TryParse<ContextualTutorialType>(hint, out var type)) tutorials.ShowContextualTutorial(type, parameters);
+        else Log.Warning(TutorialsHandler.LogChannel, $"No in-match hint '{hint}'");
+    }
+
+    public void ForceShowContextualMessage(string text) => tutorials.ForceShowContextualMessage(text);
+
+    // ---- the screens' helper ----
 
     public void ShowHelper(TutorialHelperRequest request)
     {

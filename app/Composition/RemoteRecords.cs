@@ -4,6 +4,7 @@ using Spades.Engine.Difficulty;
 using Spades.Engine.Simulation;
 using Spades.Framework.Remote;
 using Spades.Framework.Runtime;
+using Spades.Match.Gameplay;
 using Spades.Meta.Features;
 using Spades.Meta.Leagues;
 using Spades.Meta.Records;
@@ -73,6 +74,15 @@ public sealed class RemoteRecords
         CustomOnboarding = new CustomOnboardingDataVariable_Configurable(dispatcher, feed,
             FrontendRecordFile.Load<CustomOnboardingData>(CustomOnboardingDataVariable_Configurable.DefaultFile));
 
+        // The match: resuming, the first dealer, prompts and the bots' bidding source.
+        MatchDefaults = MatchDefaults.Load(assetsFolder);
+        ResumeGameSeconds = new IntVariable_Configurable(dispatcher, feed, MatchDefaults.ResumeGameSecondsKey, MatchDefaults.ResumeGameSeconds);
+        FirstDealer = new IntVariable_Configurable(dispatcher, feed, MatchDefaults.FirstDealerKey, MatchDefaults.FirstDealer);
+        KnowHowToPlay = new BoolVariable_Configurable(dispatcher, feed, MatchDefaults.KnowHowToPlayKey, MatchDefaults.KnowHowToPlay);
+        NewLeaguesDesign = new BoolVariable_Configurable(dispatcher, feed, MatchDefaults.NewLeaguesDesignKey, MatchDefaults.NewLeaguesDesign);
+        ApplyBiddingSimulation = new BoolVariable_Configurable(dispatcher, feed, MatchDefaults.ApplyBiddingSimulationKey,
+            MatchDefaults.ApplyBiddingSimulation);
+
         // Match screens: the first bid's allowed values and the round rewards' switch.
         MatchScreens = new MatchScreensConfig(dispatcher, feed);
 
@@ -85,7 +95,8 @@ public sealed class RemoteRecords
             FirstRounds, AiData, OpponentsDifficulty, DynamicDifficulty, BiddingSimulation,
             Xp, Leagues, Jokers, JokerJokerDeuce, JokerJokerDeuceDeuce, Solo, EventsHub, SpecialAdOffers,
             TournamentsActive, TournamentsUnlockLevel, EpicRacesActive, EpicRacesUnlockLevel, SpadesStart, TicketsStart,
-            SettingsDefaults, CustomOnboarding, Themes, Tournaments, .. MatchScreens.All,
+            SettingsDefaults, CustomOnboarding, Themes, Tournaments,
+            ResumeGameSeconds, FirstDealer, KnowHowToPlay, NewLeaguesDesign, ApplyBiddingSimulation, .. MatchScreens.All,
         ];
     }
 
@@ -118,6 +129,21 @@ public sealed class RemoteRecords
 
     public SettingsDefaultsVariable_Configurable SettingsDefaults { get; }
     public CustomOnboardingDataVariable_Configurable CustomOnboarding { get; }
+    /// <summary>The built-in values of the match's remote records, read from assets/match.</summary>
+    public MatchDefaults MatchDefaults { get; }
+
+    /// <summary>Seconds after its last save during which an unfinished game is offered again.</summary>
+    public IntVariable_Configurable ResumeGameSeconds { get; }
+
+    /// <summary>The dealer seat of the player's very first round.</summary>
+    public IntVariable_Configurable FirstDealer { get; }
+
+    public BoolVariable_Configurable KnowHowToPlay { get; }
+    public BoolVariable_Configurable NewLeaguesDesign { get; }
+
+    /// <summary>The bots' bids, and the bid screen's suggestion, come from the bidding simulation.</summary>
+    public BoolVariable_Configurable ApplyBiddingSimulation { get; }
+
     public MatchScreensConfig MatchScreens { get; }
     public ThemesData_Configurable Themes { get; }
     public TournamentsData_Configurable Tournaments { get; }

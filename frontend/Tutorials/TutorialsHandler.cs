@@ -19,9 +19,6 @@ public sealed class TutorialsHandler : ITutorialProgress
     public const string TutorialEvent = "tutorial";
     public const string IdParameter = "id";
 
-    private static readonly GameType[] SpecialTables =
-        [GameType.Jokers, GameType.JokerJokerDeuce, GameType.JokerJokerDeuceDeuce, GameType.Solo];
-
     private readonly UISystem _uiSystem;
     private readonly Facade _facade;
     private readonly TutorialVariables _variables;
@@ -43,12 +40,8 @@ public sealed class TutorialsHandler : ITutorialProgress
         _showContextualTutorialEvent = showContextualTutorialEvent;
         _goingNilState = goingNilState;
         _introTutorialStates = introTutorialStates;
+        // A table without its popups is logged when one would show.
         _firstGameTutorialStates = firstGameTutorialStates;
-        foreach (var table in SpecialTables)
-        {
-            if (!introTutorialStates.ContainsKey(table)) Log.Error(LogChannel, $"No intro tutorial state for {table}");
-            if (!firstGameTutorialStates.ContainsKey(table)) Log.Error(LogChannel, $"No first-game tutorial state for {table}");
-        }
     }
 
     /// <summary>Raised by the round routine when the teams intro is due; the teams intro listens.</summary>

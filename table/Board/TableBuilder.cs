@@ -153,7 +153,7 @@ public sealed class TableBuilder
         node.LocalScale = new Vector3(TableLayout.CardScale);
         node.LocalPosition = CardViewDefault.ResetLocalPosition;
         var trails = TableUiKit.Stretched(parent, "card_trail");
-        trails.AddComponent(new TrailRenderer { Color = new Rgba(1f, 0.9f, 0.6f, 0.5f) }).Trail.Width = 60f;
+        trails.AddComponent(new TrailRenderer { Color = new Rgba(1f, 0.9f, 0.6f, 0.5f), FollowsNode = false }).Trail.Width = 60f;
         trails.SetActive(false);
         var glow = TableUiKit.Stretched(node, "glow").AddComponent(new SpriteRenderer { Size = size, SortingOrder = Card.DefaultSortingOrder });
         glow.Enabled = false;

@@ -16,6 +16,9 @@ public static class TableLayout
     /// <summary>A card view's start scale: the presentation's growth of 100 brings a card from nothing to full size.</summary>
     public const float CardScale = 100f;
     public const float HandSpacing = 0f;
+
+    /// <summary>Canvas units of one unit of a seat's card lift (<c>Player.CardOffset</c>: 0.15 for South, 0.75 for a bot).</summary>
+    public const float CardOffsetUnit = 200f;
     public const float SeparatorWidth = 36f;
     public const float TopBarHeight = 140f;
 

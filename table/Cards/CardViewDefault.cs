@@ -92,8 +92,9 @@ public sealed class CardViewDefault : UIBehaviour_Component
     protected override void Update(GameClock clock)
     {
         if (_trails is null || _trailRenderer is not { IsLive: true }) return;
-        var local = _trails.InverseTransformPoint(Node.Position);
-        _trailRenderer.Trail.Update(new Vector2(local.X, local.Y), (float)clock.GameDelta);
+        // The trail is drawn from world points: the card's, not its own still node's.
+        var position = Node.Position;
+        _trailRenderer.Trail.Update(new Vector2(position.X, position.Y), (float)clock.GameDelta);
     }
 
     // ---- binding ----

@@ -54,12 +54,14 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
-    public void The_table_waits_hidden_and_the_game_state_shows_it_with_its_score_sheet_as_a_popup()
+    public void The_table_waits_hidden_behind_home_and_the_game_state_shows_it_with_its_score_sheet_as_a_popup()
     {
         var (host, game) = _launch.StartReady();
         var table = game.Table;
         Assert.False(table.Screen.Content.ActiveInHierarchy);
-        Assert.True(game.Splash.ActiveInHierarchy);
+        Assert.False(game.Splash.ActiveInHierarchy);
+        Assert.Same(game.Match.MainState, game.Interface.UiSystem.CurrentState);
+        Assert.True(game.Match.Home.Content.ActiveInHierarchy);
 
         game.Interface.GameState.Activate();
         host.AdvanceFrames(1);

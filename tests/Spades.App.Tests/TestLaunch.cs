@@ -24,14 +24,17 @@ public sealed class TestLaunch : IDisposable
 
     public IEnumerable<LogEntry> Errors => Logged.Entries.Where(e => e.Severity >= LogSeverity.Error);
 
-    /// <summary>Starts a game and runs it until every service is ready, then a few frames for the one-frame start-up steps.</summary>
+    /// <summary>
+    /// Starts a game and runs it until every service is ready and start-up has shown home (or
+    /// resumed the saved game), then a few frames for the one-frame start-up steps.
+    /// </summary>
     public (HeadlessHost Host, GameRoot Game) StartReady()
     {
         var host = new HeadlessHost();
         var game = new GameRoot(host, new RecordingRenderer(), FontFamily.Headless(), DataFolder, Assets);
         _games.Add(game);
         game.Start();
-        Assert.True(host.AdvanceUntil(() => game.ServicesReady, maxSeconds: 5));
+        Assert.True(host.AdvanceUntil(() => game.ServicesReady && game.Match.StartedUp, maxSeconds: 5));
         host.AdvanceFrames(3);
         return (host, game);
     }

@@ -31,7 +31,8 @@ internal sealed class MatchScreensFixture : IDisposable
         Host = new HeadlessHost();
         Game = new GameRoot(Host, new RecordingRenderer(), FontFamily.Headless(), DataFolder, Assets);
         Game.Start();
-        Assert.True(Host.AdvanceUntil(() => Game.ServicesReady, maxSeconds: 5));
+        // Start-up shows home once the art is painted; the screens are driven from then on.
+        Assert.True(Host.AdvanceUntil(() => Game.ServicesReady && Game.Match.StartedUp, maxSeconds: 10));
         Host.AdvanceFrames(3);
 
         var ui = Game.Interface;

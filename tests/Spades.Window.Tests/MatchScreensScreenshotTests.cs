@@ -79,8 +79,8 @@ public class MatchScreensScreenshotTests
                     shots[scene] = path;
                 }
 
-                RunUntil(() => game.ServicesReady && game.ThemesReady, 3000);
-                game.Splash.SetActive(false);
+                // Start-up hides the splash and shows home once the art is painted.
+                RunUntil(() => game.ServicesReady && game.ThemesReady && game.Match.StartedUp, 3000);
 
                 var ui = game.Interface;
                 var states = new MatchStates(ui.UiSystem);

@@ -26,4 +26,5 @@ public static class LogChannels
     public const string Themes = "Themes";
     public const string Rewards = "Rewards";
     public const string Xp = "Xp";
+    public const string Gameplay = "Gameplay";
 }

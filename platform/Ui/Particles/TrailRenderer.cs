@@ -15,12 +15,16 @@ public sealed class TrailRenderer : Graphic
 
     public MotionTrail Trail { get; } = new();
 
+    /// <summary>False when another component feeds <see cref="Trail"/> (in world units) with the path of what it follows.</summary>
+    public bool FollowsNode { get; init; } = true;
+
     public override bool ContainsLocal(Vector2 local) => false;
 
     protected internal override void Activated() => Trail.Clear();
 
     protected internal override void Update(GameClock clock)
     {
+        if (!FollowsNode) return;
         var position = Node.Position;
         Trail.Update(new Vector2(position.X, position.Y), (float)clock.GameDelta);
     }

@@ -11,10 +11,6 @@ namespace Spades.TestSupport.Table;
 /// </summary>
 public sealed class BotCardPlacement(UIView_Board view, Func<BoardData> board, Func<bool> confirmCard)
 {
-    /// <summary>Lift of a playable South card and of a shown bot card, in canvas units.</summary>
-    public const float SouthLift = 34f;
-    public const float BotLift = 60f;
-
     public void Place(Player player, int cardId, int index = -1)
     {
         var data = board();
@@ -25,7 +21,7 @@ public sealed class BotCardPlacement(UIView_Board view, Func<BoardData> board, F
         if (target is null) return;
 
         var lifted = card.IsInHand && (player.IsLocalPlayer ? card.IsInteractable : card.IsOpened);
-        var offset = lifted ? Vector3.Normalize(player.CardOffset) * (player.IsLocalPlayer ? SouthLift : BotLift) : Vector3.Zero;
+        var offset = lifted ? player.CardOffset * TableLayout.CardOffsetUnit : Vector3.Zero;
         if (card.IsRecommended) offset *= confirmCard() ? 3 : 2;
         else if (confirmCard() && card.IsSelected) offset *= 2;
 
