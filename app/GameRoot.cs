@@ -110,7 +110,7 @@ public sealed class GameRoot : IDisposable
         });
 
         // The match plays on the table views; home shows until a game starts.
-        Match = new Composition.Match(Frame, Interface, Table, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
+        Match = new Composition.Match(Frame, Interface, Table, Talk, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
             Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder);
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);

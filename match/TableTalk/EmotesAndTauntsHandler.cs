@@ -4,6 +4,7 @@ using Spades.Engine.Rules;
 using Spades.Framework.Extensions;
 using Spades.Framework.Randomness;
 using Spades.Framework.Variables;
+using Spades.Match.Gameplay;
 using Spades.Platform.Timing;
 using static Spades.Match.TableTalk.ReactionRules;
 
@@ -15,7 +16,7 @@ namespace Spades.Match.TableTalk;
 /// record, raised a moment later for the seat's bubble. Each check returns whether it scheduled
 /// anything, so the round can give the bubbles time.
 /// </summary>
-public sealed class EmotesAndTauntsHandler
+public sealed class EmotesAndTauntsHandler : ITableTalk
 {
     /// <summary>A reaction is raised after a delay drawn from 0 to this.</summary>
     public const float MaxDelaySeconds = 0.5f;
