@@ -9,6 +9,7 @@ using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Table.Talk;
 using Spades.TestSupport.Table;
+using static Spades.Window.Tests.ScreenshotProbes;
 
 namespace Spades.Window.Tests;
 
@@ -22,18 +23,9 @@ public class TableTalkScreenshotTests
 {
     private static string Asset(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
 
-    /// <summary>Set SPADES_SCREENSHOT_DIR to keep the pictures for a look.</summary>
-    private static string ShotPath(string name) =>
-        Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");
-
-    private readonly record struct Box(int X0, int Y0, int X1, int Y1);
-
-    private sealed record Probe(string Scene, string What, Box Box, Func<Rgba, bool> Test, float MinShare);
-
     private static bool White(Rgba c) => Math.Min(c.R, Math.Min(c.G, c.B)) > 0.9f;
     private static bool Ink(Rgba c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.35f;
     private static bool FaceYellow(Rgba c) => c.R > 0.85f && c.G > 0.55f && c.B < 0.45f;
-    private static bool FeltLike(Rgba c) => c.G > c.R && c.G >= c.B;
 
     [Theory]
     [InlineData("portrait", 540, 960)]
@@ -137,35 +129,12 @@ public class TableTalkScreenshotTests
                     probes.Add(new Probe("south", $"South's {card} in hand", BoxOf(table.Board.GetCardView(card.ID)!.Node), c => !FeltLike(c), 0.6f));
             }
 
-            var images = new Dictionary<string, RgbaImage>();
-            foreach (var (scene, path) in shots)
-            {
-                var image = new PngCodec().Decode(File.ReadAllBytes(path), out var error);
-                Assert.True(image is not null, error);
-                images[scene] = image!;
-            }
-            var failures = probes
-                .Select(p => (Probe: p, Share: Share(images[p.Scene], p.Box, p.Test)))
-                .Where(r => r.Share < r.Probe.MinShare)
-                .Select(r => $"{shots[r.Probe.Scene]}: {r.Probe.What} at {r.Probe.Box}: {r.Share:P0} < {r.Probe.MinShare:P0}")
-                .ToList();
+            var failures = Failures(shots, probes, width, height);
             Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
-    }
-
-    private static float Share(RgbaImage image, Box box, Func<Rgba, bool> test)
-    {
-        var (x0, y0) = (Math.Max(box.X0, 0), Math.Max(box.Y0, 0));
-        var (x1, y1) = (Math.Min(box.X1, image.Width), Math.Min(box.Y1, image.Height));
-        if (x1 <= x0 || y1 <= y0) return 0f;
-        var hits = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (test(image.GetPixel(x, y))) hits++;
-        return hits / (float)((x1 - x0) * (y1 - y0));
     }
 }
