@@ -97,9 +97,12 @@ public sealed class GameRoot : IDisposable
             Device.Notifications, Items, _mainInitHandled);
         Themes = new ThemeServices(Frame, Remote, Storage, renderer, Sprites, Items, assetsFolder, Platform.Work);
 
+        // The bots' talk; its bubbles and South's picker go on the table.
+        Talk = new TableTalk(Frame, Board, Remote, Settings.Player.EmotesTauntsVariable, Interface.EmotesOpened, key => Localization.Localize(key));
+
         // The table waits hidden until a match activates the game state.
         Table = new TableViews(Frame, Interface, Board, new ThemesCardLook(Themes.Handler), key => Localization.Localize(key),
-            Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, haptics: Device.Haptics);
+            Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, Talk, haptics: Device.Haptics);
 
         // Ads: the match reaches them through the display policy; they read the match through the link.
         Ads = new Ads(Frame, host, Interface, Remote, xp, Device.Reachability, Telemetry,
@@ -122,7 +125,7 @@ public sealed class GameRoot : IDisposable
         });
 
         // The match plays on the table views; home shows until a game starts.
-        Match = new Composition.Match(Frame, Interface, Table, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
+        Match = new Composition.Match(Frame, Interface, Table, Talk, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
             Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display);
         Ads.Match.GameInProgress = () => Match.Variables.GameInProgress.Value;
         Ads.Match.GameFinished = () => Match.Gameplay.GameFinished;
@@ -187,6 +190,7 @@ public sealed class GameRoot : IDisposable
     public ItemCatalog Items { get; }
     public RewardServices Rewards { get; }
     public ThemeServices Themes { get; }
+    public TableTalk Talk { get; }
     public TableViews Table { get; }
     public SettingsScreens Screens { get; }
     public SpecialAdOfferPopup SpecialOffer { get; }

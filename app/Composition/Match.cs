@@ -27,7 +27,8 @@ public sealed class Match
     private readonly FrameServices _frame;
 
     /// <param name="states">The states the match flow opens and its screens show.</param>
-    public Match(FrameServices frame, Interface ui, TableViews table, MatchStates states, RemoteRecords remote, Bots bots,
+    /// <param name="talk">The bots' talk; the round calls its checks and shares its flags with the bubbles.</param>
+    public Match(FrameServices frame, Interface ui, TableViews table, TableTalk talk, MatchStates states, RemoteRecords remote, Bots bots,
         Progression progression, SettingsServices settings, DeviceServices device, Tutorials tutorials, AnalyticsServices analytics,
         RewardServices rewards, BoardDataVariable board, Func<string, string> localize, SimpleEvent systemsInitialized, string assetsFolder,
         IAdsDisplay? ads = null)
@@ -36,7 +37,12 @@ public sealed class Match
         var dispatcher = frame.Dispatcher;
         var player = settings.Player;
 
-        Variables = new MatchVariables(dispatcher, remote.MatchDefaults.BlindNil);
+        Variables = new MatchVariables(dispatcher, remote.MatchDefaults.BlindNil)
+        {
+            EmoteAnimating = talk.EmoteAnimating,
+            DebugWaitForClick = talk.DebugWaitForClick,
+            DebugShowChatId = talk.DebugShowChatId,
+        };
         Events = new MatchEvents { GameplayStarted = table.GameplayStarted, PlayerMoveCompleted = table.PlayerMoveCompleted };
         MainState = new UIState("Main", ui.UiSystem);
         States = states;
@@ -85,6 +91,7 @@ public sealed class Match
             SecondsSinceStartup = () => (float)frame.Clock.RealTime,
             Haptics = device.Haptics,
             SafeArea = device.SafeArea,
+            TableTalk = talk.Handler,
         };
         Config = new MatchConfig
         {

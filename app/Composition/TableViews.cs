@@ -8,6 +8,7 @@ using Spades.Platform.Ui.Rendering;
 using Spades.Table.Art;
 using Spades.Table.Board;
 using Spades.Table.Cards;
+using Spades.Table.Talk;
 using Spades.Table.Teams;
 using Spades.Platform.Art.Players;
 
@@ -15,7 +16,7 @@ namespace Spades.App.Composition;
 
 /// <summary>
 /// The table and its in-match views: the board with its card views and hand rows, the seat widgets,
-/// the team badges, the score sheet, the deck presentation and what they share. Built hidden: the
+/// the team badges, the score sheet, the deck presentation, the talk bubbles with South's picker and what they share. Built hidden: the
 /// table shows while the game state is active, the score sheet while its popup state is.
 /// </summary>
 public sealed class TableViews
@@ -29,9 +30,10 @@ public sealed class TableViews
     /// <param name="localize">A text key in the player's language.</param>
     /// <param name="confirmCard">The player's "confirm_card" setting.</param>
     /// <param name="allTimeGamesPlayed">Games the player has finished; the score sheet explains scoring to new players.</param>
+    /// <param name="talk">The table talk, whose bubbles and picker go on the table.</param>
     /// <param name="profilePicture">The player's own picture on South; the built-in avatar when it answers null.</param>
     public TableViews(FrameServices frame, Interface ui, BoardDataVariable board, ICardLook look, Func<string, string> localize,
-        BoolVariable confirmCard, Func<int> allTimeGamesPlayed, Func<ITexture?>? profilePicture = null, HapticSystem? haptics = null)
+        BoolVariable confirmCard, Func<int> allTimeGamesPlayed, TableTalk talk, Func<ITexture?>? profilePicture = null, HapticSystem? haptics = null)
     {
         SelectedCardId = new IntVariable(frame.Dispatcher, "selected_card_id", -1);
         ShownRound = new IntVariable(frame.Dispatcher, "shown_round");
@@ -64,6 +66,7 @@ public sealed class TableViews
         GameScreen = Screen.Root.AddComponent(new UIBehaviour(ui.UiSystem, Screen.Content));
         GameScreen.ActiveStates.Add(ui.GameState);
         Animation = new DefaultCardAnimation(frame.Scheduler, haptics);
+        Talk = new TableTalkBuilder(talk.Views, Kit, TalkArt.Paint(ui.Sprites)).Build(Screen.Table, TableTalk.PickerTaunts);
 
         ScoreSheetState = new UIStatePopup("score_sheet", ui.UiSystem);
         ScoreSheet = new ScoreSheetBuilder(Services, Kit).Build(ui.UiSystem, ShownRound, allTimeGamesPlayed);
@@ -100,6 +103,9 @@ public sealed class TableViews
 
     public UIView_Board Board => Screen.Board;
     public DefaultCardAnimation Animation { get; }
+
+    /// <summary>The seats' speech bubbles and South's picker.</summary>
+    public TableTalkView Talk { get; }
     public UIStatePopup ScoreSheetState { get; }
     public UIBehaviour_RoundsDetails ScoreSheet { get; }
 }

@@ -3,12 +3,14 @@ using Spades.App.Composition;
 using Spades.Engine.Model;
 using Spades.Engine.Persistence;
 using Spades.Framework.Randomness;
+using Spades.Framework.Remote;
 using Spades.Framework.Variables;
 using Spades.Platform.Hosting;
 using Spades.Platform.Ui.Hosting;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Text;
 using Spades.Table.Cards;
+using Spades.TestSupport;
 using Spades.TestSupport.Table;
 
 namespace Spades.Table.Tests;
@@ -30,7 +32,10 @@ internal sealed class TableFixture
         Interface = new Interface(Frame, Host, new RecordingRenderer(), FontFamily.Headless(), PlatformParts.Headless());
         ConfirmCard = new BoolVariable(Frame.Dispatcher, "confirm_card", true);
         var board = new BoardDataVariable(Frame.Dispatcher, () => 0);
-        Views = new TableViews(Frame, Interface, board, Look, key => "[" + key + "]", ConfirmCard, () => 0);
+        EmotesSetting = new BoolVariable(Frame.Dispatcher, "emotes_taunts", true);
+        Remote = new RemoteRecords(Frame.Dispatcher, new RemoteConfigFeed(RemoteValues), Path.Combine(AppContext.BaseDirectory, "assets"));
+        Talk = new TableTalk(Frame, board, Remote, EmotesSetting, Interface.EmotesOpened, key => "[" + key + "]");
+        Views = new TableViews(Frame, Interface, board, Look, key => "[" + key + "]", ConfirmCard, () => 0, Talk);
         Views.ContextualTutorialRequested.Subscribe(ShownHints.Add);
         Bots = new TableBots(Views.Screen, Views.Services, Views.CardServices, Views.Animation, Interface.GameState.Activate);
     }
@@ -41,6 +46,10 @@ internal sealed class TableFixture
     public UiRoot Ui => Interface.Ui;
     public StubCardLook Look { get; } = new();
     public BoolVariable ConfirmCard { get; }
+    public BoolVariable EmotesSetting { get; }
+    public FakeRemoteConfig RemoteValues { get; } = new();
+    public RemoteRecords Remote { get; }
+    public TableTalk Talk { get; }
     public TableViews Views { get; }
     public TableBots Bots { get; }
     public List<int> ShownHints { get; } = [];

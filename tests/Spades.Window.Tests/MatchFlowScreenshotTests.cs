@@ -38,7 +38,7 @@ public class MatchFlowScreenshotTests
             using (var renderer = new RaylibRenderer())
             {
                 var fonts = new RaylibFontLoader().LoadFamily(Asset("fonts", "DejaVuSans.ttf"), Asset("fonts", "DejaVuSans-Bold.ttf"));
-                using var game = new GameRoot(host, renderer, fonts, data, Asset(), PlatformParts.Headless(), new SystemRandomSource(21));
+                using var game = new GameRoot(host, renderer, fonts, data, Asset(), PlatformParts.Headless(), new SystemRandomSource(22));
                 game.Start();
 
                 void RunUntil(Func<bool> done, int maxFrames = 4000)
