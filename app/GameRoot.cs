@@ -28,6 +28,7 @@ using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
 using Spades.Services.Analytics.Sinks;
+using Spades.Table.Audio;
 using Spades.Table.Cards;
 using Spades.Table.Match;
 
@@ -94,9 +95,10 @@ public sealed class GameRoot : IDisposable
             Device.Notifications, Items, _mainInitHandled);
         Themes = new ThemeServices(Frame, Remote, Storage, renderer, Sprites, Items, assetsFolder, Platform.Work);
 
-        // The table waits hidden until a match activates the game state.
+        // The table waits hidden until a match activates the game state; its sounds are made in code.
+        Sounds = new TableSounds(Device.Audio, Platform.Audio);
         Table = new TableViews(Frame, Interface, Board, new ThemesCardLook(Themes.Handler), key => Localization.Localize(key),
-            Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, haptics: Device.Haptics);
+            Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, haptics: Device.Haptics, sounds: Sounds);
 
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
@@ -158,6 +160,7 @@ public sealed class GameRoot : IDisposable
     public ItemCatalog Items { get; }
     public RewardServices Rewards { get; }
     public ThemeServices Themes { get; }
+    public TableSounds Sounds { get; }
     public TableViews Table { get; }
     public MatchStates MatchStates { get; }
     public Tutorials Tutorials { get; }
