@@ -221,9 +221,21 @@ public sealed class TableBuilder
             TableUiKit.Stretched(effects, name).AddComponent(new ParticleEmitter(
                 new ParticleSettings
                 {
-                    MinLifetime = 0.6f, MaxLifetime = 1.1f, MinSpeed = speed * 0.4f, MaxSpeed = speed, SpawnRadius = 40,
-                    MinSize = size * 0.5f, MaxSize = size, EndSizeFactor = 0.3f, MinAngularSpeed = -180, MaxAngularSpeed = 180,
-                    Gravity = new Vector2(0, -260), Drag = 1.2f, StartColor = start, EndColor = end, EmissionRate = 0,
+                    MinLifetime = 0.6f,
+                    MaxLifetime = 1.1f,
+                    MinSpeed = speed * 0.4f,
+                    MaxSpeed = speed,
+                    SpawnRadius = 40,
+                    MinSize = size * 0.5f,
+                    MaxSize = size,
+                    EndSizeFactor = 0.3f,
+                    MinAngularSpeed = -180,
+                    MaxAngularSpeed = 180,
+                    Gravity = new Vector2(0, -260),
+                    Drag = 1.2f,
+                    StartColor = start,
+                    EndColor = end,
+                    EmissionRate = 0,
                 },
                 () => _services.EffectsRandom.Value)
             { Sprite = sprite ?? sprites.SpadeMark });
