@@ -210,7 +210,7 @@ public sealed class TableBuilder
     {
         var sprites = Sprites;
         var banner = TableUiKit.Child(effects, "spades_banner", BannerSize, TableLayout.TrickCentre);
-        TableUiKit.Picture(banner, "glow", sprites.Halo, new Vector2(1100, 460), new Vector2(0, 10), TableArt.Gold.WithAlpha(0.5f));
+        TableUiKit.Picture(banner, "glow", sprites.Halo, new Vector2(1100, 460), new Vector2(0, 10), TableArt.Gold.WithAlpha(0.4f));
         TableUiKit.Picture(banner, "ribbon", sprites.Banner, BannerSize, default, sliced: true);
         var caption = _kit.Label(banner, "caption", "", new Vector2(BannerSize.X - 230, 96), new Vector2(0, 22), 64, Rgba.White, bold: true);
         caption.SetAutoSize(30, 64);
