@@ -29,6 +29,7 @@ using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
 using Spades.Services.Ads;
 using Spades.Services.Analytics.Sinks;
+using Spades.Table.Audio;
 using Spades.Table.Cards;
 using Spades.Table.Match;
 
@@ -100,9 +101,10 @@ public sealed class GameRoot : IDisposable
         // The bots' talk; its bubbles and South's picker go on the table.
         Talk = new TableTalk(Frame, Board, Remote, Settings.Player.EmotesTauntsVariable, Interface.EmotesOpened, key => Localization.Localize(key));
 
-        // The table waits hidden until a match activates the game state.
+        // The table waits hidden until a match activates the game state; its sounds are made in code.
+        Sounds = new TableSounds(Device.Audio, Platform.Audio);
         Table = new TableViews(Frame, Interface, Board, new ThemesCardLook(Themes.Handler), key => Localization.Localize(key),
-            Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, Talk, haptics: Device.Haptics);
+            Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, Talk, haptics: Device.Haptics, sounds: Sounds);
 
         // Ads: the match reaches them through the display policy; they read the match through the link.
         Ads = new Ads(Frame, host, Interface, Remote, xp, Device.Reachability, Telemetry,
@@ -191,6 +193,7 @@ public sealed class GameRoot : IDisposable
     public RewardServices Rewards { get; }
     public ThemeServices Themes { get; }
     public TableTalk Talk { get; }
+    public TableSounds Sounds { get; }
     public TableViews Table { get; }
     public SettingsScreens Screens { get; }
     public SpecialAdOfferPopup SpecialOffer { get; }

@@ -43,7 +43,13 @@ public sealed class Match
             DebugWaitForClick = talk.DebugWaitForClick,
             DebugShowChatId = talk.DebugShowChatId,
         };
-        Events = new MatchEvents { GameplayStarted = table.GameplayStarted, PlayerMoveCompleted = table.PlayerMoveCompleted };
+        Events = new MatchEvents
+        {
+            GameplayStarted = table.GameplayStarted,
+            PlayerMoveCompleted = table.PlayerMoveCompleted,
+            SpadesBroken = table.SpadesBroken,
+            SpadesPlayed = table.SpadesPlayed,
+        };
         MainState = new UIState("Main", ui.UiSystem);
         States = states;
         FlowStates = new MatchFlowStates
@@ -109,15 +115,30 @@ public sealed class Match
             OpponentsDifficulty = remote.OpponentsDifficulty,
             FirstRounds = remote.FirstRounds,
             AiData = remote.AiData,
+            DynamicDifficulty = remote.DynamicDifficulty,
         };
 
-        BoardManager = new BoardManager(Services, Config, Variables, FlowStates, table.Board, table.Animation);
-        Gameplay = new GameplayManager(Services, Config, Variables, Events, FlowStates, BoardManager);
+        var sounds = table.Sounds;
+        BoardManager = new BoardManager(Services, Config, Variables, FlowStates, table.Board, table.Animation)
+        {
+            CardsDealtAudioData = sounds?.CardsDealt,
+            PlacedBidAudioData = sounds?.PlacedBid ?? [],
+            DeckPlacedAudioData = sounds?.DeckPlaced,
+            CardThrownAudioData = sounds?.CardThrown,
+            CardsCollectedTeam1AudioData = sounds?.CardsCollectedTeam1,
+            CardsCollectedTeam2AudioData = sounds?.CardsCollectedTeam2,
+            ShakeBoardAudioData = sounds?.ShakeBoard,
+        };
+        Gameplay = new GameplayManager(Services, Config, Variables, Events, FlowStates, BoardManager)
+        {
+            TeamWinsTrickAudioData = sounds?.TeamWinsTrick,
+            BidMetAudioData = sounds?.BidMet,
+        };
         Screens = new MatchScreenViews(frame, ui, table, board, states, Gameplay, tutorials.Match, Ads, analytics.Handler, rewards,
             progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value);
 
         // Home clears what a match cut short may have left blocking.
-        var kit = new MatchUiKit(table.Kit, Screens.Screens.Art, localize, frame.Tweens, frame.Scheduler);
+        var kit = new MatchUiKit(table.Kit, Screens.Screens.Art, localize, frame.Tweens, frame.Scheduler, Screens.Services.PlayButtonClick);
         Home = HomeStandIn.Build(ui, kit, MainState, () => Gameplay.StartGame(GameType.Casual), ui.Inputs.ClearAllBlockers);
     }
 

@@ -6,6 +6,7 @@ using Spades.Framework.UI;
 using Spades.Framework.Variables;
 using Spades.Platform.Ui.Rendering;
 using Spades.Table.Art;
+using Spades.Table.Audio;
 using Spades.Table.Board;
 using Spades.Table.Cards;
 using Spades.Table.Talk;
@@ -33,8 +34,11 @@ public sealed class TableViews
     /// <param name="talk">The table talk, whose bubbles and picker go on the table.</param>
     /// <param name="profilePicture">The player's own picture on South; the built-in avatar when it answers null.</param>
     public TableViews(FrameServices frame, Interface ui, BoardDataVariable board, ICardLook look, Func<string, string> localize,
-        BoolVariable confirmCard, Func<int> allTimeGamesPlayed, TableTalk talk, Func<ITexture?>? profilePicture = null, HapticSystem? haptics = null)
+        BoolVariable confirmCard, Func<int> allTimeGamesPlayed, TableTalk talk, Func<ITexture?>? profilePicture = null, HapticSystem? haptics = null,
+        TableSounds? sounds = null)
     {
+        Sounds = sounds;
+        DebugSwitches = new TableDebugSwitches(frame.Dispatcher);
         SelectedCardId = new IntVariable(frame.Dispatcher, "selected_card_id", -1);
         ShownRound = new IntVariable(frame.Dispatcher, "shown_round");
         Services = new TableServices
@@ -43,9 +47,13 @@ public sealed class TableViews
             Scheduler = frame.Scheduler,
             Board = board,
             Random = frame.Random,
+            EffectsRandom = frame.EffectsRandom,
             Localize = localize,
             PlayerMoveCompleted = PlayerMoveCompleted,
             GameplayStarted = GameplayStarted,
+            SpadesBroken = SpadesBroken,
+            SpadesPlayed = SpadesPlayed,
+            Sounds = sounds,
         };
         CardServices = new CardViewServices
         {
@@ -62,10 +70,17 @@ public sealed class TableViews
 
         var avatars = Enumerable.Range(0, AvatarCount).AsParallel().AsOrdered().Select(i => AvatarPainter.Paint("bot_" + i, AvatarSize)).ToList();
         Kit = new TableUiKit(ui.Text, ui.Fonts, TableArt.Paint(ui.Sprites, avatars));
-        Screen = new TableBuilder(Services, CardServices, Kit, profilePicture ?? (() => null)).Build(ui.Pointer, ui.Ui.HitTestCards);
+        Screen = new TableBuilder(Services, CardServices, Kit, profilePicture ?? (() => null)).Build(ui.Pointer, ui.Ui.HitTestCards, DebugSwitches);
         GameScreen = Screen.Root.AddComponent(new UIBehaviour(ui.UiSystem, Screen.Content));
         GameScreen.ActiveStates.Add(ui.GameState);
-        Animation = new DefaultCardAnimation(frame.Scheduler, haptics);
+        Animation = new DefaultCardAnimation(frame.Scheduler, haptics)
+        {
+            CardsShuffle = sounds?.CardsShuffle,
+            CardsEnter = sounds?.CardsEnter,
+            CardsSlide = sounds?.CardsSlide,
+            CardsMerge = sounds?.CardsMerge,
+            CardsMove = sounds?.CardsMove,
+        };
         Talk = new TableTalkBuilder(talk.Views, Kit, TalkArt.Paint(ui.Sprites)).Build(Screen.Table, TableTalk.PickerTaunts);
 
         ScoreSheetState = new UIStatePopup("score_sheet", ui.UiSystem);
@@ -89,6 +104,18 @@ public sealed class TableViews
     public IntEvent PlayerMoveCompleted { get; } = new();
 
     public SimpleEvent GameplayStarted { get; } = new();
+
+    /// <summary>Raised by the match with the id of the card that breaks spades.</summary>
+    public IntEvent SpadesBroken { get; } = new();
+
+    /// <summary>Raised by the match with the id of a spade played once spades are broken.</summary>
+    public IntEvent SpadesPlayed { get; } = new();
+
+    /// <summary>The sounds of the table and the match; none when built without sound.</summary>
+    public TableSounds? Sounds { get; }
+
+    /// <summary>The developer toggles of the table's overlays (the debug menu's to switch).</summary>
+    public TableDebugSwitches DebugSwitches { get; }
 
     /// <summary>Raised with a hint's kind number when a card tap asks for a contextual tutorial.</summary>
     public IntEvent ContextualTutorialRequested { get; } = new();

@@ -25,7 +25,8 @@ internal sealed class TableFixture
     public const string TestBlocker = "test_blocker";
 
     /// <param name="seed">Fixes the deal, so a test can count on a hand with spades and other suits.</param>
-    public TableFixture(int seed = 7, int width = 1080, int height = 1920)
+    /// <param name="localize">The texts; each key in brackets when not given.</param>
+    public TableFixture(int seed = 7, int width = 1080, int height = 1920, Func<string, string>? localize = null)
     {
         Host = new HeadlessHost(width, height);
         Frame = new FrameServices(Host, new SystemRandomSource(seed));
@@ -35,7 +36,7 @@ internal sealed class TableFixture
         EmotesSetting = new BoolVariable(Frame.Dispatcher, "emotes_taunts", true);
         Remote = new RemoteRecords(Frame.Dispatcher, new RemoteConfigFeed(RemoteValues), Path.Combine(AppContext.BaseDirectory, "assets"));
         Talk = new TableTalk(Frame, board, Remote, EmotesSetting, Interface.EmotesOpened, key => "[" + key + "]");
-        Views = new TableViews(Frame, Interface, board, Look, key => "[" + key + "]", ConfirmCard, () => 0, Talk);
+        Views = new TableViews(Frame, Interface, board, Look, localize ?? (key => "[" + key + "]"), ConfirmCard, () => 0, Talk);
         Views.ContextualTutorialRequested.Subscribe(ShownHints.Add);
         Bots = new TableBots(Views.Screen, Views.Services, Views.CardServices, Views.Animation, Interface.GameState.Activate);
     }
