@@ -110,8 +110,12 @@ public sealed class GameRoot : IDisposable
         Match = new Composition.Match(Frame, Interface, Table, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
             Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder);
 
+        // Home: the menus, the mode entry and its popups, over the match's states.
+        Home = new Home(Frame, Interface, Table, Match, Progression, Remote, Themes, Tutorials, Device, Board, key => Localization.Localize(key), Match.Ads);
+
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
+        Saved.Keep("Home", Home.Persisted);
         Saved.Keep("Progression", Progression.Persisted);
         Saved.Keep("Rewards", Rewards.Persisted);
         Saved.Keep("Themes", Themes.Persisted);
@@ -134,15 +138,17 @@ public sealed class GameRoot : IDisposable
         Progression.Enable();
         Rewards.Enable();
         Match.Enable();
+        Home.Enable();
 
-        // The collections need the stored selections; their art is painted after the splash is up.
-        _mainInitHandled.Subscribe(() => Themes.StartLoading(Scheduler));
         // The bots' code is compiled on a worker once the splash is up, so the first deal does not wait for it.
         _mainInitHandled.Subscribe(() => Scheduler.Start(BotWarmUp.InBackground()));
         new LocalAttribution(Facade).Start();
 
         Splash = SplashScreen.Build(Ui, Text, Fonts, "Loading...");
-        Match.StartUpOn(_mainInitHandled, () => Themes.Ready, Splash);
+        // The collections need the stored selections: they load once the services have started.
+        StartUp = new StartUp(Frame, Platform, _mainInit, _mainInitHandled, Themes.LoadCollections, Storage, Remote, Match, Home, Splash, AppId);
+        Saved.Keep("StartUp", StartUp.Persisted);
+        StartUp.Enable();
     }
 
     public PlatformParts Platform { get; }
@@ -162,6 +168,8 @@ public sealed class GameRoot : IDisposable
     public MatchStates MatchStates { get; }
     public Tutorials Tutorials { get; }
     public Composition.Match Match { get; }
+    public Home Home { get; }
+    public StartUp StartUp { get; }
 
     /// <summary>The loading screen, above everything built before it; start-up hides it once the game is ready to show.</summary>
     public Node Splash { get; }
@@ -197,12 +205,12 @@ public sealed class GameRoot : IDisposable
     /// <summary>True once the themes' collections are loaded and the selected art is painted.</summary>
     public bool ThemesReady => Themes.Ready;
 
-    /// <summary>The splash waits a moment, then the services start in dependency order.</summary>
+    /// <summary>The splash waits a moment, then the services start in dependency order; start-up then picks the first screen.</summary>
     public void Start()
     {
         _mainInitHandled.Subscribe(() => ServicesReady = true);
         Scheduler.Start(Interface.UploadFontAtlases(_renderer));
-        Scheduler.CallAfter(0.1, _mainInit.Invoke);
+        StartUp.Start();
     }
 
     public void Dispose()
