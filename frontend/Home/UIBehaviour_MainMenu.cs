@@ -219,6 +219,7 @@ public sealed class UIBehaviour_MainMenu(UISystem uiSystem, Node content, MainMe
         }
         else
         {
+            var specialsWaited = false;
             foreach (var gameType in services.Features.GetFeaturesOrderInHub())
             {
                 if (!services.Features.IsFeatureActive(gameType) || !services.Features.IsFeatureUnlocked(gameType)) continue;
@@ -241,15 +242,24 @@ public sealed class UIBehaviour_MainMenu(UISystem uiSystem, Node content, MainMe
                         yield return WaitForPlayer();
                     continue;
                 }
-                if (services.Features.GetFeatureUnlockLevel(gameType) < 1
-                    || (gameType == GameType.Leagues && !Pending(TutorialType.leagues_main)))
+                // Nothing to announce for a feature open from the start, nor for leagues to a league player.
+                // The special tables' tutorial waits for its badge, set when a table unlocks, whatever
+                // the (level 0) umbrella entry says.
+                if (type != TutorialType.unlocked_special_room
+                    && (services.Features.GetFeatureUnlockLevel(gameType) < 1 || (gameType == GameType.Leagues && !Pending(TutorialType.leagues_main))))
                 {
                     services.Tutorials.MarkCompleted(type);
                     continue;
                 }
+                // The special tables have no tutorial here without their badge: it stays pending, and
+                // their five entries in the hub order wait the delay once between them.
+                if (type == TutorialType.unlocked_special_room)
+                {
+                    if (specialsWaited) continue;
+                    specialsWaited = true;
+                }
                 LeaguesEventHubAnimation?.ShowMainView();
                 yield return Wait.Seconds(_tutorialDelay);
-                // The special tables have no tutorial here without their badge: it stays pending.
                 var (view, play) = type switch
                 {
                     TutorialType.unlocked_leagues => (LeaguesView, LeaguesPlayButton),
