@@ -24,6 +24,7 @@ public static class HomeArt
             ButtonRed = Add("button_red", MatchPainter.Button(MatchPainter.Ruby), Borders.All(46)),
             BottomBar = Add("bottom_bar", HomePainter.BottomBar(), new Borders(8, 8, 12, 8)),
             TabGlow = Add("tab_glow", HomePainter.TabGlow(), Borders.All(48)),
+            SelectedFrame = Add("selected_frame", HomePainter.SelectedFrame(), Borders.All(80)),
             Badge = Add("badge", HomePainter.Badge()),
             Lock = Add("lock", HomePainter.Lock()),
             Icons = Enum.GetValues<HomeIcon>().ToDictionary(icon => icon, icon => Add("icon_" + icon.ToString().ToLowerInvariant(), HomePainter.Icon(icon))),
@@ -43,6 +44,7 @@ public sealed record HomeSprites
     public required Sprite ButtonRed { get; init; }
     public required Sprite BottomBar { get; init; }
     public required Sprite TabGlow { get; init; }
+    public required Sprite SelectedFrame { get; init; }
     public required Sprite Badge { get; init; }
     public required Sprite Lock { get; init; }
     public required IReadOnlyDictionary<HomeIcon, Sprite> Icons { get; init; }

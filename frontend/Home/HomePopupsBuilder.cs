@@ -48,7 +48,7 @@ public sealed class HomePopupsBuilder(MatchUiKit kit, HomeSprites art, HomeScree
         var panel = kit.Panel(frame, "panel", new Vector2(900, 720), new Vector2(0, 40));
         var title = kit.Text(panel, "title", new Vector2(780, 110), new Vector2(0, 250), 68, MatchUiKit.Cream, bold: true);
         title.SetAutoSize(40, 68);
-        TableUiKit.Picture(panel, "rule", kit.Table.Sprites.Felt, new Vector2(600, 4), new Vector2(0, 185), MatchArt.Gold.WithAlpha(0.7f));
+        TableUiKit.Picture(panel, "rule", null, new Vector2(600, 4), new Vector2(0, 185), MatchArt.Gold.WithAlpha(0.8f));
         var message = kit.Text(panel, "message", new Vector2(780, 260), new Vector2(0, 30), 50, MatchUiKit.Cream, bold: true);
         message.SetAutoSize(32, 50);
         var buttons = TableUiKit.Child(panel, "buttons", new Vector2(800, PopupButtonSize.Y), new Vector2(0, -230));

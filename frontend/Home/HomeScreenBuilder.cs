@@ -41,6 +41,10 @@ public sealed class HomeScreenBuilder(MatchUiKit kit, HomeSprites art, ThemesHan
     public static readonly Vector2 HubItemSize = new(400, 540);
     public const float HubY = -450f;
     public const float HubSpacing = 36f;
+
+    /// <summary>The height of the casual table and the hub side by side in a landscape window.</summary>
+    public const float WideY = -80f;
+    public const float WideScale = 1.3f;
     public static readonly Vector2 CardSize = new(150, 210);
 
     public static readonly string[] CasualFan = ["spade_14", "heart_13", "diamond_12", "club_11"];
@@ -98,7 +102,6 @@ public sealed class HomeScreenBuilder(MatchUiKit kit, HomeSprites art, ThemesHan
         var environmentNode = TableUiKit.Stretched(content, "environment");
         var environment = environmentNode.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = EnvironmentSortingOrder });
         ThemeBackground(environmentNode);
-        TableUiKit.Picture(environmentNode, "glow", kit.Table.Sprites.TableGlow, new Vector2(1400, 1600), new Vector2(0, 120), new Rgba(1, 1, 1, 0.55f));
         var decorations = Hidden(TableUiKit.Stretched(environmentNode, "decorations"));
 
         var front = TableUiKit.Stretched(content, "front");
@@ -106,10 +109,8 @@ public sealed class HomeScreenBuilder(MatchUiKit kit, HomeSprites art, ThemesHan
         var frame = TableUiKit.Child(front, "frame", Canvas.ReferenceResolution);
 
         // Title.
-        var title = kit.Text(frame, "title", new Vector2(1000, 200), new Vector2(0, 610), 170, MatchUiKit.Cream, bold: true);
-        title.Text = "Spades";
-        kit.Text(frame, "suits", new Vector2(700, 110), new Vector2(0, 470), 86, MatchUiKit.Cream, bold: true).Text =
-            "\u2660 <color=#E0463E>\u2665 \u2666</color> \u2663";
+        var title = kit.Text(frame, "title", new Vector2(1000, 200), new Vector2(0, 600), 170, MatchUiKit.Cream, bold: true);
+        title.Text = "<color=#E0463E>\u2665</color> Spades <color=#E0463E>\u2666</color>";
 
         // Both layouts: the hub, or the leagues' room cards.
         var hubContent = TableUiKit.Stretched(front, "content_events_hub");
@@ -122,6 +123,24 @@ public sealed class HomeScreenBuilder(MatchUiKit kit, HomeSprites art, ThemesHan
         var (leaguesCasual, _) = CasualTable(leaguesFrame, "casual", entry);
         var leaguesMain = Hidden(TableUiKit.Child(leaguesFrame, "leagues_main", new Vector2(1000, 560), new Vector2(0, HubY)));
         leaguesContent.SetActive(false);
+
+        // A landscape window puts the casual table on the left and the hub (or the rooms) on the right.
+        var casualPanel = casual.Node.Parent!;
+        var leaguesPanel = leaguesCasual.Node.Parent!;
+        var hubStrip = scroll.Node;
+        front.AddComponent(new UI_WideLayout((wide, size) =>
+        {
+            // The frames grow rather than the panels, whose own opening pop scales them.
+            var scale = wide ? WideScale : 1f;
+            var side = wide ? size.X / 4f / scale : 0f;
+            casualPanel.AnchoredPosition = leaguesPanel.AnchoredPosition = wide ? new Vector2(-side, WideY / scale) : CasualTilePosition;
+            leaguesMain.AnchoredPosition = wide ? new Vector2(side, WideY / scale) : new Vector2(0, HubY);
+            hubFrame.LocalScale = leaguesFrame.LocalScale = new Vector3(scale);
+            hubStrip.AnchorMin = new Vector2(wide ? 0.5f : 0f, 0.5f);
+            hubStrip.AnchorMax = new Vector2(1, 0.5f);
+            hubStrip.AnchoredPosition = new Vector2(0, wide ? WideY : HubY);
+            hubStrip.LocalScale = new Vector3(scale);
+        }));
 
         var freeGift = Hidden(TableUiKit.Child(frame, "free_gift", new Vector2(220, 220), new Vector2(400, 560)));
         var freeRewards = Hidden(TableUiKit.Child(frame, "free_rewards", new Vector2(220, 220), new Vector2(-400, 560)));
@@ -192,7 +211,7 @@ public sealed class HomeScreenBuilder(MatchUiKit kit, HomeSprites art, ThemesHan
         kit.Ribbon(panel, "title", kit.Art.RibbonGold, new Vector2(560, 132), new Vector2(0, CasualTileSize.Y / 2f + 10), out var ribbon, "classic", MatchUiKit.Ink, 58);
         ribbon.SetAutoSize(34, 58);
         TableUiKit.Picture(panel, "glow", kit.Art.Glow, new Vector2(640, 380), new Vector2(0, 70), Gold.WithAlpha(0.45f));
-        CardFan(panel, "cards", CasualFan, new Vector2(0, 40), 1.05f);
+        CardFan(panel, "cards", CasualFan, new Vector2(0, 60), 1.3f, 11f);
         var (play, _) = kit.Button(panel, "play", "play", kit.Art.ButtonGreen, PlayButtonSize, new Vector2(0, -CasualTileSize.Y / 2f + 40), () => { }, 84);
         var shineArea = TableUiKit.Stretched(play.Node, "shine");
         shineArea.OffsetMin = new Vector2(50, 22);
@@ -289,16 +308,25 @@ public sealed class HomeScreenBuilder(MatchUiKit kit, HomeSprites art, ThemesHan
         profile.AddComponent(new Button { TargetGraphic = photo });
 
         // The balances, side by side in the middle.
-        var spadesPill = Balance(bar, "spades", "spade", new Vector2(340, 100), new Vector2(-140, -TopBarHeight / 2f), shopState);
+        var balances = TableUiKit.Child(bar, "balances", new Vector2(680, 100), new Vector2(0, -TopBarHeight / 2f));
+        balances.Anchor = new Vector2(0.5f, 1);
+        balances.AddComponent(new HorizontalLayoutGroup
+        {
+            Spacing = 24,
+            ChildAlignment = Alignment.MiddleCenter,
+            ChildControlWidth = false,
+            ChildControlHeight = false,
+            ChildForceExpandWidth = false,
+            ChildForceExpandHeight = false,
+        });
+        var spadesPill = Balance(balances, "spades", "spade", new Vector2(340, 100), shopState);
         spadesPill.Find("amount")!.AddComponent(new UIText_SpadesDisplay(spades, spadesPill.Find("amount")!.GetComponent<TextLabel>()!, facade));
-        var ticketsSlot = TableUiKit.Child(bar, "tickets", new Vector2(260, 100), new Vector2(180, -TopBarHeight / 2f));
-        ticketsSlot.Anchor = new Vector2(0.5f, 1);
-        var ticketsPill = Balance(ticketsSlot, "pill", "ticket", new Vector2(260, 100), default, shopState);
-        ticketsPill.Anchor = new Vector2(0.5f, 0.5f);
-        ticketsPill.AnchoredPosition = Vector2.Zero;
+        var ticketsSlot = TableUiKit.Child(balances, "tickets", new Vector2(260, 100));
+        ticketsSlot.AddComponent(new LayoutElement { PreferredWidth = 260, PreferredHeight = 100 });
+        var ticketsPill = Balance(ticketsSlot, "pill", "ticket", new Vector2(260, 100), shopState);
         ticketsPill.Find("amount")!.AddComponent(new UIText_SpadesDisplay(tickets, ticketsPill.Find("amount")!.GetComponent<TextLabel>()!, facade));
         // Tickets exist for the player while the events hub is on.
-        bar.AddComponent(new UI_ShownWhile(ticketsPill, () => services.EventsHub.Value.Enabled));
+        bar.AddComponent(new UI_ShownWhile(ticketsSlot, () => services.EventsHub.Value.Enabled));
 
         var settings = TableUiKit.Child(bar, "settings", new Vector2(140, 140), new Vector2(-100, -TopBarHeight / 2f));
         settings.Anchor = new Vector2(1, 1);
@@ -312,11 +340,10 @@ public sealed class HomeScreenBuilder(MatchUiKit kit, HomeSprites art, ThemesHan
     }
 
     // A balance: a dark pill with the currency's icon, the amount and a "+" that opens the shop.
-    private Node Balance(Node bar, string name, string icon, Vector2 size, Vector2 position, UIStateBase shopState)
+    private Node Balance(Node parent, string name, string icon, Vector2 size, UIStateBase shopState)
     {
-        var pill = TableUiKit.Picture(bar, name, kit.Table.Sprites.Pill, size, position, sliced: true).Node;
-        pill.Anchor = new Vector2(0.5f, 1);
-        pill.AnchoredPosition = position;
+        var pill = TableUiKit.Picture(parent, name, kit.Table.Sprites.Pill, size, sliced: true).Node;
+        pill.AddComponent(new LayoutElement { PreferredWidth = size.X, PreferredHeight = size.Y });
         kit.Text(pill, "icon", new Vector2(90, 90), new Vector2(-size.X / 2f + 50, 0), 64).Text = $"<sprite name=\"{icon}\">";
         var amount = kit.Text(pill, "amount", new Vector2(size.X - 170, 80), new Vector2(-10, 0), 52, Rgba.White, bold: true);
         amount.SetAutoSize(30, 52);

@@ -36,6 +36,9 @@ public sealed class SpecialTablesBuilder(MatchUiKit kit, HomeSprites art, HomeSc
     public static readonly Vector2 PlaySize = new(640, 170);
     public const float PlayY = -590f;
     public const float StartDelay = 0.15f;
+    public const float WideScale = 1.3f;
+    public const float WideGridY = 150f;
+    public const float WidePlayY = -480f;
 
     /// <summary>One special table as the screen shows it.</summary>
     public sealed record Table(GameType GameType, string TitleKey, Sprite Tile, IReadOnlyList<string> Cards, Rgba TitleColor)
@@ -74,7 +77,7 @@ public sealed class SpecialTablesBuilder(MatchUiKit kit, HomeSprites art, HomeSc
         header.Pivot = new Vector2(0.5f, 1);
         header.SizeDelta = new Vector2(0, 170);
         TableUiKit.Stretched(header, "shade").AddComponent(new Image(kit.Table.Sprites.Felt) { Color = new Rgba(0.03f, 0.05f, 0.1f, 0.8f), RaycastTarget = false });
-        var rule = TableUiKit.Picture(header, "rule", kit.Table.Sprites.Felt, new Vector2(0, 4), default, MatchArt.Gold.WithAlpha(0.7f)).Node;
+        var rule = TableUiKit.Picture(header, "rule", null, new Vector2(0, 4), default, MatchArt.Gold.WithAlpha(0.8f)).Node;
         rule.AnchorMin = Vector2.Zero;
         rule.AnchorMax = new Vector2(1, 0);
         home.Label(header, "title", "special_tables", new Vector2(760, 110), Vector2.Zero, 70);
@@ -105,6 +108,23 @@ public sealed class SpecialTablesBuilder(MatchUiKit kit, HomeSprites art, HomeSc
         var hint = home.Label(frame, "choose", "choose_table", new Vector2(900, 100), new Vector2(0, PlayY), 50, MatchUiKit.Muted);
         frame.AddComponent(new UI_ShownWhileSelected(selected, hint.Node, show: false));
 
+        // A landscape window lays the four tables in one row, larger, with the play button under them.
+        var grids = grid.GetComponent<GridLayoutGroup>()!;
+        content.AddComponent(new UI_WideLayout((wide, _) =>
+        {
+            grids.ConstraintCount = wide ? 4 : 2;
+            grid.SizeDelta = wide
+                ? new Vector2(TileSize.X * 4 + GridSpacing.X * 3, TileSize.Y)
+                : new Vector2(TileSize.X * 2 + GridSpacing.X, TileSize.Y * 2 + GridSpacing.Y);
+            grid.LocalScale = new Vector3(wide ? WideScale : 1f);
+            grid.AnchoredPosition = new Vector2(0, wide ? WideGridY : GridY);
+            foreach (var area in playViews.Values.Append(hint.Node))
+            {
+                area.AnchoredPosition = new Vector2(0, wide ? WidePlayY : PlayY);
+                area.LocalScale = new Vector3(wide ? WideScale : 1f);
+            }
+        }));
+
         var screen = root.AddComponent(new UIBehaviour_SpecialTables(uiSystem, content, selected, order)
         {
             Transition = new FadeTransition(tweens) { Duration = TransitionSeconds },
@@ -120,10 +140,8 @@ public sealed class SpecialTablesBuilder(MatchUiKit kit, HomeSprites art, HomeSc
         var tile = TableUiKit.Child(grid, table.GameType.ToString(), TileSize);
         var background = TableUiKit.Picture(tile, "background", table.Tile, TileSize, default, sliced: true);
         background.RaycastTarget = true;
-        var frameGlow = TableUiKit.Picture(tile, "selected", kit.Art.Glow, TileSize + new Vector2(120, 120), default, MatchArt.Gold.WithAlpha(0.9f));
-        frameGlow.Node.SiblingIndex = 0;
         var title = home.Label(tile, "title", table.TitleKey, new Vector2(TileSize.X - 40, 100), new Vector2(0, TileSize.Y / 2f - 70), 54);
-        home.CardFan(tile, "cards", table.Cards, new Vector2(0, -10), 0.9f, 13f);
+        home.CardFan(tile, "cards", table.Cards, new Vector2(0, 25), 0.85f, 13f);
         var descriptionPanel = TableUiKit.Picture(tile, "description", kit.Art.Inset, new Vector2(TileSize.X - 40, 150), new Vector2(0, -TileSize.Y / 2f + 95), sliced: true);
         var description = home.Label(descriptionPanel.Node, "text", table.DescriptionKey, new Vector2(TileSize.X - 70, 130), Vector2.Zero, 38, MatchUiKit.Cream);
         description.SetAutoSize(26, 38);
@@ -133,6 +151,7 @@ public sealed class SpecialTablesBuilder(MatchUiKit kit, HomeSprites art, HomeSc
         TableUiKit.Picture(locked, "lock", art.Lock, new Vector2(150, 150), new Vector2(0, 10));
         var unlock = kit.Text(locked, "unlock_level", new Vector2(TileSize.X - 50, 110), new Vector2(0, -TileSize.Y / 2f + 90), 44, MatchUiKit.Cream, bold: true);
         unlock.SetAutoSize(28, 44);
+        var frameGlow = TableUiKit.Picture(tile, "selected", art.SelectedFrame, TileSize + new Vector2(36, 36), default, sliced: true);
 
         return tile.AddComponent(new UIView_SpecialTableGame(table.GameType, selected, features, kit.Localize)
         {
@@ -152,7 +171,6 @@ public sealed class SpecialTablesBuilder(MatchUiKit kit, HomeSprites art, HomeSc
     {
         var area = TableUiKit.Child(frame, "play_" + table.GameType, PlaySize, new Vector2(0, PlayY));
         var (button, label) = kit.Button(area, "play", "play", kit.Art.ButtonGreen, PlaySize, Vector2.Zero, () => { }, 80);
-        label.Node.AnchoredPosition = new Vector2(-40, 5);
         var price = TableUiKit.Picture(button.Node, "tickets", kit.Table.Sprites.Pill, new Vector2(170, 96), new Vector2(PlaySize.X / 2f - 120, 4), sliced: true);
         var priceText = kit.Text(price.Node, "price", new Vector2(150, 84), new Vector2(0, 0), 54, Rgba.White, bold: true);
         priceText.Text = "";

@@ -32,6 +32,30 @@ public static class HomePainter
         return c.ToImage();
     }
 
+    /// <summary>A gold frame with a soft outer glow and a clear middle, laid over a chosen tile; the middle stretches.</summary>
+    public static RgbaImage SelectedFrame()
+    {
+        const int S = 224, R = 58, M = 16;
+        using var c = new ArtCanvas(S, S);
+        var frame = new ArtPath().RoundedRect(M, M, S - 2 * M, S - 2 * M, R);
+        c.FillSoft(frame, 12, ArtColors.Hex(0xFFD45A), 0.85f);
+        c.Stroke(frame, 8f, Paint.Linear(new Vector2(0, M), new Vector2(0, S - M), ArtColors.Hex(0xFFF0B0), ArtColors.Hex(0xE0A526)));
+        return Hollow(c.ToImage(), M + 4, R - 4);
+    }
+
+    // Clears the inside of a rounded rectangle inset by <paramref name="inset"/>.
+    private static RgbaImage Hollow(RgbaImage image, int inset, int radius)
+    {
+        for (var y = inset; y < image.Height - inset; y++)
+            for (var x = inset; x < image.Width - inset; x++)
+            {
+                var dx = Math.Max(0, Math.Max(inset + radius - x, x - (image.Width - inset - radius - 1)));
+                var dy = Math.Max(0, Math.Max(inset + radius - y, y - (image.Height - inset - radius - 1)));
+                if (dx * dx + dy * dy <= radius * radius) image.SetPixel(x, y, new Rgba(0, 0, 0, 0));
+            }
+        return image;
+    }
+
     /// <summary>The bottom bar: deep navy with a gold rule along its top edge; stretches sideways.</summary>
     public static RgbaImage BottomBar()
     {

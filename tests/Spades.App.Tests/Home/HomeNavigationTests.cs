@@ -66,7 +66,7 @@ public sealed class HomeNavigationTests : IDisposable
         table.Seconds(0.3);
         table.Tap(tabs["home"].Node);
         table.Seconds(0.6);
-        table.Tap(home.Screen.TopBar.Find("spades/plus")!);
+        table.Tap(home.Screen.TopBar.Find("balances/spades/plus")!);
         Assert.Same(home.ShopState, table.Current);
     }
 
