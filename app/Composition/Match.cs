@@ -1,4 +1,3 @@
-using System.Collections;
 using Spades.Engine.Model;
 using Spades.Engine.Persistence;
 using Spades.Framework.Events;
@@ -8,8 +7,6 @@ using Spades.Match.Board;
 using Spades.Match.Bots;
 using Spades.Match.Gameplay;
 using Spades.Platform.Logging;
-using Spades.Platform.Timing;
-using Spades.Platform.Ui.Nodes;
 using Spades.Services.Ads;
 using Spades.Table.Match;
 
@@ -17,14 +14,11 @@ namespace Spades.App.Composition;
 
 /// <summary>
 /// The match: its variables, events and UI states, the bots' names, the board choreography over
-/// the table views, the match service, and the home stand-in. Once the systems have started it
-/// resumes an unfinished saved game, or shows home.
+/// the table views and the match service. Home and start-up are built after it.
 /// </summary>
 public sealed class Match
 {
     public const string NicknamesFile = "Nicknames.txt";
-
-    private readonly FrameServices _frame;
 
     /// <param name="states">The states the match flow opens and its screens show.</param>
     /// <param name="talk">The bots' talk; the round calls its checks and shares its flags with the bubbles.</param>
@@ -33,7 +27,6 @@ public sealed class Match
         RewardServices rewards, BoardDataVariable board, Func<string, string> localize, SimpleEvent systemsInitialized, string assetsFolder,
         IAdsDisplay? ads = null)
     {
-        _frame = frame;
         var dispatcher = frame.Dispatcher;
         var player = settings.Player;
 
@@ -136,10 +129,6 @@ public sealed class Match
         };
         Screens = new MatchScreenViews(frame, ui, table, board, states, Gameplay, tutorials.Match, Ads, analytics.Handler, rewards,
             progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value);
-
-        // Home clears what a match cut short may have left blocking.
-        var kit = new MatchUiKit(table.Kit, Screens.Screens.Art, localize, frame.Tweens, frame.Scheduler, Screens.Services.PlayButtonClick);
-        Home = HomeStandIn.Build(ui, kit, MainState, () => Gameplay.StartGame(GameType.Casual), ui.Inputs.ClearAllBlockers);
     }
 
     public MatchVariables Variables { get; }
@@ -151,7 +140,7 @@ public sealed class Match
     /// <summary>The states the flow opens, home and the table among them.</summary>
     public MatchFlowStates FlowStates { get; }
 
-    /// <summary>Home; the stand-in screen shows on it until the real home exists.</summary>
+    /// <summary>Home's state.</summary>
     public UIState MainState { get; }
 
     public BotsNamesHandler BotsNames { get; }
@@ -163,34 +152,16 @@ public sealed class Match
 
     /// <summary>The bid popup, the blind-nil question, the round-completed banner, the round result and game over.</summary>
     public MatchScreenViews Screens { get; }
-    public UIBehaviour Home { get; }
-
     public IEnumerable<ISerialized> Persisted => Variables.Persisted;
 
-    /// <summary>True once start-up has resumed the saved game or shown home.</summary>
-    public bool StartedUp { get; private set; }
+    /// <summary>True once start-up has made its decision: a first game, the resumed one, or home.</summary>
+    public bool StartedUp { get; internal set; }
 
     /// <summary>Before start-up: the names load and the board follows the selection on systems-initialized.</summary>
     public void Enable()
     {
         BotsNames.Enable();
         BoardManager.Enable();
-    }
-
-    /// <summary>
-    /// Once the systems have started and the cards' art is painted: the splash goes, and an
-    /// unfinished saved game resumes, or home shows.
-    /// </summary>
-    public void StartUpOn(SimpleEvent systemsInitialized, Func<bool> artReady, Node splash) =>
-        systemsInitialized.Subscribe(() => _frame.Scheduler.Start(StartUp(artReady, splash)));
-
-    private IEnumerator StartUp(Func<bool> artReady, Node splash)
-    {
-        yield return Wait.Until(artReady);
-        splash.SetActive(false);
-        if (Gameplay.CanRestoreGame()) Gameplay.RestoreGame();
-        else MainState.Activate();
-        StartedUp = true;
     }
 
     private static string? ReadNicknames(string assetsFolder)

@@ -1,3 +1,4 @@
+using Spades.TestSupport;
 using Spades.App;
 using Spades.App.Composition;
 using Spades.Engine.Model;
@@ -29,6 +30,7 @@ public class TableViewScreenshotTests
     public void The_table_draws_the_deck_presentation_a_selected_card_a_trick_and_the_score_sheet(string shape, int width, int height)
     {
         var data = Directory.CreateTempSubdirectory("spades-table-shots-").FullName;
+        LocalRemoteValues.HomeFirst(data);
         var shots = new Dictionary<string, string>();
         var probes = new List<Probe>();
         try
