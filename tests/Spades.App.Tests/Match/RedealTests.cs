@@ -1,6 +1,7 @@
 using Spades.Engine.Deck;
 using Spades.Engine.Model;
 using Spades.Match.Gameplay;
+using Spades.Meta.Features;
 using Spades.Table.PowerUp;
 
 namespace Spades.App.Tests.Match;
@@ -18,6 +19,8 @@ public sealed class RedealTests : IDisposable
     {
         var table = new MatchTable(_launch.DataFolder);
         table.Game.Match.Variables.PlayerLevel.Value = 20;
+        // That far on, a new round would offer spades for a video first.
+        table.Game.Remote.SpecialAdOffers.Value = new SpecialAdOffersData { Offers = [] };
         table.Flow.StartGame(type);
         Assert.True(table.PlayUntil(() => table.Board.CardsDealt && table.Flow.IsRoundRunning, 30));
         return table;
