@@ -51,7 +51,14 @@ public class UIButton_PowerUp : UIBehaviour_Component
         PowerUp = powerUp;
         Resource = resource;
         Views = views;
+        LockGameplay = LocksGameplay(powerUp);
     }
+
+    /// <summary>
+    /// The kinds whose use holds the match: only the bid raise and save nil, whose effects release
+    /// the hold when their animations end; any other would leave the match waiting for good.
+    /// </summary>
+    public static bool LocksGameplay(Kind kind) => kind is Kind.bid_raise or Kind.save_nil or Kind.save_nil_partner;
 
     protected PowerUpButtonServices Services { get; }
 
@@ -68,7 +75,7 @@ public class UIButton_PowerUp : UIBehaviour_Component
     /// <summary>The button ignores the turn rule of <see cref="Interactable"/>.</summary>
     public bool AlwaysInteractable { get; init; }
 
-    /// <summary>What a use sets the match's gameplay lock to; only effects that release it themselves may set it.</summary>
+    /// <summary>What a use sets the match's gameplay lock to; by default <see cref="LocksGameplay"/> of the kind.</summary>
     public bool LockGameplay { get; init; }
 
     /// <summary>Played after a use: entry 1 once the game counts a use of this kind, else entry 0.</summary>

@@ -297,6 +297,48 @@ public sealed class PowerUpButtonTests : IDisposable
         Assert.Equal((1, 1), (_f.Tutorials.HighlightHides, _f.Tutorials.HelperHides));
     }
 
+    [Theory]
+    [InlineData(1, PlayerSide.West, true)]
+    [InlineData(1, PlayerSide.South, false)]
+    [InlineData(2, PlayerSide.West, false)]
+    public void The_bid_change_hint_shows_in_the_last_trick_only_when_the_team_is_one_short_and_cannot_win_it(int missing, PlayerSide aceOfSpades, bool hint)
+    {
+        _f.Button(PowerUps.bid_change);
+        var board = _f.Board;
+        board.MoveId = UIButton_PowerUp.BidChangeHintMove;
+        board.AddTricks(PlayerSide.South, 3);
+        board.AddTricks(PlayerSide.North, 3 - missing);
+        // The last trick: one card each, the ace of spades taking it.
+        board.Cards = BoardData.AllCards(board.GameType);
+        var low = new Queue<Card>(board.Cards.Where(c => c.Suit == CardSuit.Heart && c.Value < CardValue.Six));
+        foreach (var side in Player.AllSides)
+        {
+            var card = side == aceOfSpades ? board.Cards.First(c => c.Suit == CardSuit.Spade && c.Value == CardValue.Ace) : low.Dequeue();
+            card.SetOwner(board.GetPlayer(side)!);
+            board.GetPlayer(side)!.AddCard(card);
+        }
+
+        _f.Game.Match.Events.WaitForUserMove.Invoke();
+
+        Assert.Equal(hint, _f.Tutorials.Helpers.Count == 1);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryKind))]
+    public void Only_a_bid_raise_or_save_nil_use_holds_the_match_until_its_effect_releases_it(PowerUps kind)
+    {
+        var entry = _f.Entry(kind);
+        (entry.ActiveCasual, entry.StartRound, entry.ForceWatchAd) = (true, 0, false);
+        var button = _f.Button(kind, alwaysInteractable: true);
+
+        _f.Tap(button);
+
+        Assert.Equal(1, button.Effects);
+        Assert.Equal(kind is PowerUps.bid_raise or PowerUps.save_nil or PowerUps.save_nil_partner, _f.GameplayLocked);
+    }
+
+    public static TheoryData<PowerUps> EveryKind => [.. Enum.GetValues<PowerUps>()];
+
     [Fact]
     public void A_power_up_whose_entry_turns_its_tutorial_off_never_hints()
     {

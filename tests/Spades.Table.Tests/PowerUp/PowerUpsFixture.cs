@@ -105,13 +105,17 @@ internal sealed class PowerUpsFixture : IDisposable
     }
 
     /// <summary>A base button of the kind on the table's row, live, with its effect counted.</summary>
-    public TestButton Button(PowerUps kind, bool lockGameplay = false, bool alwaysInteractable = false)
+    public TestButton Button(PowerUps kind, bool? lockGameplay = null, bool alwaysInteractable = false)
     {
         var powerUps = Game.PowerUps;
         var row = Game.Table.Board.PowerUpsView;
         _flare ??= powerUps.Builder.BuildFlare(row);
         var button = powerUps.Builder.Build(row, kind,
-            views => new UIButton_PowerUp(Services, kind, powerUps.Items[kind], views) { LockGameplay = lockGameplay, AlwaysInteractable = alwaysInteractable },
+            views => new UIButton_PowerUp(Services, kind, powerUps.Items[kind], views)
+            {
+                LockGameplay = lockGameplay ?? UIButton_PowerUp.LocksGameplay(kind),
+                AlwaysInteractable = alwaysInteractable,
+            },
             _flare);
         var test = new TestButton(button);
         button.RewardEvent += () => test.Effects++;
