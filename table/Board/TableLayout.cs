@@ -93,7 +93,7 @@ public static class TableLayout
     public static readonly Vector2 DealerChipStart = new(-400, 520);
 
     /// <summary>The power-ups' row: between South's played card and the seats of South's side, across the table.</summary>
-    public static readonly Vector2 PowerUpsRow = new(0, -250);
+    public static readonly Vector2 PowerUpsRow = new(0, -230);
 
     public static readonly Vector2 PowerUpsRowSize = new(900, 170);
 }

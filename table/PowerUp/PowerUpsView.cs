@@ -9,7 +9,7 @@ namespace Spades.Table.PowerUp;
 /// </summary>
 public sealed class PowerUpsView : Component
 {
-    public const float Spacing = 22f;
+    public const float Spacing = 16f;
 
     private readonly List<UIButton_PowerUp> _buttons = [];
 

@@ -324,12 +324,15 @@ public class UIButton_PowerUp : UIBehaviour_Component
             tutorials.HideHelper();
         });
         tutorials.ShowHelper(new TutorialHelperRequest(Services.Localize(Name.ToLowerInvariant() + TutorialSuffix), HelperPosition,
-            ExtraPadding: true, IntroCharacter: true, CharacterPosition: Vector2.Zero, Masked: true, Repositioned: false));
+            ExtraPadding: true, IntroCharacter: true, CharacterPosition: MascotPosition, Masked: true, Repositioned: true));
         tutorials.ShowHand(Views.ButtonObject, Vector2.Zero);
     }
 
     /// <summary>Where the helper's panel stands during the hint: above the table's power-ups row.</summary>
     public Vector2 HelperPosition { get; init; } = new(0, 120);
+
+    /// <summary>The mascot inside the panel's right end, in the room its extra padding leaves beside the text.</summary>
+    public static readonly Vector2 MascotPosition = new(775, -165);
 
     private static bool LocalTeamOneTrickShort(BoardData board)
     {

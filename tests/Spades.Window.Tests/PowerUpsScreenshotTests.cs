@@ -132,6 +132,11 @@ public class PowerUpsScreenshotTests
                 RunSeconds(1.2);
                 Shot("hint");
                 probes.Add(new Probe("hint", "the helper's panel", BoxOf(game.Tutorials.Helper.Node.Find("helper_view") ?? game.Tutorials.Helper.Node), Bright, 0.2f));
+                // The table dims around the button, South's cards too; the button stays bright.
+                var lastCard = board.GetPlayerCards(PlayerSide.South).Last();
+                probes.Add(new Probe("hint", "South's last card under the fader", BoxOf(game.Table.Board.GetCardView(lastCard.ID)!.Node),
+                    c => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.35f, 0.9f));
+                probes.Add(new Probe("hint", "the card peek's button above the fader", BoxOf(peek.Views.ButtonObject.Find("disc")!), Violet, 0.25f));
             }
 
             var failures = Failures(shots, probes, width, height);
