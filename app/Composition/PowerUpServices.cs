@@ -66,6 +66,8 @@ public sealed class PowerUpServices
             WaitForUserMove = match.Events.WaitForUserMove,
             PowerUpUsed = PowerUpUsed,
             ShopState = shopState,
+            // The game counts the use before its sound, so the second (the reward chime) is the one heard.
+            PurchasesAudioData = table.Sounds is { } sounds ? [sounds.ButtonClick, sounds.RewardsClaimed] : [],
             Localize = localize,
         };
 

@@ -1,4 +1,5 @@
 using Spades.Engine.Persistence;
+using Spades.Framework.Audio;
 using Spades.Framework.Events;
 using Spades.Framework.Inventory;
 using Spades.Framework.UI;
@@ -43,6 +44,9 @@ public sealed class PowerUpButtonServices
 
     /// <summary>Opened when the player cannot pay; none only logs.</summary>
     public UIStateBase? ShopState { get; init; }
+
+    /// <summary>The two sounds of a use (the second plays once the game has counted it); none plays nothing.</summary>
+    public IReadOnlyList<AudioData> PurchasesAudioData { get; init; } = [];
 
     /// <summary>A text key in the player's language.</summary>
     public required Func<string, string> Localize { get; init; }

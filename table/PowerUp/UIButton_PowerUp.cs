@@ -52,6 +52,7 @@ public class UIButton_PowerUp : UIBehaviour_Component
         Resource = resource;
         Views = views;
         LockGameplay = LocksGameplay(powerUp);
+        PurchasesAudioData = services.PurchasesAudioData;
     }
 
     /// <summary>
@@ -78,8 +79,8 @@ public class UIButton_PowerUp : UIBehaviour_Component
     /// <summary>What a use sets the match's gameplay lock to; by default <see cref="LocksGameplay"/> of the kind.</summary>
     public bool LockGameplay { get; init; }
 
-    /// <summary>Played after a use: entry 1 once the game counts a use of this kind, else entry 0.</summary>
-    public IReadOnlyList<AudioData> PurchasesAudioData { get; init; } = [];
+    /// <summary>Played after a use: entry 1 once the game counts a use of this kind, else entry 0; by default the shared pair.</summary>
+    public IReadOnlyList<AudioData> PurchasesAudioData { get; init; }
 
     /// <summary>The effect of a use.</summary>
     public event Action? RewardEvent;
