@@ -122,7 +122,7 @@ public sealed class GameRoot : IDisposable
             () => Telemetry.Installation.Id, AppId, AppVersion);
 
         // The live events: their records join remote configuration, which is created next.
-        LiveEvents = new LiveEvents(Frame, Remote, xp.Level, Device, Items, Ads.Display, Interface.UiSystem);
+        LiveEvents = new LiveEvents(Frame, Remote, xp.Level, Device, Items, Ads.Display, Interface.UiSystem, Progression.Features, Board);
 
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
@@ -134,7 +134,8 @@ public sealed class GameRoot : IDisposable
 
         // The match plays on the table views; home shows until a game starts.
         Match = new Composition.Match(Frame, Interface, Table, Talk, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
-            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display);
+            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display,
+            LiveEvents.RaceHandler.IncrementScoreForCurrentGame);
         Ads.Match.GameInProgress = () => Match.Variables.GameInProgress.Value;
         Ads.Match.GameFinished = () => Match.Gameplay.GameFinished;
         Match.Events.GameplayEnded.Subscribe(Ads.Match.GameplayFinished.Invoke);
