@@ -148,6 +148,10 @@ public sealed class GameRoot : IDisposable
         Home = new Home(Frame, Interface, Table, Match, Progression, Remote, Themes, Tutorials, Device, Board, key => Localization.Localize(key), Match.Ads);
         Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
 
+        // The race and trophies screens, and the race entry on home.
+        EventScreens = new LiveEventScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Themes, Device, LiveEvents, Items,
+            key => Localization.Localize(key));
+
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
         Saved.Keep("Home", Home.Persisted);
@@ -157,7 +161,7 @@ public sealed class GameRoot : IDisposable
         Saved.Keep("Device", Device.Persisted);
         Saved.Keep("Settings", Settings.Persisted);
         Saved.Keep("Ads", Ads.Persisted);
-        Saved.Keep("LiveEvents", LiveEvents.Persisted);
+        Saved.Keep("LiveEvents", [.. LiveEvents.Persisted, .. EventScreens.Persisted]);
 
         // Services that read stored values while starting wait for storage.
         Localization.Dependencies.Add(Storage);
@@ -215,6 +219,7 @@ public sealed class GameRoot : IDisposable
     public SpecialAdOfferPopup SpecialOffer { get; }
     public Ads Ads { get; }
     public LiveEvents LiveEvents { get; }
+    public LiveEventScreens EventScreens { get; }
     public TrophiesSystem Trophies => LiveEvents.Trophies;
     public EpicRacesSystem EpicRaces => LiveEvents.EpicRaces;
     public TournamentsSystem Tournaments => LiveEvents.Tournaments;
