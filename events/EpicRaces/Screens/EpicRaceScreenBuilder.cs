@@ -148,10 +148,14 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
             var scale = wide ? Math.Min(1.5f, size.Y / 1300f) : 1f;
             track.LocalScale = new Vector3(scale);
             track.AnchoredPosition = wide ? new Vector2(-size.X * 0.22f, -60) : new Vector2(0, TrackY);
-            standings.LocalScale = new Vector3(scale);
-            standings.AnchoredPosition = wide ? new Vector2(size.X * 0.24f, -170 * scale) : new Vector2(0, StandingsY);
-            timerPill.Node.LocalScale = new Vector3(scale);
-            timerPill.Node.AnchoredPosition = wide ? new Vector2(size.X * 0.24f, StandingsSize.Y / 2f * scale + 40) : new Vector2(0, TrackY + TrackSize.Y / 2f + 80);
+            // Beside the track the standings have room to be read: a larger list with the clock just above it.
+            var listScale = wide ? scale * 1.45f : 1f;
+            standings.LocalScale = new Vector3(listScale);
+            standings.AnchoredPosition = wide ? new Vector2(size.X * 0.23f, -130) : new Vector2(0, StandingsY);
+            timerPill.Node.LocalScale = new Vector3(listScale);
+            timerPill.Node.AnchoredPosition = wide
+                ? new Vector2(size.X * 0.23f, -130 + (StandingsSize.Y / 2f + 90) * listScale)
+                : new Vector2(0, TrackY + TrackSize.Y / 2f + 80);
         }));
 
         var screen = root.AddComponent(new UI_EpicRace(uiSystem, content, race, loading) { Transition = new FadeTransition(tweens) { Duration = TransitionSeconds } });
