@@ -1,4 +1,5 @@
 using Spades.Engine.Model;
+using Spades.Events.EpicRaces;
 using Spades.Events.EpicRaces.Game;
 using Spades.Events.EpicRaces.Screens;
 using Spades.Events.Trophies.Screens;
@@ -29,7 +30,8 @@ public sealed class LiveEventScreens
         ShowTrophyAnimation = new BoolVariable(dispatcher, "PlayerData_ShowEpicRaceTrophyAnimation");
         var race = events.EpicRaces;
 
-        Claims = new EpicRaceClaims(race, new EpicRaceRewards(rewards.Handler, progression.Currencies, items), uiSystem, frame.Scheduler,
+        RaceRewards = new EpicRaceRewards(rewards.Handler, progression.Currencies, items);
+        Claims = new EpicRaceClaims(race, RaceRewards, uiSystem, frame.Scheduler,
             frame.Tweens, frame.Facade)
         {
             ShowTrophyAnimation = ShowTrophyAnimation,
@@ -39,6 +41,17 @@ public sealed class LiveEventScreens
         var raceBuilder = new EpicRaceScreenBuilder(kit, home.Art, homeBuilder, frame.Tweens, frame.Scheduler, ui.Sprites);
         Race = raceBuilder.Build(uiSystem, RaceState, home.MainState, TrophiesState, () => OpenTrophies(GameType.EpicRaces), race, events.Booster,
             frame.Facade, new EpicRacePath(), table.Kit.Sprites.Avatars);
+        // The lap, win and race-ended popups, shown by the race screen once its racers stand still.
+        PopupState = new UIStatePopup("EpicRacePopup", uiSystem);
+        (var popupRoot, Popup) = raceBuilder.Popup(uiSystem, PopupState, ShowPopup, race, Claims, RaceRewards, frame.Facade);
+        Popups = Race.Track.Parent!.AddComponent(new UI_EpicRacePopupsTrigger(race, Race.Racers, ShowPopup, ui.Inputs, frame.Scheduler, frame.Facade,
+            uiSystem)
+        {
+            MainState = home.MainState,
+            OpenTrophies = () => OpenTrophies(GameType.EpicRaces),
+        });
+        ui.BackKeyIgnoredStates.Add(PopupState);
+
         Trophies = new TrophiesScreenBuilder(kit, home.Art, raceBuilder, frame.Tweens, ui.Sprites).Build(uiSystem, TrophiesState, home.MainState,
             RaceState, events.Trophies, progression.Features, SelectedTrophyType, race, frame.Facade);
 
@@ -64,6 +77,7 @@ public sealed class LiveEventScreens
         ui.BackKeyScreenActions[TrophiesState] = Trophies.BackButton.GetComponent<UIButton_BackScreen_Spades>()!.OnButtonClick;
         ui.Ui.Add(Race.Root);
         ui.Ui.Add(Trophies.Root);
+        ui.Ui.Add(popupRoot);
     }
 
     public UIState RaceState { get; }
@@ -72,7 +86,12 @@ public sealed class LiveEventScreens
     /// <summary>The trophies screen's event: the race's or the tournaments' game type.</summary>
     public IntVariable SelectedTrophyType { get; }
     public BoolVariable ShowTrophyAnimation { get; }
+    public EpicRaceRewards RaceRewards { get; }
     public EpicRaceClaims Claims { get; }
+    public ShowEpicRacePopupEvent ShowPopup { get; } = new();
+    public UIStatePopup PopupState { get; }
+    public UI_EpicRacePopup Popup { get; }
+    public UI_EpicRacePopupsTrigger Popups { get; }
     public EpicRaceScreen Race { get; }
     public TrophiesScreen Trophies { get; }
     public UIButton_OpenEpicRace Entry { get; }

@@ -24,29 +24,78 @@ public interface IEpicRaceRewards
     void GiveInBackground(ItemEntryArray rewards, string placement);
 }
 
-/// <summary>The race's rewards through the rewards handler and the shared item catalogue.</summary>
+/// <summary>
+/// The race's rewards through the rewards handler: the currencies by their plain keys ("spades",
+/// "tickets", "xp") fly to their counters; anything else is found in the shared item catalogue.
+/// </summary>
 public sealed class EpicRaceRewards(RewardsHandler rewards, CurrenciesHandler currencies, ItemCatalog items,
-    Func<ItemResource, Vector3>? counterPosition = null) : IEpicRaceRewards
+    Func<string, Vector3>? counterPosition = null) : IEpicRaceRewards
 {
+    public const string SpadesKey = "spades";
+    public const string TicketsKey = "tickets";
+    public const string XpKey = "xp";
+
     public long SpadesMultiplier => currencies.SpadesMultiplier;
 
-    public bool IsHardCurrency(ItemEntry entry) => entry.Item(items) is ItemResource { IsHardCurrency: true };
+    public bool IsHardCurrency(ItemEntry entry) =>
+        entry.ItemKey == SpadesKey || entry.Item(items) is ItemResource { IsHardCurrency: true };
 
-    public string IconTag(ItemEntry entry) => entry.Item(items) is ItemResource { ItemIconTMP: { Length: > 0 } tag } ? tag : entry.GetSpriteIcon(items);
+    public string IconTag(ItemEntry entry) => entry.ItemKey switch
+    {
+        SpadesKey => "<sprite name=\"spade\">",
+        TicketsKey => "<sprite name=\"ticket\">",
+        XpKey => " XP",
+        _ => entry.Item(items) is ItemResource { ItemIconTMP: { Length: > 0 } tag } ? tag : entry.GetSpriteIcon(items),
+    };
 
     public void Give(ItemEntry entry, long amount, string placement, Action onComplete)
     {
-        if (entry.Item(items) is not ItemResource resource)
+        var at = counterPosition?.Invoke(entry.ItemKey) ?? Vector3.Zero;
+        switch (entry.ItemKey)
+        {
+            case SpadesKey:
+                rewards.AwardSpades(at, amount, placement, onComplete);
+                return;
+            case TicketsKey:
+                rewards.AwardTickets(at, (int)Math.Min(int.MaxValue, amount), placement, onComplete);
+                return;
+            case XpKey:
+                rewards.AwardXP(at, (int)Math.Min(int.MaxValue, amount), onComplete);
+                return;
+        }
+        if (entry.Item(items) is ItemResource resource) rewards.GiveReward(resource, at, amount, placement, onComplete, removeLastPopup: false);
+        else
         {
             // Themes and other collectables have no counter to fly to.
             rewards.GiveRewardsInBackground([entry], placement);
             onComplete();
-            return;
         }
-        rewards.GiveReward(resource, counterPosition?.Invoke(resource) ?? Vector3.Zero, amount, placement, onComplete, removeLastPopup: false);
     }
 
-    public void GiveInBackground(ItemEntryArray rewards1, string placement) => rewards.GiveRewardsInBackground(rewards1, placement);
+    public void GiveInBackground(ItemEntryArray list, string placement)
+    {
+        var rest = new ItemEntryArray();
+        foreach (var entry in list)
+        {
+            if (entry == null) continue;
+            switch (entry.ItemKey)
+            {
+                case SpadesKey:
+                    rewards.AwardSpadesInstant(entry.Amount * currencies.SpadesMultiplier, placement);
+                    break;
+                case TicketsKey:
+                    rewards.AwardTicketsInstant(entry.Amount, placement);
+                    break;
+                case XpKey:
+                    rewards.AwardXpInstant(entry.Amount, placement);
+                    break;
+                default:
+                    rest.Add(entry);
+                    break;
+            }
+        }
+        if (rest.Count > 0) rewards.GiveRewardsInBackground(rest, placement);
+    }
 }
 
 public static class EpicRaceRewardTexts

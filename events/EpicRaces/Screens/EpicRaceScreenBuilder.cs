@@ -163,6 +163,45 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
         return new EpicRaceScreen(root, screen, track, racersView, standingsView, back, trophies.Node, boosterNode, timer);
     }
 
+    /// <summary>The lap, win and race-ended popup over the race screen.</summary>
+    public (Node Root, UI_EpicRacePopup Popup) Popup(UISystem uiSystem, UIStatePopup state, ShowEpicRacePopupEvent show, EpicRacesSystem race,
+        Game.EpicRaceClaims claims, Game.IEpicRaceRewards rewards, Facade facade)
+    {
+        var (root, content, frame) = kit.Screen("epic_race_popup", SortingOrder + 30, 0.7f);
+        var panel = kit.Panel(frame, "panel", new Vector2(900, 1120), new Vector2(0, 20));
+        kit.Ribbon(panel, "title", kit.Art.RibbonGold, new Vector2(680, 140), new Vector2(0, 560), out var title, null, MatchUiKit.Ink, 56);
+        var cups = Enumerable.Range(0, 5).Select(i => sprites.AddSprite("epic_race/popup_cup_" + i,
+            EpicRacePainter.Cup(i switch { 0 => new Rgba(1f, 0.78f, 0.2f), 1 => new Rgba(0.82f, 0.86f, 0.92f), 2 => new Rgba(0.85f, 0.52f, 0.28f), _ => new Rgba(0.5f, 0.56f, 0.68f) }))).ToArray();
+        TableUiKit.Picture(panel, "glow", kit.Table.Sprites.Halo, new Vector2(460, 460), new Vector2(0, 250), new Rgba(1f, 0.85f, 0.4f, 0.55f));
+        var cup = TableUiKit.Picture(panel, "cup", cups[0], new Vector2(300, 300), new Vector2(0, 250));
+        var lap = kit.Text(panel, "lap", new Vector2(760, 90), new Vector2(0, 60), 64, MatchArt.Gold, bold: true);
+        var place = kit.Text(panel, "place", new Vector2(760, 80), new Vector2(0, -30), 48, MatchUiKit.Cream, bold: true);
+        place.SetAutoSize(30, 48);
+        var rewardsRow = TableUiKit.Picture(panel, "rewards_row", kit.Table.Sprites.Pill, new Vector2(700, 110), new Vector2(0, -150),
+            new Rgba(0.03f, 0.05f, 0.12f, 0.7f), sliced: true);
+        var rewardsText = kit.Text(rewardsRow.Node, "rewards", new Vector2(660, 96), new Vector2(0, 2), 58, Rgba.White, bold: true);
+        rewardsText.SetAutoSize(32, 58);
+        var (claim, _) = kit.Button(panel, "claim", "claim", kit.Art.ButtonGreen, new Vector2(440, 140), new Vector2(0, -300), () => { }, 58);
+        var (claimAll, _) = kit.Button(panel, "claim_all", "claim_all", kit.Art.ButtonGold, new Vector2(440, 120), new Vector2(0, -450), () => { }, 48,
+            MatchUiKit.Ink);
+        var claimAllRewards = kit.Text(claimAll.Node, "rewards", new Vector2(420, 50), new Vector2(0, -85), 38, MatchUiKit.Cream, bold: true);
+        var (ok, _) = kit.Button(panel, "ok", "sys_generic_ok", kit.Art.ButtonGreen, new Vector2(400, 140), new Vector2(0, -300), () => { }, 58);
+        var popup = root.AddComponent(new UI_EpicRacePopup(uiSystem, content, state, show, race, claims, rewards, facade, new EpicRacePopupParts
+        {
+            Title = title,
+            Lap = lap,
+            Place = place,
+            Cup = cup,
+            Rewards = rewardsText,
+            Claim = claim.Node,
+            ClaimAll = claimAll.Node,
+            ClaimAllRewards = claimAllRewards,
+            Ok = ok.Node,
+        }, cups)
+        { Transition = new FadeTransition(tweens) { Duration = TransitionSeconds } });
+        return (root, popup);
+    }
+
     /// <summary>A header bar across the top: the back button on the left and the title.</summary>
     public Node Header(Node content, UISystem uiSystem, UIStateBase homeState, out Node back, string titleKey = "epic_race")
     {

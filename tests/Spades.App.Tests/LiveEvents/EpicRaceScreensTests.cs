@@ -103,3 +103,82 @@ public sealed class EpicRaceScreensTests : IDisposable
     private static bool Vector2Near(System.Numerics.Vector2 a, System.Numerics.Vector2 b, float distance) =>
         System.Numerics.Vector2.Distance(a, b) <= distance;
 }
+
+[Collection(GameRootCollection.Name)]
+public sealed class EpicRacePopupsTests : IDisposable
+{
+    private readonly TestLaunch _launch = new();
+
+    public void Dispose() => _launch.Dispose();
+
+    private (HeadlessHost Host, GameRoot Game) Race(int[] scores, EpicRaceState state = EpicRaceState.InProgress)
+    {
+        LocalRemoteValues.Write(_launch.DataFolder, new Dictionary<string, string>
+        {
+            [LocalRemoteValues.HomeScreenLaunchKey] = "true",
+            ["epic_races_unlock_level"] = "1",
+            [EpicRaceRecords.NodesKey] = "10",
+        });
+        var (host, game) = _launch.StartReady();
+        Assert.True(host.AdvanceUntil(() => !game.EpicRaces.IsLoading, maxSeconds: 10));
+        var race = game.EpicRaces;
+        race.Data.EpicRaceScreenOpened = true;
+        race.Data.PlayersScores = scores;
+        race.Data.PlayersLastDisplayedScores = [.. scores];
+        if (state != EpicRaceState.InProgress) race.SetState(state);
+        race.SortPlayers();
+        return (host, game);
+    }
+
+    private static void Press(HeadlessHost host, Node node)
+    {
+        node.GetComponent<Spades.Platform.Ui.Components.Button>()!.OnPointerClick(null!);
+        host.AdvanceSeconds(3);
+    }
+
+    [Fact]
+    public void Two_unpaid_laps_open_two_lap_popups_in_turn_and_each_claim_pays_the_lap_rewards()
+    {
+        var (host, game) = Race([25, 3, 2, 1, 0]);
+        var screens = game.EventScreens;
+        var spades = game.Progression.Currencies.Spades;
+        var lapReward = game.EpicRaces.Configuration.LapRewards.Single(e => e.ItemKey == "spades").Amount;
+
+        screens.RaceState.Activate();
+        host.AdvanceSeconds(1.5);
+        Assert.Same(screens.PopupState, game.Interface.UiSystem.CurrentState);
+        Assert.Equal((EpicRacePopupState.LapRewards, 1), (screens.Popup.Data!.State, screens.Popup.Data.Lap));
+        Assert.True(screens.Popup.Content.Find("frame/panel/claim_all")!.ActiveSelf);
+
+        Press(host, screens.Popup.Content.Find("frame/panel/claim")!);
+        Assert.Equal(1, game.EpicRaces.Data.LastLapReward);
+        Assert.Same(screens.PopupState, game.Interface.UiSystem.CurrentState);
+        Assert.Equal(2, screens.Popup.Data!.Lap);
+        Assert.False(screens.Popup.Content.Find("frame/panel/claim_all")!.ActiveSelf);
+
+        Press(host, screens.Popup.Content.Find("frame/panel/claim")!);
+        Assert.Equal(2, game.EpicRaces.Data.LastLapReward);
+        Assert.Same(screens.RaceState, game.Interface.UiSystem.CurrentState);
+        Assert.True(game.Progression.Currencies.Spades >= spades + 2 * lapReward);
+        TestLaunch.Quit(host, game);
+    }
+
+    [Fact]
+    public void Finishing_fourth_ends_the_race_under_its_popup_and_its_ok_lands_on_the_trophies_with_home_under_them()
+    {
+        var (host, game) = Race([2, 9, 7, 5, 0], EpicRaceState.Ended);
+        var screens = game.EventScreens;
+
+        screens.RaceState.Activate();
+        host.AdvanceSeconds(1.5);
+        Assert.Equal(EpicRacePopupState.RaceEnded, screens.Popup.Data!.State);
+        Assert.NotEqual(EpicRaceState.Ended, game.EpicRaces.EpicRaceState);
+
+        Press(host, screens.Popup.Content.Find("frame/panel/ok")!);
+        Assert.Same(screens.TrophiesState, game.Interface.UiSystem.CurrentState);
+        host.Input.Back();
+        host.AdvanceFrames(20);
+        Assert.Same(game.Home.MainState, game.Interface.UiSystem.CurrentState);
+        TestLaunch.Quit(host, game);
+    }
+}
