@@ -52,6 +52,10 @@ public sealed class LiveEventScreens
         });
         ui.BackKeyIgnoredStates.Add(PopupState);
 
+        // The race badge on the game-over screen.
+        GameInProgress = new BoolVariable(dispatcher, "epic_race_game_in_progress");
+        Badge = raceBuilder.GameOverBadge(match.Screens.Screens.GameOver.Content, events.RaceHandler, RaceState, GameInProgress, frame.Facade);
+
         Trophies = new TrophiesScreenBuilder(kit, home.Art, raceBuilder, frame.Tweens, ui.Sprites).Build(uiSystem, TrophiesState, home.MainState,
             RaceState, events.Trophies, progression.Features, SelectedTrophyType, race, frame.Facade);
 
@@ -87,6 +91,8 @@ public sealed class LiveEventScreens
     public IntVariable SelectedTrophyType { get; }
     public BoolVariable ShowTrophyAnimation { get; }
     public EpicRaceRewards RaceRewards { get; }
+    public BoolVariable GameInProgress { get; }
+    public UIView_EpicRace_WinScreenNotification Badge { get; }
     public EpicRaceClaims Claims { get; }
     public ShowEpicRacePopupEvent ShowPopup { get; } = new();
     public UIStatePopup PopupState { get; }

@@ -87,12 +87,27 @@ public class EpicRaceScreenshotTests
                 Shot("moving");
                 probes.Add(new Probe("moving", "the track's meadow", BoxOf(game.EventScreens.Race.Track.Find("ground")!), Greenish, 0.3f));
                 RunSeconds(3);
-                Shot("standing");
+                var screens = game.EventScreens;
+                Assert.Same(screens.PopupState, game.Interface.UiSystem.CurrentState);
+                Shot("lap_popup");
+                probes.Add(new Probe("lap_popup", "the claim button", BoxOf(screens.Popup.Content.Find("frame/panel/claim")!), Greenish, 0.3f));
+                screens.Popup.Content.Find("frame/panel/claim")!.GetComponent<Spades.Platform.Ui.Components.Button>()!.OnPointerClick(null!);
+                RunSeconds(3);
 
-                game.EventScreens.OpenTrophies(GameType.EpicRaces);
-                RunSeconds(0.8);
+                // The race runs out with the player fourth.
+                race.Data.PlayersScores = [race.PlayerNodes, 48, 44, 40, 9];
+                race.Data.PlayersLastDisplayedScores = [.. race.Data.PlayersScores];
+                race.SortPlayers();
+                race.SetState(EpicRaceState.Ended);
+                RunSeconds(1.5);
+                Assert.Equal(EpicRacePopupState.RaceEnded, screens.Popup.Data!.State);
+                Shot("race_ended");
+                probes.Add(new Probe("race_ended", "the ok button", BoxOf(screens.Popup.Content.Find("frame/panel/ok")!), Greenish, 0.3f));
+                screens.Popup.Content.Find("frame/panel/ok")!.GetComponent<Spades.Platform.Ui.Components.Button>()!.OnPointerClick(null!);
+                RunSeconds(1.5);
+                Assert.Same(screens.TrophiesState, game.Interface.UiSystem.CurrentState);
                 Shot("trophies");
-                probes.Add(new Probe("trophies", "the first won cup", BoxOf(game.EventScreens.Trophies.Screen.Content.Find("grid_area/grid/cell_2/cup")!), Goldish, 0.15f));
+                probes.Add(new Probe("trophies", "the first won cup", BoxOf(game.EventScreens.Trophies.Screen.Content.Find("grid_area/grid/cell_3/cup")!), Goldish, 0.15f));
             }
 
             var failures = Failures(shots, probes, width, height);

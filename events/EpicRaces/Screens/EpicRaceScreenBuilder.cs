@@ -2,6 +2,7 @@ using System.Numerics;
 using Spades.Framework.Bus;
 using Spades.Framework.UI;
 using Spades.Framework.UI.Transitions;
+using Spades.Framework.Variables;
 using Spades.Frontend.Home;
 using Spades.Platform.Art.Events;
 using Spades.Platform.Art.Home;
@@ -186,6 +187,7 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
             MatchUiKit.Ink);
         var claimAllRewards = kit.Text(claimAll.Node, "rewards", new Vector2(420, 50), new Vector2(0, -85), 38, MatchUiKit.Cream, bold: true);
         var (ok, _) = kit.Button(panel, "ok", "sys_generic_ok", kit.Art.ButtonGreen, new Vector2(400, 140), new Vector2(0, -300), () => { }, 58);
+        content.AddComponent(new UI_WideLayout((wide, size) => panel.LocalScale = new Vector3(wide ? Math.Min(1.5f, size.Y / 1250f) : 1f)));
         var popup = root.AddComponent(new UI_EpicRacePopup(uiSystem, content, state, show, race, claims, rewards, facade, new EpicRacePopupParts
         {
             Title = title,
@@ -200,6 +202,32 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
         }, cups)
         { Transition = new FadeTransition(tweens) { Duration = TransitionSeconds } });
         return (root, popup);
+    }
+
+    public static readonly Vector2 BadgeSize = new(360, 150);
+
+    /// <summary>The race badge at the left edge of the game-over screen.</summary>
+    public UIView_EpicRace_WinScreenNotification GameOverBadge(Node content, Game.EpicRacesHandler handler, UIStateBase raceState,
+        BoolVariable gameInProgress, Facade facade)
+    {
+        var container = TableUiKit.Child(content, "epic_race_badge", BadgeSize);
+        container.AnchorMin = container.AnchorMax = new Vector2(0, 0.5f);
+        container.Pivot = new Vector2(0, 0.5f);
+        container.AnchoredPosition = new Vector2(-BadgeSize.X, 560);
+        var body = TableUiKit.Picture(container, "body", kit.Table.Sprites.Pill, BadgeSize, default, new Rgba(0.12f, 0.1f, 0.3f, 0.95f), sliced: true);
+        body.RaycastTarget = true;
+        var button = container.AddComponent(new Button { TargetGraphic = body });
+        kit.Clicks(button);
+        var boosterIcon = sprites.AddSprite("epic_race/badge_flag", EpicRacePainter.Booster());
+        TableUiKit.Picture(container, "icon", boosterIcon, new Vector2(104, 104), new Vector2(-BadgeSize.X / 2f + 75, 0));
+        var difference = kit.Text(container, "difference", new Vector2(140, 70), new Vector2(-10, 22), 58, MatchArt.Gold, bold: true);
+        var laps = kit.Text(container, "laps", new Vector2(140, 50), new Vector2(-10, -36), 36, MatchUiKit.Cream, bold: true);
+        laps.SetAutoSize(22, 36);
+        var positionBackground = TableUiKit.Picture(container, "position_background", kit.Table.Sprites.Disc, new Vector2(96, 96),
+            new Vector2(BadgeSize.X / 2f - 70, 0), new Rgba(1f, 0.78f, 0.2f));
+        var position = kit.Text(positionBackground.Node, "position", new Vector2(92, 80), new Vector2(0, 2), 44, MatchUiKit.Ink, bold: true);
+        return container.AddComponent(new UIView_EpicRace_WinScreenNotification(handler, container, difference, laps, position, positionBackground,
+            button, raceState, gameInProgress, tweens, scheduler, facade));
     }
 
     /// <summary>A header bar across the top: the back button on the left and the title.</summary>

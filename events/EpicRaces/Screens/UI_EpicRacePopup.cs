@@ -95,7 +95,7 @@ public sealed class UI_EpicRacePopup : UIBehaviour
             ? _facade.Localize("epic_race_rank") + $" {data.Rank + 1}/{EpicRacesSystem.Racers}"
             : _facade.Localize("you_finished_position", _facade.Localize($"rank_name_{data.Rank + 1}"));
         _parts.Cup.Sprite = _cups[Math.Clamp(data.Rank, 0, _cups.Count - 1)];
-        _parts.Rewards.Node.SetActive(lap || win);
+        (_parts.Rewards.Node.Parent ?? _parts.Rewards.Node).SetActive(lap || win);
         if (lap || win) _parts.Rewards.Text = EpicRaceRewardTexts.Text(_rewards, _claims.RewardsFor(data));
         _parts.Claim.SetActive(lap || win);
         _parts.ClaimAll.SetActive(_claims.ShowClaimAll(data));

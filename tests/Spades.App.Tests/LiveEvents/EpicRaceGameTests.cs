@@ -68,6 +68,26 @@ public sealed class EpicRaceGameTests : IDisposable
     }
 
     [Fact]
+    public void The_game_over_screen_adds_the_games_nodes_once_and_its_badge_slides_in_with_them()
+    {
+        var (host, game) = RaceRunning(win: 50);
+        game.EpicRaces.Data.EpicRaceScreenOpened = true;
+        FinishedGame(game, 500, 90);
+        var badge = game.EventScreens.Badge;
+
+        game.MatchStates.GameOver.Activate();
+        host.AdvanceSeconds(0.3);
+        Assert.Equal(10, game.EpicRaces.PlayerNodes);
+        Assert.True(badge.Node.AnchoredPosition.X < 0);
+        host.AdvanceSeconds(1.5);
+
+        Assert.Equal(0, badge.Node.AnchoredPosition.X, 0.01);
+        Assert.Equal("+10", badge.Node.Find("difference")!.GetComponent<Spades.Platform.Ui.Text.TextLabel>()!.Text);
+        Assert.Equal(10, game.EpicRaces.PlayerNodes);
+        TestLaunch.Quit(host, game);
+    }
+
+    [Fact]
     public void Scoring_moves_the_latest_rank_and_its_difference_and_a_zero_divisor_scores_nothing()
     {
         var (host, game) = RaceRunning(win: 0);
