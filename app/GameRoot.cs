@@ -149,7 +149,7 @@ public sealed class GameRoot : IDisposable
         Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
 
         // The race and trophies screens, and the race entry on home.
-        EventScreens = new LiveEventScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Themes, Device, LiveEvents, Items,
+        EventScreens = new LiveEventScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Themes, Device, Tutorials, LiveEvents, Items,
             key => Localization.Localize(key));
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);

@@ -17,7 +17,7 @@ namespace Spades.App.Composition;
 public sealed class LiveEventScreens
 {
     public LiveEventScreens(FrameServices frame, Interface ui, TableViews table, Match match, Home home, Progression progression,
-        RewardServices rewards, ThemeServices themes, DeviceServices device, LiveEvents events, Spades.Framework.Inventory.ItemCatalog items,
+        RewardServices rewards, ThemeServices themes, DeviceServices device, Tutorials tutorials, LiveEvents events, Spades.Framework.Inventory.ItemCatalog items,
         Func<string, string> localize)
     {
         var uiSystem = ui.UiSystem;
@@ -52,6 +52,16 @@ public sealed class LiveEventScreens
         });
         ui.BackKeyIgnoredStates.Add(PopupState);
 
+        // The booster's prize, and the race screen's first-visit tutorial ending on the booster.
+        SpinState = new UIStatePopup("EpicRaceBoosterSpin", uiSystem);
+        (var spinRoot, Spin) = raceBuilder.BoosterSpin(uiSystem, SpinState, events.Booster, frame.Random, frame.Facade);
+        ui.BackKeyIgnoredStates.Add(SpinState);
+        TutorialShown = new BoolVariable(dispatcher, "PlayerData_EpicRaceTutorialShown");
+        Tutorial = Race.Track.Parent!.AddComponent(new UI_EpicRaceScreenTutorial_Spades(race, events.Booster, Race.Racers,
+            new EpicRaceTutorialTargets(Race.Track, Race.Standings.Node, Race.BoosterButton, Race.Root), tutorials.HighlightRequested,
+            tutorials.HighlightRemoved, tutorials.HelperEvents, ui.Inputs, uiSystem, frame.Scheduler, TutorialShown, home.ShowEpicRaceHomeTutorial,
+            localize));
+
         // The race badge on the game-over screen.
         GameInProgress = new BoolVariable(dispatcher, "epic_race_game_in_progress");
         Badge = raceBuilder.GameOverBadge(match.Screens.Screens.GameOver.Content, events.RaceHandler, RaceState, GameInProgress, frame.Facade);
@@ -82,6 +92,7 @@ public sealed class LiveEventScreens
         ui.Ui.Add(Race.Root);
         ui.Ui.Add(Trophies.Root);
         ui.Ui.Add(popupRoot);
+        ui.Ui.Add(spinRoot);
     }
 
     public UIState RaceState { get; }
@@ -92,6 +103,10 @@ public sealed class LiveEventScreens
     public BoolVariable ShowTrophyAnimation { get; }
     public EpicRaceRewards RaceRewards { get; }
     public BoolVariable GameInProgress { get; }
+    public UIStatePopup SpinState { get; }
+    public UI_EpicRaceBoosterSpin Spin { get; }
+    public BoolVariable TutorialShown { get; }
+    public UI_EpicRaceScreenTutorial_Spades Tutorial { get; }
     public UIView_EpicRace_WinScreenNotification Badge { get; }
     public EpicRaceClaims Claims { get; }
     public ShowEpicRacePopupEvent ShowPopup { get; } = new();
@@ -102,7 +117,7 @@ public sealed class LiveEventScreens
     public TrophiesScreen Trophies { get; }
     public UIButton_OpenEpicRace Entry { get; }
 
-    public IEnumerable<Spades.Framework.Variables.ISerialized> Persisted => [ShowTrophyAnimation];
+    public IEnumerable<Spades.Framework.Variables.ISerialized> Persisted => [ShowTrophyAnimation, TutorialShown];
 
     /// <summary>Opens the trophies screen on one event's trophies (the tournaments open it too).</summary>
     public void OpenTrophies(GameType gameType) => new UIButton_OpenTrophies(SelectedTrophyType, gameType, TrophiesState).OnButtonClick();

@@ -204,6 +204,24 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
         return (root, popup);
     }
 
+    /// <summary>The booster's prize popup.</summary>
+    public (Node Root, UI_EpicRaceBoosterSpin Spin) BoosterSpin(UISystem uiSystem, UIStatePopup state, EpicRaceBooster booster,
+        Spades.Framework.Randomness.IRandomSource random, Facade facade)
+    {
+        var (root, content, frame) = kit.Screen("epic_race_booster_spin", SortingOrder + 31, 0.6f);
+        var panel = kit.Panel(frame, "panel", new Vector2(720, 620), new Vector2(0, 0));
+        kit.Ribbon(panel, "title", kit.Art.RibbonGold, new Vector2(560, 130), new Vector2(0, 300), out _, "booster", MatchUiKit.Ink, 56);
+        TableUiKit.Picture(panel, "icon", sprites.AddSprite("epic_race/booster_big", EpicRacePainter.Booster()), new Vector2(240, 240), new Vector2(0, 60));
+        var prize = kit.Text(panel, "prize", new Vector2(640, 110), new Vector2(0, -160), 70, MatchArt.Gold, bold: true);
+        prize.SetAutoSize(36, 70);
+        content.AddComponent(new UI_WideLayout((wide, size) => panel.LocalScale = new Vector3(wide ? Math.Min(1.5f, size.Y / 1250f) : 1f)));
+        var spin = root.AddComponent(new UI_EpicRaceBoosterSpin(uiSystem, content, state, booster, random, scheduler, facade, prize)
+        {
+            Transition = new FadeTransition(tweens) { Duration = TransitionSeconds },
+        });
+        return (root, spin);
+    }
+
     public static readonly Vector2 BadgeSize = new(360, 150);
 
     /// <summary>The race badge at the left edge of the game-over screen.</summary>

@@ -24,6 +24,7 @@ public sealed class EpicRaceScreensTests : IDisposable
         });
         var (host, game) = _launch.StartReady();
         Assert.True(host.AdvanceUntil(() => !game.EpicRaces.IsLoading, maxSeconds: 10));
+        game.EventScreens.TutorialShown.Value = true;
         return (host, game);
     }
 
@@ -100,6 +101,38 @@ public sealed class EpicRaceScreensTests : IDisposable
         TestLaunch.Quit(host, game);
     }
 
+    [Fact]
+    public void The_first_visit_tutorial_counts_the_race_from_its_start_and_its_free_booster_moves_the_player_then_leads_home()
+    {
+        var (host, game) = RaceRunning();
+        var screens = game.EventScreens;
+        screens.TutorialShown.Value = false;
+        var race = game.EpicRaces;
+        race.Data.EpicRaceScreenOpened = false;
+        var nodes = race.PlayerNodes;
+
+        screens.RaceState.Activate();
+        host.AdvanceSeconds(1);
+        Assert.Equal(1, screens.Tutorial.Step);
+        Assert.True(race.Data.EpicRaceScreenOpened && screens.TutorialShown.Value);
+        for (var step = 2; step <= 4; step++)
+        {
+            screens.Tutorial.Tap();
+            host.AdvanceFrames(3);
+            Assert.Equal(step, screens.Tutorial.Step);
+        }
+        Assert.True(game.LiveEvents.Booster.TutorialMode);
+
+        game.LiveEvents.Booster.Click();
+        host.AdvanceSeconds(6);
+
+        Assert.Equal(nodes + 5, race.PlayerNodes);
+        Assert.True(game.Home.ShowEpicRaceHomeTutorial.Value);
+        Assert.Same(game.Home.MainState, game.Interface.UiSystem.CurrentState);
+        Assert.True(game.Interface.GlobalInputBlock.IsEmpty);
+        TestLaunch.Quit(host, game);
+    }
+
     private static bool Vector2Near(System.Numerics.Vector2 a, System.Numerics.Vector2 b, float distance) =>
         System.Numerics.Vector2.Distance(a, b) <= distance;
 }
@@ -121,6 +154,7 @@ public sealed class EpicRacePopupsTests : IDisposable
         });
         var (host, game) = _launch.StartReady();
         Assert.True(host.AdvanceUntil(() => !game.EpicRaces.IsLoading, maxSeconds: 10));
+        game.EventScreens.TutorialShown.Value = true;
         var race = game.EpicRaces;
         race.Data.EpicRaceScreenOpened = true;
         race.Data.PlayersScores = scores;
