@@ -86,6 +86,10 @@ public sealed class LiveEventScreens
             NoInternetState = home.NoInternetState,
         }));
 
+        // Home's popup of a new or an ended race (the events hub opens it).
+        HomePopupState = new UIStatePopup("EpicRaceHomePopup", uiSystem);
+        (var homePopupRoot, HomePopup) = raceBuilder.HomePopup(uiSystem, HomePopupState, Claims, Entry, RaceState, frame.Facade);
+
         // The back key presses each screen's back button.
         ui.BackKeyScreenActions[RaceState] = Race.BackButton.GetComponent<UIButton_BackScreen_Spades>()!.OnButtonClick;
         ui.BackKeyScreenActions[TrophiesState] = Trophies.BackButton.GetComponent<UIButton_BackScreen_Spades>()!.OnButtonClick;
@@ -93,6 +97,7 @@ public sealed class LiveEventScreens
         ui.Ui.Add(Trophies.Root);
         ui.Ui.Add(popupRoot);
         ui.Ui.Add(spinRoot);
+        ui.Ui.Add(homePopupRoot);
     }
 
     public UIState RaceState { get; }
@@ -116,6 +121,8 @@ public sealed class LiveEventScreens
     public EpicRaceScreen Race { get; }
     public TrophiesScreen Trophies { get; }
     public UIButton_OpenEpicRace Entry { get; }
+    public UIStatePopup HomePopupState { get; }
+    public UI_EpicRaceHomePopupBehaviour_Spades HomePopup { get; }
 
     public IEnumerable<Spades.Framework.Variables.ISerialized> Persisted => [ShowTrophyAnimation, TutorialShown];
 

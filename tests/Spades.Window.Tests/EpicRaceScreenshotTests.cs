@@ -72,6 +72,23 @@ public class EpicRaceScreenshotTests
                 RunUntil(() => game.ServicesReady && game.Match.StartedUp && !game.EpicRaces.IsLoading);
                 RunSeconds(1);
                 var race = game.EpicRaces;
+
+                // The first visit's tutorial, up to its booster step; the free boost then leads home.
+                game.EventScreens.RaceState.Activate();
+                RunSeconds(1);
+                for (var step = 0; step < 3; step++)
+                {
+                    game.EventScreens.Tutorial.Tap();
+                    RunSeconds(0.5);
+                }
+                Assert.Equal(4, game.EventScreens.Tutorial.Step);
+                RunSeconds(0.5);
+                Shot("tutorial_booster");
+                probes.Add(new Probe("tutorial_booster", "the lifted booster", BoxOf(game.EventScreens.Race.BoosterButton.Find("unlocked")!),
+                    c => c.R > 0.7f && c.G > 0.3f && c.B < 0.4f, 0.2f));
+                game.LiveEvents.Booster.Click();
+                RunSeconds(6);
+
                 race.Data.EpicRaceScreenOpened = true;
                 race.Data.PlayersScores = [27, 31, 18, 18, 9];
                 race.Data.PlayersLastDisplayedScores = [17, 24, 18, 12, 6];
@@ -94,6 +111,14 @@ public class EpicRaceScreenshotTests
                 screens.Popup.Content.Find("frame/panel/claim")!.GetComponent<Spades.Platform.Ui.Components.Button>()!.OnPointerClick(null!);
                 RunSeconds(3);
 
+                // Won cups, the running race's, the next one's and locked cells.
+                screens.OpenTrophies(GameType.EpicRaces);
+                RunSeconds(0.8);
+                Shot("trophies");
+                probes.Add(new Probe("trophies", "the gold cup", BoxOf(screens.Trophies.Screen.Content.Find("grid_area/grid/cell_2/cup")!), Goldish, 0.15f));
+                screens.RaceState.Activate();
+                RunSeconds(1);
+
                 // The race runs out with the player fourth.
                 race.Data.PlayersScores = [race.PlayerNodes, 48, 44, 40, 9];
                 race.Data.PlayersLastDisplayedScores = [.. race.Data.PlayersScores];
@@ -106,8 +131,7 @@ public class EpicRaceScreenshotTests
                 screens.Popup.Content.Find("frame/panel/ok")!.GetComponent<Spades.Platform.Ui.Components.Button>()!.OnPointerClick(null!);
                 RunSeconds(1.5);
                 Assert.Same(screens.TrophiesState, game.Interface.UiSystem.CurrentState);
-                Shot("trophies");
-                probes.Add(new Probe("trophies", "the first won cup", BoxOf(game.EventScreens.Trophies.Screen.Content.Find("grid_area/grid/cell_3/cup")!), Goldish, 0.15f));
+                Shot("trophies_after_race");
             }
 
             var failures = Failures(shots, probes, width, height);

@@ -222,6 +222,27 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
         return (root, spin);
     }
 
+    /// <summary>Home's popup of a new or an ended race.</summary>
+    public (Node Root, UI_EpicRaceHomePopupBehaviour_Spades Popup) HomePopup(UISystem uiSystem, UIStatePopup state, Game.EpicRaceClaims claims,
+        Game.UIButton_OpenEpicRace entry, UIStateBase raceState, Facade facade)
+    {
+        var (root, content, frame) = kit.Screen("epic_race_home_popup", SortingOrder + 29, 0.62f);
+        var panel = kit.Panel(frame, "panel", new Vector2(900, 860), new Vector2(0, 30));
+        kit.Ribbon(panel, "title", kit.Art.RibbonGold, new Vector2(720, 140), new Vector2(0, 420), out var title, null, MatchUiKit.Ink, 54);
+        var track = TableUiKit.Picture(panel, "track", sprites.GetSprite("epic_race/track"), new Vector2(300, 333), new Vector2(0, 150));
+        _ = track;
+        var description = kit.Text(panel, "description", new Vector2(780, 200), new Vector2(0, -110), 46, MatchUiKit.Cream, bold: true);
+        description.SetAutoSize(28, 46);
+        var (decline, declineLabel) = kit.Button(panel, "decline", null, kit.Art.ButtonBlue, new Vector2(340, 140), new Vector2(-190, -310), () => { }, 54);
+        var (accept, _) = kit.Button(panel, "accept", "play", kit.Art.ButtonGreen, new Vector2(340, 140), new Vector2(190, -310), () => { }, 54);
+        content.AddComponent(new UI_WideLayout((wide, size) => panel.LocalScale = new Vector3(wide ? Math.Min(1.5f, size.Y / 1250f) : 1f)));
+        var screen = root.AddComponent(new UIBehaviour(uiSystem, content) { Transition = new FadeTransition(tweens) { Duration = TransitionSeconds } });
+        screen.ActiveStates.Add(state);
+        var popup = new UI_EpicRaceHomePopupBehaviour_Spades(state, claims, entry, raceState, title, description, declineLabel, accept, decline, facade);
+        popup.Enable();
+        return (root, popup);
+    }
+
     public static readonly Vector2 BadgeSize = new(360, 150);
 
     /// <summary>The race badge at the left edge of the game-over screen.</summary>

@@ -68,7 +68,7 @@ public sealed class UI_EpicRaceScreenTutorial_Spades(EpicRacesSystem race, EpicR
         booster.TutorialMode = true;
 
         yield return Show(1, "epic_race_info1", targets.Track, CharacterType.Welcome, extraPadding: true);
-        yield return Show(2, "epic_race_info3", targets.Standings, CharacterType.Welcome);
+        yield return Show(2, "epic_race_info3", targets.Standings, CharacterType.Welcome, extraPadding: true);
         yield return Show(3, "epic_race_info4", targets.Track, CharacterType.Intro, characterAt: new Vector2(-100, -200));
 
         // The booster: lifted through a round hole, with the hand on it, until it is pressed.
@@ -77,7 +77,8 @@ public sealed class UI_EpicRaceScreenTutorial_Spades(EpicRacesSystem race, EpicR
         void OnUsed() => used = true;
         booster.OnBoosterUsed += OnUsed;
         helper.HideHandHelper.Invoke();
-        helper.ShowHelper.Invoke(new TutorialHelperMainData(localize("epic_race_info5"), new Vector3(0, AnchorY[3], 0)),
+        // The mascot stands at the panel's right end: the text keeps clear of it.
+        helper.ShowHelper.Invoke(new TutorialHelperMainData(localize("epic_race_info5"), new Vector3(0, AnchorY[3], 0), null, ExtraPadding: true),
             new TutorialHelperCharacterData(CharacterType.Welcome));
         var centre = targets.Booster.TransformPoint(new Vector3(0, -BoosterMaskDrop, 0));
         highlight.Invoke(new HighlightData([targets.Booster], null, true).AddMasks([new HighlightMaskDataCircle(centre, BoosterMaskRadius)]));

@@ -38,6 +38,7 @@ public sealed class TrophiesScreenBuilder(MatchUiKit kit, HomeSprites homeArt, E
     public const float Spacing = 24f;
     public const float GridWidth = 960f;
     public const float Padding = 20f;
+    public const float WideScale = 1.6f;
 
     public static readonly Rgba[] Metals =
     [
@@ -72,10 +73,9 @@ public sealed class TrophiesScreenBuilder(MatchUiKit kit, HomeSprites homeArt, E
         area.AddComponent(new RectMask());
         area.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0), RaycastTarget = true });
         var grid = TableUiKit.Child(area, "grid", new Vector2(GridWidth, 100));
-        grid.AnchorMin = new Vector2(0, 1);
-        grid.AnchorMax = new Vector2(1, 1);
+        grid.AnchorMin = grid.AnchorMax = new Vector2(0.5f, 1);
         grid.Pivot = new Vector2(0.5f, 1);
-        grid.SizeDelta = new Vector2(0, 100);
+        grid.SizeDelta = new Vector2(GridWidth, 100);
         grid.AddComponent(new GridLayoutGroup
         {
             CellSize = CellSize,
@@ -86,6 +86,15 @@ public sealed class TrophiesScreenBuilder(MatchUiKit kit, HomeSprites homeArt, E
         });
         grid.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         area.AddComponent(new ScrollView { Content = grid, Horizontal = false, Vertical = true });
+
+        // A landscape window shows the same grid larger, so that the cups' texts stay readable.
+        content.AddComponent(new UI_WideLayout((wide, size) =>
+        {
+            var scale = wide ? Math.Min(WideScale, size.X / (GridWidth * 1.2f)) : 1f;
+            area.SizeDelta = new Vector2(GridWidth * scale, 0);
+            grid.LocalScale = new Vector3(scale);
+            tabs.LocalScale = new Vector3(wide ? 1.3f : 1f);
+        }));
 
         var current = new UI_EpicRaceCurrentTrophyButton_Spades(race, uiSystem, homeState, raceState);
         Node Cell(Node parent, TrophyData? record, int index, IReadOnlyList<TrophyData> cells)

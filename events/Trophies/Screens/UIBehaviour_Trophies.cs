@@ -63,7 +63,7 @@ public sealed class UIBehaviour_Trophies(UISystem uiSystem, Node content, Trophi
     }
 }
 
-/// <summary>A tab of the trophies screen: full and inert while its event is selected, dimmed and pressable otherwise.</summary>
+/// <summary>A tab of the trophies screen: full while its event is selected, dimmed otherwise.</summary>
 public sealed class UIButton_SelectTrophyType(IntVariable selectedType, GameType gameType, CanvasGroup group, Button button) : UIBehaviour_Component
 {
     protected override void Activated()
@@ -85,9 +85,8 @@ public sealed class UIButton_SelectTrophyType(IntVariable selectedType, GameType
 
     public void ReloadView()
     {
-        var selected = selectedType.Value == (int)gameType;
-        group.Alpha = selected ? 1f : 0.7f;
-        button.Interactable = !selected;
+        // The selected tab stays lit: a press on it selects what is already selected.
+        group.Alpha = selectedType.Value == (int)gameType ? 1f : 0.7f;
     }
 }
 

@@ -133,6 +133,27 @@ public sealed class EpicRaceScreensTests : IDisposable
         TestLaunch.Quit(host, game);
     }
 
+    [Theory]
+    [InlineData(true, "later")]
+    [InlineData(false, "skip")]
+    public void Home_popup_of_a_new_race_enters_it_and_of_an_ended_one_opens_its_results(bool newRace, string declineKey)
+    {
+        var (host, game) = RaceRunning();
+        var screens = game.EventScreens;
+        if (!newRace) game.EpicRaces.SetState(EpicRaceState.Ended);
+
+        screens.HomePopup.Open(newRace);
+        host.AdvanceFrames(5);
+        Assert.Same(screens.HomePopupState, game.Interface.UiSystem.CurrentState);
+        Assert.Equal(game.Localization.Localize(declineKey), screens.HomePopup.DeclineLabel.Text);
+        screens.HomePopup.Accept();
+        host.AdvanceFrames(20);
+
+        Assert.Same(screens.RaceState, game.Interface.UiSystem.CurrentState);
+        Assert.Equal(!newRace, screens.ShowTrophyAnimation.Value);
+        TestLaunch.Quit(host, game);
+    }
+
     private static bool Vector2Near(System.Numerics.Vector2 a, System.Numerics.Vector2 b, float distance) =>
         System.Numerics.Vector2.Distance(a, b) <= distance;
 }
