@@ -91,7 +91,7 @@ public sealed class TrophiesScreenBuilder(MatchUiKit kit, HomeSprites homeArt, E
         content.AddComponent(new UI_WideLayout((wide, size) =>
         {
             var scale = wide ? Math.Min(WideScale, size.X / (GridWidth * 1.2f)) : 1f;
-            area.SizeDelta = new Vector2(GridWidth * scale, 0);
+            area.SizeDelta = new Vector2(GridWidth * scale, area.SizeDelta.Y);
             grid.LocalScale = new Vector3(scale);
             tabs.LocalScale = new Vector3(wide ? 1.3f : 1f);
         }));
@@ -120,6 +120,8 @@ public sealed class TrophiesScreenBuilder(MatchUiKit kit, HomeSprites homeArt, E
             if (running)
             {
                 Caption(cell, "laps", null, -95).Text = race.IsLoading ? "" : facade.Localize(EpicRaceScreenTexts.LapScoreKey, race.PlayerLaps + 1);
+                var now = Caption(cell, "now", "trophy_running", 102);
+                now.Color = new Rgba(0.55f, 1f, 0.6f);
                 back1.RaycastTarget = true;
                 cell.AddComponent(new Button { TargetGraphic = back1 }).Clicked += current.OnButtonClick;
                 return cell;
