@@ -67,7 +67,8 @@ public sealed class LiveEventScreens
         Badge = raceBuilder.GameOverBadge(match.Screens.Screens.GameOver.Content, events.RaceHandler, RaceState, GameInProgress, frame.Facade);
 
         Trophies = new TrophiesScreenBuilder(kit, home.Art, raceBuilder, frame.Tweens, ui.Sprites).Build(uiSystem, TrophiesState, home.MainState,
-            RaceState, events.Trophies, progression.Features, SelectedTrophyType, race, frame.Facade);
+            RaceState, events.Trophies, progression.Features, SelectedTrophyType, race, frame.Facade,
+            new UIAnimation_EpicRaceTrophy(ShowTrophyAnimation, ui.Inputs, frame.Scheduler, frame.Tweens, table.Kit.Sprites.Spark, 0.2f));
 
         // Home's races item: shown while the race is on and unlocked; its play button enters the race.
         var item = home.Screen.Slots.EpicRacesItem;

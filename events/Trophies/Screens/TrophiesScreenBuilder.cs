@@ -46,7 +46,7 @@ public sealed class TrophiesScreenBuilder(MatchUiKit kit, HomeSprites homeArt, E
     ];
 
     public TrophiesScreen Build(UISystem uiSystem, UIStateBase state, UIStateBase homeState, UIStateBase raceState, TrophiesSystem trophies,
-        FeaturesHandler features, IntVariable selectedType, EpicRacesSystem race, Facade facade)
+        FeaturesHandler features, IntVariable selectedType, EpicRacesSystem race, Facade facade, UIAnimation_EpicRaceTrophy? celebration = null)
     {
         var root = new Node("trophies");
         root.AddComponent(new Canvas { SortingOrder = SortingOrder });
@@ -139,6 +139,7 @@ public sealed class TrophiesScreenBuilder(MatchUiKit kit, HomeSprites homeArt, E
         {
             Transition = new FadeTransition(tweens) { Duration = 0.2f },
             Columns = TrophiesGrid.Columns(GridWidth, Padding, Padding, Spacing, CellSize.X),
+            Celebration = celebration,
         });
         screen.ActiveStates.Add(state);
         top.SetAsLastSibling();

@@ -29,7 +29,13 @@ public sealed class UIBehaviour_Trophies(UISystem uiSystem, Node content, Trophi
     public int RequiredRows { get; init; } = 7;
     public int MinimumLockedRows { get; init; } = 2;
 
+    /// <summary>The celebration of a race trophy just won, on the first cell's cup.</summary>
+    public UIAnimation_EpicRaceTrophy? Celebration { get; init; }
+
     public IReadOnlyList<TrophyData> Cells { get; private set; } = [];
+
+    /// <summary>The grid's first cell as last built (the cells are rebuilt on each reload).</summary>
+    public Node? FirstCell { get; private set; }
     public int LockedCells { get; private set; }
     public int Rows { get; private set; }
 
@@ -42,10 +48,12 @@ public sealed class UIBehaviour_Trophies(UISystem uiSystem, Node content, Trophi
             selectedType.Value = (int)GameType.EpicRaces;
         selectedType.Subscribe(ReloadView);
         ReloadView();
+        Celebration?.TryPlay(Cells.Count > 0 ? Cells[0] : null, () => FirstCell?.Find("cup"));
     }
 
     public override void DeactivateContent()
     {
+        Celebration?.Stop();
         selectedType.Unsubscribe(ReloadView);
         base.DeactivateContent();
     }
@@ -59,7 +67,12 @@ public sealed class UIBehaviour_Trophies(UISystem uiSystem, Node content, Trophi
         (LockedCells, Rows) = TrophiesGrid.Layout(total, Columns, RequiredRows, MinimumLockedRows);
         Cells = TrophiesGrid.Cells(trophies, selectedType.Value);
         foreach (var child in grid.Children.ToArray()) child.Destroy();
-        for (var i = 0; i < Rows * Columns; i++) cell(grid, i < Cells.Count ? Cells[i] : null, i, Cells);
+        FirstCell = null;
+        for (var i = 0; i < Rows * Columns; i++)
+        {
+            var built = cell(grid, i < Cells.Count ? Cells[i] : null, i, Cells);
+            FirstCell ??= built;
+        }
     }
 }
 

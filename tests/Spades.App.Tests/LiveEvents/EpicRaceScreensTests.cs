@@ -154,6 +154,32 @@ public sealed class EpicRaceScreensTests : IDisposable
         TestLaunch.Quit(host, game);
     }
 
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(2, 1)]
+    [InlineData(3, 0)]
+    public void A_trophy_just_won_grows_in_with_input_held_and_only_the_podium_gets_sparks(int rank, int bursts)
+    {
+        var (host, game) = RaceRunning();
+        var screens = game.EventScreens;
+        game.Trophies.AddTrophy(new Spades.Events.Trophies.TrophyData(game.LiveEvents.RaceTrophies.PlaceTrophies[rank],
+            new TrophyEpicRaceData(1_700_000_000, 2)));
+        screens.ShowTrophyAnimation.Value = true;
+
+        screens.OpenTrophies(GameType.EpicRaces);
+        host.AdvanceFrames(2);
+        var cup = screens.Trophies.Screen.FirstCell!.Find("cup")!;
+        Assert.True(cup.LocalScale.X < 0.5f);
+        Assert.False(game.Interface.GlobalInputBlock.IsEmpty);
+        Assert.False(screens.ShowTrophyAnimation.Value);
+        host.AdvanceSeconds(3);
+
+        Assert.Equal(1f, cup.LocalScale.X, 0.01);
+        Assert.True(game.Interface.GlobalInputBlock.IsEmpty);
+        Assert.Equal(bursts, screens.Trophies.Screen.Celebration!.Bursts);
+        TestLaunch.Quit(host, game);
+    }
+
     private static bool Vector2Near(System.Numerics.Vector2 a, System.Numerics.Vector2 b, float distance) =>
         System.Numerics.Vector2.Distance(a, b) <= distance;
 }
