@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spades.Engine.Model;
 using Spades.Events.EpicRaces;
 using Spades.Events.EpicRaces.Game;
@@ -74,7 +75,15 @@ public sealed class LiveEventScreens
         var item = home.Screen.Slots.EpicRacesItem;
         home.Screen.Slots.HubList.AddComponent(new UI_ShownWhile(item,
             () => progression.Features.IsFeatureActive(GameType.EpicRaces) && progression.Features.IsFeatureUnlocked(GameType.EpicRaces)));
-        Entry = item.Find("play")!.AddComponent(new UIButton_OpenEpicRace(new EpicRaceEntryServices
+        var play = item.Find("play")!;
+        var playSize = play.SizeDelta;
+        // The price beside the caption: a ticket count, or the rewarded ad's mark.
+        var price = Spades.Table.Board.TableUiKit.Picture(play, "tickets", table.Kit.Sprites.Pill, new Vector2(110, 70),
+            new Vector2(playSize.X / 2f - 58, 44), sliced: true);
+        var priceText = kit.Text(price.Node, "price", new Vector2(60, 60), new Vector2(22, 0), 40, Spades.Platform.Ui.Rendering.Rgba.White, bold: true);
+        kit.Text(price.Node, "icon", new Vector2(50, 50), new Vector2(-26, 0), 40).Text = "<sprite name=\"ticket\">";
+        var ad = Spades.Table.Board.TableUiKit.Picture(play, "ad", kit.Art.AdIcon, new Vector2(70, 70), new Vector2(playSize.X / 2f - 40, 44));
+        Entry = play.AddComponent(new UIButton_OpenEpicRace(new EpicRaceEntryServices
         {
             Race = race,
             TicketsCost = events.TicketsCost,
@@ -85,7 +94,12 @@ public sealed class LiveEventScreens
             RaceState = RaceState,
             ShopState = home.ShopState,
             NoInternetState = home.NoInternetState,
-        }));
+        })
+        {
+            AdView = ad.Node,
+            TicketsView = price.Node,
+            TicketsPriceView = priceText,
+        });
 
         // Home's popup of a new or an ended race (the events hub opens it).
         HomePopupState = new UIStatePopup("EpicRaceHomePopup", uiSystem);

@@ -73,6 +73,17 @@ public class EpicRaceScreenshotTests
                 RunSeconds(1);
                 var race = game.EpicRaces;
 
+                // Home's races item, priced for a later race: one ticket.
+                race.Variables.EpicRacesPlayed.Value = 1;
+                race.Data.EpicRaceScreenOpened = false;
+                game.Progression.Tickets.Value = 3;
+                game.Home.SpecialTablesState.Activate();
+                RunSeconds(0.5);
+                game.Home.MainState.Activate();
+                RunSeconds(1.5);
+                Shot("home_item");
+                race.Variables.EpicRacesPlayed.Value = 0;
+
                 // The first visit's tutorial, up to its booster step; the free boost then leads home.
                 game.EventScreens.RaceState.Activate();
                 RunSeconds(1);
