@@ -26,7 +26,7 @@ public sealed class Match
     public Match(FrameServices frame, Interface ui, TableViews table, TableTalk talk, MatchStates states, RemoteRecords remote, Bots bots,
         Progression progression, SettingsServices settings, DeviceServices device, Tutorials tutorials, AnalyticsServices analytics,
         RewardServices rewards, BoardDataVariable board, Func<string, string> localize, SimpleEvent systemsInitialized, string assetsFolder,
-        IAdsDisplay? ads = null, DictionaryVariable_LongInt? rewardedAdsByDay = null)
+        IAdsDisplay? ads = null, DictionaryVariable_LongInt? rewardedAdsByDay = null, Action? incrementRaceScore = null)
     {
         var dispatcher = frame.Dispatcher;
         var player = settings.Player;
@@ -132,7 +132,8 @@ public sealed class Match
         PowerUps = new PowerUpsHandler(Ads, remote.PowerUps.PowerUps, remote.PowerUps.PowerHand, board, Variables.PlayerLevel,
             rewardedAdsByDay ?? new DictionaryVariable_LongInt(dispatcher, "match_rewarded_ads_by_day"), frame.WallClock);
         Screens = new MatchScreenViews(frame, ui, table, board, states, Gameplay, tutorials.Match, Ads, analytics.Handler, rewards,
-            progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value, () => PowerUps.IsPowerHandAvailable);
+            progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value, () => PowerUps.IsPowerHandAvailable,
+            incrementRaceScore);
     }
 
     public MatchVariables Variables { get; }
