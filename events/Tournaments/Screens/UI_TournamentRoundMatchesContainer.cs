@@ -1,0 +1,17 @@
+using Spades.Platform.Ui.Nodes;
+
+namespace Spades.Events.Tournaments.Screens;
+
+/// <summary>The play button while the player has games left (or both sides are done); the waiting note while only the opponent plays on.</summary>
+public sealed class UI_TournamentRoundMatchesContainer(TournamentsSystem tournamentsSystem, Node gamesAvailable, Node allGamesPlayed)
+    : UI_TournamentVisualElement(tournamentsSystem)
+{
+    protected override void UpdateView()
+    {
+        var system = TournamentsSystem;
+        var playerDone = system.MatchesPlayed >= system.MatchesPerRound(system.CurrentRound);
+        var waiting = playerDone && !system.IsOpponentMatchesCompleted();
+        gamesAvailable.SetActive(!waiting);
+        allGamesPlayed.SetActive(waiting);
+    }
+}
