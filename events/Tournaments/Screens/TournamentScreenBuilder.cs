@@ -61,7 +61,7 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         home.ThemeBackground(content);
         TableUiKit.Stretched(content, "shade").AddComponent(new Image(kit.Table.Sprites.Felt) { Color = Shade, RaycastTarget = true });
         var frame = TableUiKit.Child(content, "frame", Canvas.ReferenceResolution);
-        var back = Header(content, ui, screenState);
+        var (header, back) = Header(content, ui);
 
         var info = Info(frame, services);
         var stage = TableUiKit.Child(frame, "stage", StageSize, TallStagePosition);
@@ -94,7 +94,7 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         loading.AddComponent(new Image(kit.Table.Sprites.Felt) { Color = new Rgba(0.01f, 0.02f, 0.05f, 0.8f), RaycastTarget = true });
         home.Label(loading, "text", "loading_internet_connection", new Vector2(900, 120), Vector2.Zero, 56, MatchUiKit.Cream);
         loading.SetActive(false);
-        back.SetAsLastSibling();
+        header.SetAsLastSibling();
 
         var screen = root.AddComponent(new UI_Tournament(ui, content, system, loading) { Transition = new FadeTransition(tweens) { Duration = TransitionSeconds } });
         screen.ActiveStates.Add(screenState);
@@ -124,7 +124,7 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         };
     }
 
-    private Node Header(Node content, UISystem ui, UIStateBase screenState)
+    private (Node Header, Node Back) Header(Node content, UISystem ui)
     {
         var header = TableUiKit.Child(content, "header", new Vector2(0, HeaderHeight));
         header.AnchorMin = new Vector2(0, 1);
@@ -142,7 +142,7 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         home.Icon(back.Node, "icon", HomeIcon.Back, new Vector2(76, 76), new Vector2(0, 4));
         back.Node.AddComponent(new Button { TargetGraphic = back });
         back.Node.AddComponent(new UIButton_BackScreen_Spades(ui, ui.EmptyPopup));
-        return header;
+        return (header, back.Node);
     }
 
     // The tournament's card: badge, name, the stage's clock and the prizes.

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Spades.Engine.Persistence;
+using Spades.Events.Tournaments;
+using Spades.Events.Tournaments.Game;
+using Spades.Events.Tournaments.Screens;
+using Spades.Framework.Inventory;
+using Spades.Framework.Localization;
+using Spades.Framework.UI;
+using Spades.Framework.Variables;
+using Spades.Frontend.Home;
+using Spades.Platform.Ui.Components;
+using Spades.Platform.Ui.Nodes;
+using Spades.Platform.Ui.Rendering;
+using Spades.Services.Ads;
+using Spades.Table.Art;
+using Spades.Table.Board;
+using Spades.Table.Match;
+
+namespace Spades.App.Composition;
+
+/// <summary>
+/// The tournament's game side and screens: the game logic the service calls, the match's link to
+/// the tournament's rules, the tournament screen with its popups, and the entry on home's
+/// tournaments item. Built after home, over the tournament service of the live events.
+/// </summary>
+public sealed class TournamentScreens
+{
+    public const int TimeParts = 2;
+
+    public TournamentScreens(FrameServices frame, Interface ui, TableViews table, Match match, Home home, Progression progression,
+        RewardServices rewards, DeviceServices device, ThemeServices themes, ItemCatalog items, BoardDataVariable board, TournamentsSystem tournaments,
+        LocalizationSystem localization, Func<string, string> localize, IAdsDisplay ads, UIStateBase trophiesState, IntVariable selectedTrophyType,
+        UIStateBase? collectedBadgeState = null)
+    {
+        var uiSystem = ui.UiSystem;
+        ScreenState = new UIState("Tournament", uiSystem);
+        ResultState = new UIStatePopup("TournamentResult", uiSystem);
+        CoinFlipState = new UIStatePopup("TournamentCoinFlip", uiSystem);
+        TournamentsInternet = new BoolVariable(frame.Dispatcher, "tournaments_internet");
+
+        Logic = new SpadesTournamentLogic(uiSystem, home.Entry, board, match.Events.GameFinished, match.Events.GameplayEnded);
+        Logic.Attach(tournaments);
+        tournaments.Config.TournamentsGameLogic = Logic;
+        tournaments.Config.MainState = home.MainState;
+        match.TournamentConfig.Source = () => tournaments.TournamentConfig;
+
+        Art = TournamentArt.Paint(ui.Sprites);
+        var kit = new MatchUiKit(table.Kit, match.Screens.Screens.Art, localize, frame.Tweens, frame.Scheduler);
+        var homeBuilder = new HomeScreenBuilder(kit, home.Art, themes.Handler, frame.Tweens, frame.Scheduler);
+        Services = new TournamentScreenServices
+        {
+            Tournaments = tournaments,
+            GameLogic = Logic,
+            UiSystem = uiSystem,
+            Match = home.Entry,
+            GameInProgress = match.Variables.GameInProgress,
+            Reachability = device.Reachability,
+            NoInternet = home.NoInternetRequested,
+            TournamentsInternet = TournamentsInternet,
+            Rewards = rewards.Handler,
+            Leagues = progression.LeaguesHandler,
+            Items = items,
+            TournamentRewards = themes.TournamentRewards,
+            InputBlocked = ui.GlobalInputBlock,
+            Random = frame.Random,
+            Localize = localize,
+            FormatTime = time => localization.GetLocalizedTime(TimeParts, time.Days, time.Hours, time.Minutes, time.Seconds),
+            SelectedTrophyType = selectedTrophyType,
+            MainState = home.MainState,
+            TrophiesState = trophiesState,
+            CollectedBadgeState = collectedBadgeState,
+        };
+        Screen = new TournamentScreenBuilder(kit, homeBuilder, Art, ui.Sprites, table.Kit.Sprites.Avatars, frame.Tweens, frame.Scheduler)
+            .Build(ScreenState, ResultState, CoinFlipState, Services);
+        foreach (var root in new[] { Screen.Root, Screen.ResultRoot, Screen.CoinFlipRoot }) ui.Ui.Add(root);
+
+        var back = Screen.BackButton.GetComponent<UIButton_BackScreen_Spades>()!;
+        ui.BackKeyScreenActions[ScreenState] = back.OnButtonClick;
+        // The coin decides the round by itself: the back key waits for it.
+        ui.BackKeyIgnoredStates.Add(CoinFlipState);
+
+        Entry = AddEntry(home, kit, progression, tournaments, ads);
+    }
+
+    public UIState ScreenState { get; }
+    public UIStatePopup ResultState { get; }
+    public UIStatePopup CoinFlipState { get; }
+
+    /// <summary>Whether tournament games need a connection: the bots are simulated, so off unless a build asks for it.</summary>
+    public BoolVariable TournamentsInternet { get; }
+    public SpadesTournamentLogic Logic { get; }
+    public TournamentSprites Art { get; }
+    public TournamentScreenServices Services { get; }
+    public TournamentScreen Screen { get; }
+    public UIButton_OpenTournament Entry { get; }
+
+    public void Enable() => Logic.Enable();
+
+    // Home's tournaments item: its play button enters, with the price or the ad badge beside the caption.
+    private UIButton_OpenTournament AddEntry(Home home, MatchUiKit kit, Progression progression, TournamentsSystem tournaments, IAdsDisplay ads)
+    {
+        var play = home.Screen.Slots.TournamentsItem.Find("play")!;
+        var label = play.Find("label")!;
+        var size = play.SizeDelta;
+        var price = TableUiKit.Picture(play, "tickets", kit.Table.Sprites.Pill, new Vector2(120, 80), new Vector2(size.X / 2f - 70, 4), sliced: true);
+        var priceText = kit.Text(price.Node, "price", new Vector2(70, 70), new Vector2(18, 0), 44, Rgba.White, bold: true);
+        kit.Text(price.Node, "icon", new Vector2(50, 50), new Vector2(-30, 0), 40).Text = "<sprite name=\"ticket\">";
+        var ad = TableUiKit.Picture(play, "ad", kit.Art.AdIcon, new Vector2(76, 76), new Vector2(size.X / 2f - 60, 4));
+        // The caption is laid by its insets once the price shows beside it.
+        label.AnchorMin = Vector2.Zero;
+        label.AnchorMax = Vector2.One;
+        label.OffsetMin = new Vector2(45, 0);
+        label.OffsetMax = new Vector2(-45, 0);
+        return play.AddComponent(new UIButton_OpenTournament(tournaments, progression.Tickets, tournaments.Variables.TournamentsPlayed, ScreenState,
+            home.ShopState, ads)
+        {
+            LayoutTextManually = true,
+            TextContainer = label,
+            AdView = ad.Node,
+            TicketsView = price.Node,
+            TicketsPriceView = priceText,
+        });
+    }
+}
