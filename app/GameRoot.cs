@@ -1,6 +1,9 @@
 using System.Globalization;
 using Spades.App.Composition;
 using Spades.Engine.Deck;
+using Spades.Events.EpicRaces;
+using Spades.Events.Tournaments;
+using Spades.Events.Trophies;
 using Spades.Engine.Persistence;
 using Spades.Engine.Simulation;
 using Spades.Framework.Bus;
@@ -118,6 +121,9 @@ public sealed class GameRoot : IDisposable
         Screens = new SettingsScreens(Frame, Interface, host, Localization, Settings.Player, Remote, endpoints, Platform, xp.Level,
             () => Telemetry.Installation.Id, AppId, AppVersion);
 
+        // The live events: their records join remote configuration, which is created next.
+        LiveEvents = new LiveEvents(Frame, Remote, xp.Level, Device, Items, Ads.Display, Interface.UiSystem);
+
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
         Analytics = new AnalyticsServices(Frame, Board, Language, new ProgressionAnalyticsContext(Progression, Settings.Player)
@@ -150,11 +156,13 @@ public sealed class GameRoot : IDisposable
         Saved.Keep("Device", Device.Persisted);
         Saved.Keep("Settings", Settings.Persisted);
         Saved.Keep("Ads", Ads.Persisted);
+        Saved.Keep("LiveEvents", LiveEvents.Persisted);
 
         // Services that read stored values while starting wait for storage.
         Localization.Dependencies.Add(Storage);
         Device.Audio.Dependencies.Add(Storage);
         Ads.System.Dependencies.AddRange([Storage, RemoteConfig]);
+        LiveEvents.DependOn(Storage, RemoteConfig);
 
         var runtime = new SystemRuntime(Frame.Clock, Dispatcher, Scheduler, Frame.LoadingTime, Facade);
         Initializer = new KorimboAutoInitializer(runtime, _mainInit, _mainInitHandled, appKillDetection: new AppKillDetection(Saved.Store));
@@ -164,12 +172,14 @@ public sealed class GameRoot : IDisposable
         foreach (var system in Device.Systems) Initializer.Add(system);
         Initializer.Add(Interface.UiSystem);
         foreach (var system in Ads.Systems) Initializer.Add(system);
+        foreach (var system in LiveEvents.Systems) Initializer.Add(system);
         Initializer.Enable();
         Telemetry.Enable();
         Settings.Enable();
         Progression.Enable();
         Rewards.Enable();
         Ads.Enable();
+        LiveEvents.Enable();
         Match.Enable();
         Home.Enable();
 
@@ -203,6 +213,10 @@ public sealed class GameRoot : IDisposable
     public SettingsScreens Screens { get; }
     public SpecialAdOfferPopup SpecialOffer { get; }
     public Ads Ads { get; }
+    public LiveEvents LiveEvents { get; }
+    public TrophiesSystem Trophies => LiveEvents.Trophies;
+    public EpicRacesSystem EpicRaces => LiveEvents.EpicRaces;
+    public TournamentsSystem Tournaments => LiveEvents.Tournaments;
 
     /// <summary>The banner as the UI kit and the debug menu see it.</summary>
     public AdsBanner AdsBanner { get; }

@@ -1,0 +1,81 @@
+using Spades.Events.EpicRaces;
+using Spades.Events.Tournaments;
+using Spades.Events.Trophies;
+using Spades.Framework.Device;
+using Spades.Framework.Inventory;
+using Spades.Framework.Players;
+using Spades.Framework.Systems;
+using Spades.Framework.UI;
+using Spades.Framework.Variables;
+using Spades.Services.Ads;
+
+namespace Spades.App.Composition;
+
+/// <summary>
+/// The live events: the trophy collection, the epic race (with its booster) and the tournaments.
+/// Built before remote configuration is created, so that their records are fed with the others;
+/// the trophy collection starts first, as both events register their trophy providers with it.
+/// </summary>
+public sealed class LiveEvents
+{
+    public LiveEvents(FrameServices frame, RemoteRecords records, IntVariable level, DeviceServices device, ItemCatalog items,
+        IAdsDisplay ads, UISystem uiSystem)
+    {
+        var dispatcher = frame.Dispatcher;
+        RaceTrophies = new EpicRaceTrophies();
+        TournamentTrophies = new TournamentTrophies();
+        TrophyDefinitions = new GameConfig_Trophies { Trophies = [.. RaceTrophies.All, .. TournamentTrophies.All] };
+        TrophiesData = new TrophiesDataVariable(dispatcher, TrophyDefinitions);
+        Trophies = new TrophiesSystem(TrophyDefinitions, TrophiesData);
+
+        RaceRecords = new EpicRaceRecords(dispatcher, records.Feed, records.EpicRacesActive, records.EpicRacesUnlockLevel);
+        records.Include(RaceRecords.All);
+        RaceVariables = new EpicRaceVariables(dispatcher, device.TimeUpdater, frame.WallClock);
+        EpicRaces = new EpicRacesSystem(new GameConfig_EpicRaces
+        {
+            Records = RaceRecords,
+            UnlockCondition = new EpicRaceUnlockCondition(level, RaceRecords.EpicRaceUnlockLevel),
+            MultiplePlayersLoaderEpicRace = new MultiplePlayersLoader(device.Players),
+        }, RaceVariables, Trophies, RaceTrophies, device.Notifications, frame.Facade, frame.Scheduler, frame.WallClock, frame.Random);
+        Booster = new EpicRaceBooster(EpicRaces, ads, items, uiSystem);
+
+        TournamentRecords = new TournamentRecords(dispatcher, records.Feed, records.TournamentsActive, records.Tournaments);
+        records.Include(TournamentRecords.All);
+        TournamentVariables = new TournamentVariables(dispatcher, device.TimeUpdater, frame.WallClock);
+        Tournaments = new TournamentsSystem(new GameConfig_Tournaments(), TournamentRecords, TournamentVariables, Trophies,
+            TournamentTrophies, device.Notifications, new PlayersLoaderProfiles(device.Players), frame.Facade, frame.Scheduler,
+            frame.WallClock, frame.Random);
+    }
+
+    public EpicRaceTrophies RaceTrophies { get; }
+    public TournamentTrophies TournamentTrophies { get; }
+    public GameConfig_Trophies TrophyDefinitions { get; }
+    public TrophiesDataVariable TrophiesData { get; }
+    public TrophiesSystem Trophies { get; }
+
+    public EpicRaceRecords RaceRecords { get; }
+    public EpicRaceVariables RaceVariables { get; }
+    public EpicRacesSystem EpicRaces { get; }
+    public EpicRaceBooster Booster { get; }
+
+    public TournamentRecords TournamentRecords { get; }
+    public TournamentVariables TournamentVariables { get; }
+    public TournamentsSystem Tournaments { get; }
+
+    public IEnumerable<ISerialized> Persisted => [TrophiesData, .. RaceVariables.All, .. TournamentVariables.All];
+
+    /// <summary>In start-up order: the collection before the events that register with it.</summary>
+    public IEnumerable<_KorimboSystem> Systems => [Trophies, EpicRaces, Tournaments];
+
+    /// <summary>Both events read stored state and remote values while starting.</summary>
+    public void DependOn(params _KorimboSystem[] systems)
+    {
+        foreach (var system in Systems) system.Dependencies.AddRange(systems);
+    }
+
+    public void Enable()
+    {
+        EpicRaces.Enable();
+        Tournaments.Enable();
+    }
+}
