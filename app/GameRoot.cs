@@ -147,6 +147,10 @@ public sealed class GameRoot : IDisposable
         Home = new Home(Frame, Interface, Table, Match, Progression, Remote, Themes, Tutorials, Device, Board, key => Localization.Localize(key), Match.Ads);
         Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
 
+        // The tournament's game side and screens, entered from home's tournaments item.
+        TournamentScreens = new TournamentScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Device, Themes, Items, Board,
+            LiveEvents.Tournaments, Localization, key => Localization.Localize(key), Match.Ads);
+
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
         Saved.Keep("Home", Home.Persisted);
@@ -182,6 +186,7 @@ public sealed class GameRoot : IDisposable
         LiveEvents.Enable();
         Match.Enable();
         Home.Enable();
+        TournamentScreens.Enable();
 
         // The bots' code is compiled on a worker once the splash is up, so the first deal does not wait for it.
         _mainInitHandled.Subscribe(() => Scheduler.Start(BotWarmUp.InBackground()));
@@ -214,6 +219,7 @@ public sealed class GameRoot : IDisposable
     public SpecialAdOfferPopup SpecialOffer { get; }
     public Ads Ads { get; }
     public LiveEvents LiveEvents { get; }
+    public TournamentScreens TournamentScreens { get; }
     public TrophiesSystem Trophies => LiveEvents.Trophies;
     public EpicRacesSystem EpicRaces => LiveEvents.EpicRaces;
     public TournamentsSystem Tournaments => LiveEvents.Tournaments;

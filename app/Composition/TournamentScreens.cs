@@ -5,6 +5,7 @@ using Spades.Events.Tournaments.Game;
 using Spades.Events.Tournaments.Screens;
 using Spades.Framework.Inventory;
 using Spades.Framework.Localization;
+using Spades.Framework.Text;
 using Spades.Framework.UI;
 using Spades.Framework.Variables;
 using Spades.Frontend.Home;
@@ -29,10 +30,11 @@ public sealed class TournamentScreens
 
     public TournamentScreens(FrameServices frame, Interface ui, TableViews table, Match match, Home home, Progression progression,
         RewardServices rewards, DeviceServices device, ThemeServices themes, ItemCatalog items, BoardDataVariable board, TournamentsSystem tournaments,
-        LocalizationSystem localization, Func<string, string> localize, IAdsDisplay ads, UIStateBase trophiesState, IntVariable selectedTrophyType,
-        UIStateBase? collectedBadgeState = null)
+        LocalizationSystem localization, Func<string, string> localize, IAdsDisplay ads, UIStateBase? trophiesState = null,
+        IntVariable? selectedTrophyType = null, UIStateBase? collectedBadgeState = null)
     {
         var uiSystem = ui.UiSystem;
+        AddRewardItems(items, progression);
         ScreenState = new UIState("Tournament", uiSystem);
         ResultState = new UIStatePopup("TournamentResult", uiSystem);
         CoinFlipState = new UIStatePopup("TournamentCoinFlip", uiSystem);
@@ -65,9 +67,10 @@ public sealed class TournamentScreens
             Random = frame.Random,
             Localize = localize,
             FormatTime = time => localization.GetLocalizedTime(TimeParts, time.Days, time.Hours, time.Minutes, time.Seconds),
-            SelectedTrophyType = selectedTrophyType,
+            SelectedTrophyType = selectedTrophyType ?? new IntVariable(frame.Dispatcher, "selected_trophy_type"),
             MainState = home.MainState,
-            TrophiesState = trophiesState,
+            // Until the trophies screen exists, its way out leads home.
+            TrophiesState = trophiesState ?? home.MainState,
             CollectedBadgeState = collectedBadgeState,
         };
         Screen = new TournamentScreenBuilder(kit, homeBuilder, Art, ui.Sprites, table.Kit.Sprites.Avatars, frame.Tweens, frame.Scheduler)
@@ -94,7 +97,18 @@ public sealed class TournamentScreens
     public TournamentScreen Screen { get; }
     public UIButton_OpenTournament Entry { get; }
 
+    public const string SpadesItem = "tournament_spades";
+    public const string TicketsItem = "tournament_tickets";
+
     public void Enable() => Logic.Enable();
+
+    // The tournament's reward lists name these; the rewards route them by the "_spades" and "_tickets" in their names.
+    private static void AddRewardItems(ItemCatalog items, Progression progression)
+    {
+        // Spades fly into the 64-bit balance by name; the older hard-currency resource only marks the item as spades.
+        items.Add(new ItemResource(SpadesItem, progression.OldSpades) { ItemIconTMP = FontAssets.Spade, IconSprite = "spade" });
+        items.Add(new ItemResource(TicketsItem, progression.Tickets) { ItemIconTMP = FontAssets.Ticket, IconSprite = "ticket" });
+    }
 
     // Home's tournaments item: its play button enters, with the price or the ad badge beside the caption.
     private UIButton_OpenTournament AddEntry(Home home, MatchUiKit kit, Progression progression, TournamentsSystem tournaments, IAdsDisplay ads)

@@ -1,0 +1,95 @@
+using Spades.App.Tests.Match;
+using Spades.Engine.Model;
+using Spades.Events.Tournaments;
+
+namespace Spades.App.Tests.Tournaments;
+
+/// <summary>The tournament through the real root: entry from home, the screen, a tournament game and its report.</summary>
+[Collection(GameRootCollection.Name)]
+public sealed class TournamentScreensTests : IDisposable
+{
+    private readonly TestLaunch _launch = new();
+
+    public void Dispose() => _launch.Dispose();
+
+    // The hub shows the item once its tiles exist; here it is shown by hand, and the stage opened.
+    private static void OpenQualification(MatchTable table)
+    {
+        var tournaments = table.Game.Tournaments;
+        tournaments.StateTimer.Value.RoundEndDateTime = tournaments.StateTimer.NowTimestamp;
+        tournaments.StatesController.TimerExpired();
+        Assert.Equal(TournamentState.Unlocked, tournaments.TournamentState);
+        table.Game.Home.Screen.Slots.TournamentsItem.SetActive(true);
+        table.Seconds(0.6);
+    }
+
+    [Fact]
+    public void Home_then_the_tournament_screen_by_its_item_then_home_again_by_the_back_key()
+    {
+        using var table = new MatchTable(_launch.DataFolder);
+        var screens = table.Game.TournamentScreens;
+        OpenQualification(table);
+
+        table.Tap(table.Game.Home.Screen.Slots.TournamentsItem.Find("play")!);
+        Assert.Same(screens.ScreenState, table.Current);
+        table.Seconds(0.5);
+        Assert.True(screens.Screen.Screen.IsOpen);
+        Assert.True(screens.Screen.QualifyButton.ActiveInHierarchy);
+        Assert.True(table.Game.Tournaments.TournamentScreenOpened);
+
+        table.Host.Input.Back();
+        table.Frames();
+        Assert.Same(table.Game.Home.MainState, table.Current);
+        Assert.Empty(_launch.Errors);
+    }
+
+    [Fact]
+    public void A_paid_entry_without_the_tickets_opens_the_shop_and_not_the_tournament()
+    {
+        using var table = new MatchTable(_launch.DataFolder);
+        OpenQualification(table);
+        table.Game.LiveEvents.TournamentVariables.TournamentsPlayed.Value = 2;
+        table.Game.Progression.Tickets.Value = 1;
+        table.Frames();
+
+        table.Tap(table.Game.Home.Screen.Slots.TournamentsItem.Find("play")!);
+
+        Assert.Same(table.Game.Home.ShopState, table.Current);
+        Assert.Equal(1, table.Game.Progression.Tickets.Value);
+        Assert.False(table.Game.Tournaments.TournamentScreenOpened);
+    }
+
+    [Fact]
+    public void A_tournament_game_takes_the_tournaments_rules_and_leaving_it_counts_a_game_for_nothing()
+    {
+        using var table = new MatchTable(_launch.DataFolder);
+        var screens = table.Game.TournamentScreens;
+        var tournaments = table.Game.Tournaments;
+        OpenQualification(table);
+        table.Tap(table.Game.Home.Screen.Slots.TournamentsItem.Find("play")!);
+        table.Seconds(0.5);
+        table.Tap(screens.Screen.QualifyButton);
+        Assert.Equal(TournamentState.InQualifications, tournaments.TournamentState);
+        table.Seconds(0.3);
+
+        // Rules no setting of the player's gives.
+        var config = tournaments.TournamentConfig;
+        (config.ScoreWin, config.MercyRule, config.SandbagPenalty) = (330, false, true);
+        table.Game.Settings.Player.SandbagPenaltyVariable.Value = false;
+        // Past the first levels, whose early games have their own end score.
+        table.Game.Match.Variables.PlayerLevel.Value = 30;
+
+        table.Tap(screens.Screen.QualificationPlay.Node);
+        Assert.True(table.Run(() => table.Flow.IsRoundRunning, 5));
+
+        Assert.Equal(GameType.Tournaments, table.Board.GameType);
+        Assert.Equal((config.ScoreWin, config.MercyRule, config.SandbagPenalty),
+            (table.Board.WinningScore, table.Board.MercyRuleActive, table.Board.SandbagPenaltyActive));
+
+        table.Flow.LeaveGameplay();
+        table.Frames();
+        Assert.Equal((1, 0), (tournaments.MatchesPlayed, tournaments.Score));
+        Assert.Same(table.Game.Home.MainState, table.Current);
+        Assert.Empty(_launch.Errors);
+    }
+}
