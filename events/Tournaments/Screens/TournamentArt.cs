@@ -22,6 +22,7 @@ public static class TournamentArt
             BarPlayer = Add("bar_player", TournamentPainter.BarFill(TournamentPainter.PlayerBlue), Borders.All(23)),
             BarOpponent = Add("bar_opponent", TournamentPainter.BarFill(TournamentPainter.OpponentRed), Borders.All(23)),
             Slot = Add("slot", TournamentPainter.Slot(), Borders.All(36)),
+            SlotGold = Add("slot_gold", TournamentPainter.Slot(gold: true), Borders.All(36)),
             Dot = Add("dot", TournamentPainter.Dot()),
             Check = Add("check", TournamentPainter.Check()),
         };
@@ -38,6 +39,7 @@ public sealed record TournamentSprites
     public required Sprite BarPlayer { get; init; }
     public required Sprite BarOpponent { get; init; }
     public required Sprite Slot { get; init; }
+    public required Sprite SlotGold { get; init; }
     public required Sprite Dot { get; init; }
     public required Sprite Check { get; init; }
 }

@@ -36,10 +36,11 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
     public static readonly Vector2 InfoSize = new(1000, 560);
     public static readonly Vector2 StageSize = new(1000, 1150);
     public static readonly Vector2 TallInfoPosition = new(0, 500);
-    public static readonly Vector2 TallStagePosition = new(0, -360);
+    public static readonly Vector2 TallStagePosition = new(0, -380);
     public static readonly Vector2 ButtonSize = new(620, 160);
-    public static readonly Vector2 SlotSize = new(300, 74);
-    public const float SlotSpacing = 88f;
+    public static readonly Vector2 RoundButtonSize = new(560, 136);
+    public static readonly Vector2 SlotSize = new(300, 68);
+    public const float SlotSpacing = 79f;
     public static readonly float[] ColumnX = [-330, 15, 350];
     public const float BarWidth = 700f;
 
@@ -189,8 +190,8 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         track.AddComponent(new UI_InQualificationsScoreBar_Spades(system, fill, check));
 
         var rewards = TableUiKit.Picture(panel, "round_rewards", kit.Art.Inset, new Vector2(820, 100), new Vector2(0, -70), sliced: true).Node;
-        home.Label(rewards, "caption", "tournament_round_prize", new Vector2(360, 80), new Vector2(-220, 0), 40, Muted);
-        var roundRewards = kit.Text(rewards, "rewards", new Vector2(420, 84), new Vector2(190, 0), 46, MatchArt.Gold, bold: true);
+        home.Label(rewards, "caption", "tournament_round_prize", new Vector2(260, 80), new Vector2(-260, 0), 40, Muted);
+        var roundRewards = kit.Text(rewards, "rewards", new Vector2(540, 84), new Vector2(130, 0), 44, MatchArt.Gold, bold: true);
         roundRewards.SetAutoSize(28, 46);
         roundRewards.Node.AddComponent(new UI_RoundRewardsText_Spades(system, roundRewards, services.Items, services.Leagues));
 
@@ -223,14 +224,14 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
     {
         var system = services.Tournaments;
         var group = TableUiKit.Child(stage, "bracket", StageSize);
-        var title = kit.Text(group, "round", new Vector2(900, 90), new Vector2(0, 530), 58, MatchArt.Gold, bold: true);
+        var title = kit.Text(group, "round", new Vector2(900, 84), new Vector2(0, 520), 56, MatchArt.Gold, bold: true);
         title.Node.AddComponent(new UI_TournamentRoundTextChanger_Spades(system, title, services.Localize, RoundTexts, "new_tournament"));
 
-        var board = TableUiKit.Picture(group, "board", kit.Art.Inset, new Vector2(1000, 760), new Vector2(0, 120), new Rgba(1, 1, 1, 0.9f), sliced: true).Node;
+        var board = TableUiKit.Picture(group, "board", kit.Art.Inset, new Vector2(1000, 680), new Vector2(0, 130), new Rgba(1, 1, 1, 0.9f), sliced: true).Node;
         var dots = new List<(int Round, Image Dot)>();
         for (var round = 1; round <= 3; round++)
         {
-            var column = TableUiKit.Child(board, "round_" + round, new Vector2(SlotSize.X + 20, 720), new Vector2(ColumnX[round - 1], 0));
+            var column = TableUiKit.Child(board, "round_" + round, new Vector2(SlotSize.X + 20, 660), new Vector2(ColumnX[round - 1], 0));
             var count = 8 >> (round - 1);
             var containers = new List<Node>();
             for (var index = 0; index < count; index++)
@@ -246,22 +247,22 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         board.AddComponent(new UI_TournamentLineDots(system, dots, art.Dot));
 
         // The current match: both names, the split bar of the round's scores, the games played.
-        var versus = kit.Panel(group, "versus", new Vector2(940, 250), new Vector2(0, -385));
-        var you = kit.Caption(versus, "you", "you", new Vector2(380, 70), new Vector2(-250, 70), 46, MatchUiKit.TeamBlue, bold: true, upperCase: true);
+        var versus = kit.Panel(group, "versus", new Vector2(940, 200), new Vector2(0, -320));
+        var you = kit.Caption(versus, "you", "you", new Vector2(380, 64), new Vector2(-250, 52), 44, MatchUiKit.TeamBlue, bold: true, upperCase: true);
         you.SetAutoSize(30, 46);
-        kit.Text(versus, "vs", new Vector2(120, 70), new Vector2(0, 70), 44, MatchArt.Gold, bold: true).Text = "VS";
-        var opponent = kit.Text(versus, "opponent", new Vector2(380, 70), new Vector2(250, 70), 46, MatchUiKit.TeamRed, bold: true);
+        kit.Text(versus, "vs", new Vector2(120, 64), new Vector2(0, 52), 42, MatchArt.Gold, bold: true).Text = "VS";
+        var opponent = kit.Text(versus, "opponent", new Vector2(380, 64), new Vector2(250, 52), 44, MatchUiKit.TeamRed, bold: true);
         opponent.SetAutoSize(30, 46);
         opponent.Node.AddComponent(new UI_TournamentCurrentOpponentName(system, opponent));
-        var bar = TableUiKit.Child(versus, "score_bar", new Vector2(BarWidth, 80), new Vector2(0, -40));
+        var bar = TableUiKit.Child(versus, "score_bar", new Vector2(BarWidth, 72), new Vector2(0, -34));
         var playerSide = BarSide(bar, "player", art.BarPlayer, left: true, out var playerScore);
         var opponentSide = BarSide(bar, "opponent", art.BarOpponent, left: false, out var opponentScore);
         bar.AddComponent(new UI_TournamentScoreBar_Spades(system, bar, playerSide, opponentSide, playerScore, opponentScore));
 
-        var (play, playLabel) = kit.Button(group, "play", null, kit.Art.ButtonGreen, ButtonSize, new Vector2(0, -620), () => { }, 70);
+        var (play, playLabel) = kit.Button(group, "play", null, kit.Art.ButtonGreen, RoundButtonSize, new Vector2(0, -505), () => { }, 64);
         playLabel.Node.AddComponent(new UI_TournamentMatchesPlayedText(system, playLabel, services.Localize));
         var playButton = play.Node.AddComponent(PlayButton(services));
-        var done = kit.Caption(group, "waiting", "tournament_round_waiting", new Vector2(900, 120), new Vector2(0, -620), 44, MatchUiKit.Cream, bold: true);
+        var done = kit.Caption(group, "waiting", "tournament_round_waiting", new Vector2(900, 120), new Vector2(0, -505), 44, MatchUiKit.Cream, bold: true);
         done.SetAutoSize(28, 44);
         group.AddComponent(new UI_TournamentRoundMatchesContainer(system, play.Node, done.Node));
         return (group, playButton);
@@ -276,6 +277,13 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         timer.Node.AddComponent(new UI_TournamentTimerText_Spades(services.Tournaments, timer, services.FormatTime, services.Localize));
         return group;
     }
+
+    // A landscape window shows a popup larger, as far as its height allows; the panel's own pop scales inside the frame.
+    private static void WideScaled(Node content, Node frame, float panelHeight) => content.AddComponent(new UI_WideLayout((wide, size) =>
+    {
+        var scale = wide ? Math.Min(1.5f, (size.Y - 60f) / panelHeight) : 1f;
+        frame.LocalScale = new Vector3(scale, scale, 1f);
+    }));
 
     private UIButton_TournamentPlayButton_Spades PlayButton(TournamentScreenServices services) =>
         new(services.Tournaments, services.TournamentsInternet, services.Reachability, services.NoInternet, services.Match, services.GameInProgress,
@@ -306,8 +314,9 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
     // The player's own plate, drawn over its position: gold, with "YOU".
     private Node Marker(Node column, TournamentScreenServices services)
     {
-        var marker = TableUiKit.Picture(column, "marker", art.Slot, SlotSize + new Vector2(16, 10), default, new Rgba(1f, 0.85f, 0.4f), sliced: true).Node;
-        TableUiKit.Picture(marker, "glow", kit.Art.Glow, SlotSize + new Vector2(80, 60), default, new Rgba(1f, 0.8f, 0.3f, 0.55f));
+        var marker = TableUiKit.Child(column, "marker", SlotSize + new Vector2(16, 10));
+        TableUiKit.Picture(marker, "glow", kit.Art.Glow, SlotSize + new Vector2(90, 70), default, new Rgba(1f, 0.8f, 0.3f, 0.6f));
+        TableUiKit.Stretched(marker, "plate").AddComponent(new Image(art.SlotGold) { Type = ImageType.Sliced, RaycastTarget = false });
         TableUiKit.Picture(marker, "avatar", avatars[0], new Vector2(64, 64), new Vector2(-SlotSize.X / 2f + 40, 0));
         var you = kit.Caption(marker, "name", "you", new Vector2(SlotSize.X - 100, 60), new Vector2(32, 0), 36, MatchUiKit.Ink, bold: true,
             TextAlign.Left, upperCase: true);
@@ -347,6 +356,7 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         var ui = services.UiSystem;
         var (root, content, frame) = kit.Screen("tournament_result", PopupSortingOrder, 0.62f);
         var panel = kit.Panel(frame, "panel", new Vector2(900, 960), new Vector2(0, 20));
+        WideScaled(content, frame, 960);
         var rays = TableUiKit.Picture(panel, "rays", kit.Art.Rays, new Vector2(560, 560), new Vector2(0, 220), new Rgba(1f, 0.85f, 0.4f, 0.45f)).Node;
         var ribbon = kit.Ribbon(panel, "title", kit.Art.RibbonGold, new Vector2(700, 140), new Vector2(0, 480), out var title, null, MatchUiKit.Ink, 58);
         var lost = kit.Ribbon(panel, "title_lost", kit.Art.RibbonRed, new Vector2(700, 140), new Vector2(0, 480), out var lostTitle, null, Rgba.White, 58);
@@ -411,6 +421,7 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
     {
         var (root, content, frame) = kit.Screen("tournament_coin_flip", PopupSortingOrder, 0.62f);
         var panel = kit.Panel(frame, "panel", new Vector2(860, 860), new Vector2(0, 20));
+        WideScaled(content, frame, 860);
         kit.Ribbon(panel, "title", kit.Art.RibbonGold, new Vector2(620, 136), new Vector2(0, 430), out _, "tournament_tie_title", MatchUiKit.Ink, 58);
         home.Label(panel, "message", "tournament_tie_message", new Vector2(760, 120), new Vector2(0, 270), 42, MatchUiKit.Cream);
         TableUiKit.Picture(panel, "glow", kit.Art.Glow, new Vector2(520, 520), new Vector2(0, 10), new Rgba(1f, 0.85f, 0.4f, 0.5f));

@@ -22,28 +22,43 @@ public sealed class UI_TournamentPopupsTrigger(TournamentsSystem tournamentsSyst
         CheckResultPopup();
     }
 
+    /// <summary>Schedules the stage's popup for when the screen has come in; what shows is decided then, so a stage that moved on meanwhile shows its own.</summary>
     public void CheckResultPopup()
     {
-        var data = TournamentsSystem.Data;
-        if (data.ResultPopupShown) return;
-        switch (TournamentsSystem.TournamentState)
+        if (Due() is null && !CoinFlipDue) return;
+        _pending = scheduler.CallAfter(transitionSeconds, ShowDue);
+    }
+
+    private void ShowDue()
+    {
+        switch (Due())
         {
-            case TournamentState.Qualified:
-                Show(TournamentResultPopupState.Qualified);
+            case TournamentResultPopupState state:
+                if (state is TournamentResultPopupState.NotQualified or TournamentResultPopupState.Lose) MarkShown();
+                showPopup.Invoke(state);
                 break;
-            case TournamentState.NotQualified:
-                Show(TournamentResultPopupState.NotQualified);
-                MarkShown();
-                break;
-            case TournamentState.LostRound:
-                Show(TournamentResultPopupState.Lose);
-                MarkShown();
-                break;
-            case TournamentState.WonRound:
-                if (TournamentsSystem.Score != data.OpponentData.Score || data.CoinFlipPopupShown) Show(TournamentResultPopupState.Win);
-                else _pending = scheduler.CallAfter(transitionSeconds, showCoinFlip.Invoke);
+            case null when CoinFlipDue:
+                showCoinFlip.Invoke();
                 break;
         }
+    }
+
+    private bool CoinFlipDue => !TournamentsSystem.Data.ResultPopupShown && TournamentsSystem.TournamentState == TournamentState.WonRound
+        && TournamentsSystem.Score == TournamentsSystem.Data.OpponentData.Score && !TournamentsSystem.Data.CoinFlipPopupShown;
+
+    // The popup the stage asks for now; null with none (or with the coin flip first).
+    private TournamentResultPopupState? Due()
+    {
+        var data = TournamentsSystem.Data;
+        if (data.ResultPopupShown) return null;
+        return TournamentsSystem.TournamentState switch
+        {
+            TournamentState.Qualified => TournamentResultPopupState.Qualified,
+            TournamentState.NotQualified => TournamentResultPopupState.NotQualified,
+            TournamentState.LostRound => TournamentResultPopupState.Lose,
+            TournamentState.WonRound when TournamentsSystem.Score != data.OpponentData.Score || data.CoinFlipPopupShown => TournamentResultPopupState.Win,
+            _ => null,
+        };
     }
 
     protected override void Deactivated()
@@ -52,8 +67,6 @@ public sealed class UI_TournamentPopupsTrigger(TournamentsSystem tournamentsSyst
         _pending = null;
         base.Deactivated();
     }
-
-    private void Show(TournamentResultPopupState state) => _pending = scheduler.CallAfter(transitionSeconds, () => showPopup.Invoke(state));
 
     private void MarkShown()
     {

@@ -10,7 +10,8 @@ public sealed class UI_TournamentRoundMatchesContainer(TournamentsSystem tournam
     {
         var system = TournamentsSystem;
         var playerDone = system.MatchesPlayed >= system.MatchesPerRound(system.CurrentRound);
-        var waiting = playerDone && !system.IsOpponentMatchesCompleted();
+        // Once the round is decided its popup speaks; the note is for the wait only.
+        var waiting = playerDone && !system.IsOpponentMatchesCompleted() && system.TournamentState is TournamentState.InRound or TournamentState.FirstRoundUnlock;
         gamesAvailable.SetActive(!waiting);
         allGamesPlayed.SetActive(waiting);
     }

@@ -91,14 +91,17 @@ public static class TournamentPainter
         return c.ToImage();
     }
 
-    /// <summary>The plate of a bracket slot; the middle stretches.</summary>
-    public static RgbaImage Slot()
+    /// <summary>The plate of a bracket slot, night blue (gold for the player's own); the middle stretches.</summary>
+    public static RgbaImage Slot(bool gold = false)
     {
         const int W = 128, H = 80;
         using var c = new ArtCanvas(W, H);
+        var (top, bottom, rim) = gold
+            ? (ArtColors.Hex(0xFFE48A), ArtColors.Hex(0xD79A22), ArtColors.Hex(0xFFF6D0))
+            : (ArtColors.Hex(0x34426A), ArtColors.Hex(0x1B2440), ArtColors.Hex(0x7C8DBE, 0.8f));
         c.Fill(new ArtPath().RoundedRect(2, 4, W - 4, H - 6, 36), ArtColors.Hex(0x05070E, 0.6f));
-        c.Fill(new ArtPath().RoundedRect(2, 2, W - 4, H - 6, 36), Paint.Linear(new Vector2(0, 2), new Vector2(0, H - 4), ArtColors.Hex(0x34426A), ArtColors.Hex(0x1B2440)));
-        c.Stroke(new ArtPath().RoundedRect(3, 3, W - 6, H - 8, 35), 2.5f, ArtColors.Hex(0x7C8DBE, 0.8f));
+        c.Fill(new ArtPath().RoundedRect(2, 2, W - 4, H - 6, 36), Paint.Linear(new Vector2(0, 2), new Vector2(0, H - 4), top, bottom));
+        c.Stroke(new ArtPath().RoundedRect(3, 3, W - 6, H - 8, 35), 2.5f, rim);
         return c.ToImage();
     }
 
