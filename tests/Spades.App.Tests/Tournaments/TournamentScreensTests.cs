@@ -92,4 +92,69 @@ public sealed class TournamentScreensTests : IDisposable
         Assert.Same(table.Game.Home.MainState, table.Current);
         Assert.Empty(_launch.Errors);
     }
+
+    // From the qualification to a won round of the bracket, the deadline passed.
+    private static void WinRound(MatchTable table, int round)
+    {
+        var tournaments = table.Game.Tournaments;
+        var debug = new TournamentDebugActions(tournaments);
+        debug.FinishStage();
+        debug.NextStage();
+        Assert.True(table.Run(() => !tournaments.PlayersLoader.IsLoading, 10));
+        while (tournaments.CurrentRound < round) debug.NextStage();
+        for (var i = 0; i < tournaments.MatchesPerRound(round); i++) debug.FinishGame(1000);
+        debug.FinishStage();
+        Assert.Equal(TournamentState.WonRound, tournaments.TournamentState);
+    }
+
+    [Fact]
+    public void The_round_claim_pays_the_round_rewards_with_their_fly_in_then_the_next_round_opens()
+    {
+        using var table = new MatchTable(_launch.DataFolder);
+        var screens = table.Game.TournamentScreens;
+        var tournaments = table.Game.Tournaments;
+        OpenQualification(table);
+        tournaments.QualifyButtonPressed();
+        WinRound(table, 1);
+        var spades = table.Game.Progression.Spades.Value;
+        var paid = tournaments.TournamentConfig.RoundRewards.Sum(r => (long)r!.Amount) * table.Game.Progression.LeaguesHandler.SpadesMultiplier;
+
+        screens.ScreenState.Activate();
+        Assert.True(table.Run(() => ReferenceEquals(table.Current, screens.ResultState), 3));
+        table.Seconds(0.5);
+        table.Tap(screens.Screen.RoundClaim.Node);
+        Assert.True(table.Run(() => tournaments.CurrentRound == 2, 20));
+
+        Assert.Equal(spades + paid, table.Game.Progression.Spades.Value);
+        Assert.True(table.Game.Interface.GlobalInputBlock.IsEmpty);
+        Assert.Same(screens.ScreenState, table.Current);
+        Assert.Empty(_launch.Errors);
+    }
+
+    [Fact]
+    public void The_final_claim_pays_the_final_rewards_and_the_next_special_prize_then_the_tournament_ends_won()
+    {
+        using var table = new MatchTable(_launch.DataFolder);
+        var screens = table.Game.TournamentScreens;
+        var tournaments = table.Game.Tournaments;
+        OpenQualification(table);
+        tournaments.QualifyButtonPressed();
+        WinRound(table, 3);
+        var prize = table.Game.Themes.TournamentRewards.GetSpecialItem();
+        Assert.NotNull(prize);
+        var tickets = table.Game.Progression.Tickets.Value;
+
+        screens.ScreenState.Activate();
+        Assert.True(table.Run(() => ReferenceEquals(table.Current, screens.ResultState), 3));
+        table.Seconds(0.5);
+        table.Tap(screens.Screen.FinalClaim.Node);
+        Assert.True(table.Run(() => tournaments.TournamentState == TournamentState.Cooldown, 30));
+        table.Frames(2);
+
+        Assert.Equal(1, table.Game.LiveEvents.TournamentVariables.TournamentsWon.Value);
+        Assert.Equal(tickets + 10, table.Game.Progression.Tickets.Value);
+        Assert.NotEqual(prize.Id, table.Game.Themes.TournamentRewards.GetSpecialItem()?.Id);
+        Assert.Same(screens.Services.TrophiesState, table.Current);
+        Assert.Empty(_launch.Errors);
+    }
 }
