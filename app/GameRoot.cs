@@ -122,7 +122,7 @@ public sealed class GameRoot : IDisposable
             () => Telemetry.Installation.Id, AppId, AppVersion);
 
         // The live events: their records join remote configuration, which is created next.
-        LiveEvents = new LiveEvents(Frame, Remote, xp.Level, Device, Items, Ads.Display, Interface.UiSystem);
+        LiveEvents = new LiveEvents(Frame, Remote, xp.Level, Device, Items, Ads.Display, Interface.UiSystem, Progression.Features, Board);
 
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
@@ -134,7 +134,8 @@ public sealed class GameRoot : IDisposable
 
         // The match plays on the table views; home shows until a game starts.
         Match = new Composition.Match(Frame, Interface, Table, Talk, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
-            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display);
+            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display,
+            LiveEvents.RaceHandler.IncrementScoreForCurrentGame);
         Ads.Match.GameInProgress = () => Match.Variables.GameInProgress.Value;
         Ads.Match.GameFinished = () => Match.Gameplay.GameFinished;
         Match.Events.GameplayEnded.Subscribe(Ads.Match.GameplayFinished.Invoke);
@@ -147,9 +148,14 @@ public sealed class GameRoot : IDisposable
         Home = new Home(Frame, Interface, Table, Match, Progression, Remote, Themes, Tutorials, Device, Board, key => Localization.Localize(key), Match.Ads);
         Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
 
+        // The race and trophies screens, and the race entry on home.
+        EventScreens = new LiveEventScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Themes, Device, LiveEvents, Items,
+            key => Localization.Localize(key));
+
         // The tournament's game side and screens, entered from home's tournaments item.
         TournamentScreens = new TournamentScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Device, Themes, Items, Board,
-            LiveEvents.Tournaments, Localization, key => Localization.Localize(key), Match.Ads);
+            LiveEvents.Tournaments, Localization, key => Localization.Localize(key), Match.Ads,
+            EventScreens.TrophiesState, EventScreens.SelectedTrophyType);
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
@@ -160,7 +166,7 @@ public sealed class GameRoot : IDisposable
         Saved.Keep("Device", Device.Persisted);
         Saved.Keep("Settings", Settings.Persisted);
         Saved.Keep("Ads", Ads.Persisted);
-        Saved.Keep("LiveEvents", LiveEvents.Persisted);
+        Saved.Keep("LiveEvents", [.. LiveEvents.Persisted, .. EventScreens.Persisted]);
 
         // Services that read stored values while starting wait for storage.
         Localization.Dependencies.Add(Storage);
@@ -219,6 +225,7 @@ public sealed class GameRoot : IDisposable
     public SpecialAdOfferPopup SpecialOffer { get; }
     public Ads Ads { get; }
     public LiveEvents LiveEvents { get; }
+    public LiveEventScreens EventScreens { get; }
     public TournamentScreens TournamentScreens { get; }
     public TrophiesSystem Trophies => LiveEvents.Trophies;
     public EpicRacesSystem EpicRaces => LiveEvents.EpicRaces;

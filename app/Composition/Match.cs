@@ -25,7 +25,7 @@ public sealed class Match
     public Match(FrameServices frame, Interface ui, TableViews table, TableTalk talk, MatchStates states, RemoteRecords remote, Bots bots,
         Progression progression, SettingsServices settings, DeviceServices device, Tutorials tutorials, AnalyticsServices analytics,
         RewardServices rewards, BoardDataVariable board, Func<string, string> localize, SimpleEvent systemsInitialized, string assetsFolder,
-        IAdsDisplay? ads = null)
+        IAdsDisplay? ads = null, Action? incrementRaceScore = null)
     {
         var dispatcher = frame.Dispatcher;
         var player = settings.Player;
@@ -128,7 +128,7 @@ public sealed class Match
             BidMetAudioData = sounds?.BidMet,
         };
         Screens = new MatchScreenViews(frame, ui, table, board, states, Gameplay, tutorials.Match, Ads, analytics.Handler, rewards,
-            progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value);
+            progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value, incrementRaceScore);
     }
 
     public MatchVariables Variables { get; }

@@ -19,7 +19,8 @@ public sealed class MatchScreenViews
     /// <param name="applyBiddingSimulation">The remote switch of the bidding simulation; off when not given.</param>
     public MatchScreenViews(FrameServices frame, Interface ui, TableViews table, BoardDataVariable board, MatchStates states,
         IMatchFlow flow, IMatchTutorials tutorials, IAdsDisplay ads, AnalyticsHandler analytics, RewardServices rewards,
-        Progression progression, RemoteRecords records, Bots bots, Func<string, string> localize, Func<bool>? applyBiddingSimulation = null)
+        Progression progression, RemoteRecords records, Bots bots, Func<string, string> localize, Func<bool>? applyBiddingSimulation = null,
+        Action? incrementRaceScore = null)
     {
         Services = new MatchScreenServices
         {
@@ -49,6 +50,7 @@ public sealed class MatchScreenViews
             PlayGameLost = () => table.Sounds?.GameLost.Play(),
             PlayRewardsClaimed = () => table.Sounds?.RewardsClaimed.Play(),
             PlayButtonClick = () => table.Sounds?.ButtonClick.Play(),
+            IncrementRaceScore = incrementRaceScore ?? (() => { }),
         };
         var sprites = ui.Sprites;
         var won = sprites.AddSprite("match/mascot_won", MascotPainter.Paint(MascotPose.ThumbsUp));

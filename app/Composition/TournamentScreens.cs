@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spades.Engine.Model;
 using Spades.Engine.Persistence;
 using Spades.Events.Tournaments;
 using Spades.Events.Tournaments.Game;
@@ -110,10 +111,13 @@ public sealed class TournamentScreens
         items.Add(new ItemResource(TicketsItem, progression.Tickets) { ItemIconTMP = FontAssets.Ticket, IconSprite = "ticket" });
     }
 
-    // Home's tournaments item: its play button enters, with the price or the ad badge beside the caption.
+    // Home's tournaments item: shown while the tournaments are on and unlocked; its play button enters, with the price or the ad badge beside the caption.
     private UIButton_OpenTournament AddEntry(Home home, MatchUiKit kit, Progression progression, TournamentsSystem tournaments, IAdsDisplay ads)
     {
-        var play = home.Screen.Slots.TournamentsItem.Find("play")!;
+        var item = home.Screen.Slots.TournamentsItem;
+        home.Screen.Slots.HubList.AddComponent(new UI_ShownWhile(item,
+            () => progression.Features.IsFeatureActive(GameType.Tournaments) && progression.Features.IsFeatureUnlocked(GameType.Tournaments)));
+        var play = item.Find("play")!;
         var label = play.Find("label")!;
         var size = play.SizeDelta;
         var price = TableUiKit.Picture(play, "tickets", kit.Table.Sprites.Pill, new Vector2(120, 80), new Vector2(size.X / 2f - 70, 4), sliced: true);
