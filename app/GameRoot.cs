@@ -153,7 +153,7 @@ public sealed class GameRoot : IDisposable
             key => Localization.Localize(key));
 
         // The tournament's game side and screens, entered from home's tournaments item.
-        TournamentScreens = new TournamentScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Device, Themes, Items, Board,
+        TournamentScreens = new TournamentScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Device, Themes, Tutorials, Items, Board,
             LiveEvents.Tournaments, Localization, key => Localization.Localize(key), Match.Ads,
             EventScreens.TrophiesState, EventScreens.SelectedTrophyType);
 

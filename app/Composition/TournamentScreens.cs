@@ -30,7 +30,7 @@ public sealed class TournamentScreens
     public const int TimeParts = 2;
 
     public TournamentScreens(FrameServices frame, Interface ui, TableViews table, Match match, Home home, Progression progression,
-        RewardServices rewards, DeviceServices device, ThemeServices themes, ItemCatalog items, BoardDataVariable board, TournamentsSystem tournaments,
+        RewardServices rewards, DeviceServices device, ThemeServices themes, Tutorials tutorials, ItemCatalog items, BoardDataVariable board, TournamentsSystem tournaments,
         LocalizationSystem localization, Func<string, string> localize, IAdsDisplay ads, UIStateBase? trophiesState = null,
         IntVariable? selectedTrophyType = null, UIStateBase? collectedBadgeState = null)
     {
@@ -40,6 +40,7 @@ public sealed class TournamentScreens
         ResultState = new UIStatePopup("TournamentResult", uiSystem);
         CoinFlipState = new UIStatePopup("TournamentCoinFlip", uiSystem);
         TournamentsInternet = new BoolVariable(frame.Dispatcher, "tournaments_internet");
+        TutorialData = new TournamentTutorialDataVariable(frame.Dispatcher);
 
         Logic = new SpadesTournamentLogic(uiSystem, home.Entry, board, match.Events.GameFinished, match.Events.GameplayEnded);
         Logic.Attach(tournaments);
@@ -73,6 +74,10 @@ public sealed class TournamentScreens
             // Until the trophies screen exists, its way out leads home.
             TrophiesState = trophiesState ?? home.MainState,
             CollectedBadgeState = collectedBadgeState,
+            TutorialData = TutorialData,
+            Helper = tutorials.HelperEvents,
+            Highlight = tutorials.HighlightRequested,
+            DeactivateHighlight = tutorials.HighlightRemoved,
         };
         Screen = new TournamentScreenBuilder(kit, homeBuilder, Art, ui.Sprites, table.Kit.Sprites.Avatars, frame.Tweens, frame.Scheduler)
             .Build(ScreenState, ResultState, CoinFlipState, Services);
@@ -93,6 +98,8 @@ public sealed class TournamentScreens
     /// <summary>Whether tournament games need a connection: the bots are simulated, so off unless a build asks for it.</summary>
     public BoolVariable TournamentsInternet { get; }
     public SpadesTournamentLogic Logic { get; }
+    public TournamentTutorialDataVariable TutorialData { get; }
+    public IEnumerable<ISerialized> Persisted => [TutorialData];
     public TournamentSprites Art { get; }
     public TournamentScreenServices Services { get; }
     public TournamentScreen Screen { get; }

@@ -71,6 +71,9 @@ public class TournamentScreenshotTests
                 RunUntil(() => game.ServicesReady && game.Match.StartedUp);
                 RunSeconds(1);
 
+                // The tutorials are seen: the pictures show the stages themselves.
+                var seen = screens.TutorialData.Value;
+                (seen.TutorialUnlockedShown, seen.TutorialQualifiedShown, seen.TutorialQuarterFinalsShown) = (true, true, true);
                 debug.NextStage();
                 debug.NextStage();
                 debug.FinishGame(150);

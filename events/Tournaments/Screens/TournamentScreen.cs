@@ -24,4 +24,5 @@ public sealed record TournamentScreen
     public required UI_CoinFlip CoinFlip { get; init; }
     public required UI_CoinFlipAnimation CoinFlipAnimation { get; init; }
     public required Node Coin { get; init; }
+    public UI_TournamentTutorialTournamentScreen_Spades? Tutorial { get; init; }
 }

@@ -100,6 +100,7 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         var screen = root.AddComponent(new UI_Tournament(ui, content, system, loading) { Transition = new FadeTransition(tweens) { Duration = TransitionSeconds } });
         screen.ActiveStates.Add(screenState);
 
+        var tutorial = Tutorial(stage, info, qualification, bracket, qualify, qualificationPlay, roundPlay, services);
         var (resultRoot, result, roundClaim, finalClaim) = ResultPopup(resultState, showPopup, services);
         var (coinRoot, coinFlip, animation, coin) = CoinFlip(coinFlipState, showCoinFlip, services);
         return new TournamentScreen
@@ -122,7 +123,29 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
             CoinFlip = coinFlip,
             CoinFlipAnimation = animation,
             Coin = coin,
+            Tutorial = tutorial,
         };
+    }
+
+    private UI_TournamentTutorialTournamentScreen_Spades? Tutorial(Node stage, Node info, Node qualification, Node bracket, Node qualify,
+        UIButton_TournamentPlayButton_Spades qualificationPlay, UIButton_TournamentPlayButton_Spades roundPlay, TournamentScreenServices services)
+    {
+        if (services is not { TutorialData: { } data, Helper: { } helper, Highlight: { } highlight, DeactivateHighlight: { } deactivate }) return null;
+        var targets = new TournamentTutorialTargets
+        {
+            Qualifications = qualification.Find("panel")!,
+            QualifyButton = qualify,
+            ReachPoints = qualification.Find("panel/bar")!,
+            Timer = info.Find("clock")!,
+            QualificationsPlay = qualificationPlay.Node,
+            QualifiedPoint = qualification.Find("panel/bar")!,
+            QuarterFinals = [bracket.Find("board")!],
+            QuarterFinalsPlay = [roundPlay.Node],
+        };
+        var tutorial = stage.AddComponent(new UI_TournamentTutorialTournamentScreen_Spades(services.Tournaments, data, targets, helper, highlight, deactivate,
+            services.Localize, scheduler, TransitionSeconds));
+        foreach (var play in new[] { qualificationPlay, roundPlay }) play.Node.GetComponent<Button>()!.Clicked += tutorial.PlayPressed;
+        return tutorial;
     }
 
     private (Node Header, Node Back) Header(Node content, UISystem ui)

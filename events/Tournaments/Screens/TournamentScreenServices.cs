@@ -5,8 +5,10 @@ using Spades.Framework.Inventory;
 using Spades.Framework.Processes;
 using Spades.Framework.Randomness;
 using Spades.Framework.UI;
+using Spades.Framework.UI.Tutorials;
 using Spades.Framework.Variables;
 using Spades.Frontend.Modes;
+using Spades.Frontend.Tutorials;
 using Spades.Meta.Leagues;
 using Spades.Meta.Rewards;
 using Spades.Meta.Tournaments;
@@ -43,4 +45,10 @@ public sealed record TournamentScreenServices
     public required UIStateBase MainState { get; init; }
     public required UIStateBase TrophiesState { get; init; }
     public UIStateBase? CollectedBadgeState { get; init; }
+
+    /// <summary>The tutorials' record and the helper panel's and highlight's events; without them no tutorial shows.</summary>
+    public TournamentTutorialDataVariable? TutorialData { get; init; }
+    public TutorialHelperEvents? Helper { get; init; }
+    public HighlightObjectEvent? Highlight { get; init; }
+    public SimpleEvent? DeactivateHighlight { get; init; }
 }

@@ -13,13 +13,18 @@ public sealed class TournamentScreensTests : IDisposable
     public void Dispose() => _launch.Dispose();
 
     // The hub shows the item once its tiles exist; here it is shown by hand, and the stage opened.
-    private static void OpenQualification(MatchTable table)
+    private static void OpenQualification(MatchTable table, bool tutorialsSeen = true)
     {
         var tournaments = table.Game.Tournaments;
         tournaments.StateTimer.Value.RoundEndDateTime = tournaments.StateTimer.NowTimestamp;
         tournaments.StatesController.TimerExpired();
         Assert.Equal(TournamentState.Unlocked, tournaments.TournamentState);
         table.Game.Home.Screen.Slots.TournamentsItem.SetActive(true);
+        if (tutorialsSeen)
+        {
+            var seen = table.Game.TournamentScreens.TutorialData.Value;
+            (seen.TutorialUnlockedShown, seen.TutorialQualifiedShown, seen.TutorialQuarterFinalsShown) = (true, true, true);
+        }
         table.Seconds(0.6);
     }
 
@@ -155,6 +160,36 @@ public sealed class TournamentScreensTests : IDisposable
         Assert.Equal(tickets + 10, table.Game.Progression.Tickets.Value);
         Assert.NotEqual(prize.Id, table.Game.Themes.TournamentRewards.GetSpecialItem()?.Id);
         Assert.Same(screens.Services.TrophiesState, table.Current);
+        Assert.Empty(_launch.Errors);
+    }
+
+    [Fact]
+    public void The_first_qualification_walks_through_the_qualify_button_the_target_the_clock_and_the_play_button_once()
+    {
+        using var table = new MatchTable(_launch.DataFolder);
+        var screens = table.Game.TournamentScreens;
+        var tutorial = screens.Screen.Tutorial!;
+        OpenQualification(table, tutorialsSeen: false);
+        table.Tap(table.Game.Home.Screen.Slots.TournamentsItem.Find("play")!);
+        table.Seconds(0.5);
+        Assert.Equal("intro", tutorial.Step);
+        Assert.True(screens.TutorialData.Value.TutorialUnlockedShown);
+
+        var fader = table.Game.Tutorials.Highlight.Fader.Node;
+        table.Tap(fader);
+        Assert.Equal("tournament_tutorial_2", tutorial.Step);
+        table.Tap(screens.Screen.QualifyButton);
+        Assert.Equal(TournamentState.InQualifications, table.Game.Tournaments.TournamentState);
+        Assert.Equal("tournament_tutorial_3", tutorial.Step);
+        table.Tap(fader);
+        Assert.Equal("tournament_tutorial_4", tutorial.Step);
+        table.Seconds(0.3);
+        table.Tap(fader);
+        Assert.Equal("tournament_tutorial_5", tutorial.Step);
+
+        table.Tap(screens.Screen.QualificationPlay.Node);
+        Assert.Equal("", tutorial.Step);
+        Assert.True(table.Run(() => table.Flow.IsRoundRunning, 5));
         Assert.Empty(_launch.Errors);
     }
 }
