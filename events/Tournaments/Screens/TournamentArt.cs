@@ -2,6 +2,7 @@ using Spades.Platform.Art.Home;
 using Spades.Platform.Art.Tournaments;
 using Spades.Platform.Ui.Geometry;
 using Spades.Platform.Ui.Imaging;
+using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 
 namespace Spades.Events.Tournaments.Screens;
@@ -12,8 +13,12 @@ public static class TournamentArt
     public static TournamentSprites Paint(SpriteRegistry registry)
     {
         Sprite Add(string name, RgbaImage image, Borders border = default) => registry.AddSprite("tournament/" + name, image, border);
+        // One badge colour per tournament name, "badge_1" to "badge_6" like the names' suffixes.
+        Rgba[] colors = [HomePainter.Orange, HomePainter.Teal, HomePainter.Purple, HomePainter.Crimson, TournamentPainter.PlayerBlue, TournamentPainter.Win];
+        var badges = colors.Select((color, i) => registry.AddSprite($"badge_{i + 1}", TournamentPainter.Badge(color))).ToList();
         return new TournamentSprites
         {
+            Badges = badges,
             Badge = Add("badge", TournamentPainter.Badge(HomePainter.Orange)),
             CoinPlayer = Add("coin_player", TournamentPainter.Coin(playerSide: true)),
             CoinOpponent = Add("coin_opponent", TournamentPainter.Coin(playerSide: false)),
@@ -32,6 +37,7 @@ public static class TournamentArt
 public sealed record TournamentSprites
 {
     public required Sprite Badge { get; init; }
+    public required IReadOnlyList<Sprite> Badges { get; init; }
     public required Sprite CoinPlayer { get; init; }
     public required Sprite CoinOpponent { get; init; }
     public required Sprite BarTrack { get; init; }

@@ -175,7 +175,12 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         var system = services.Tournaments;
         var info = TableUiKit.Child(frame, "info", InfoSize, TallInfoPosition);
         TableUiKit.Picture(info, "rays", kit.Art.Rays, new Vector2(420, 420), new Vector2(0, 130), new Rgba(1f, 0.85f, 0.4f, 0.35f));
-        TableUiKit.Picture(info, "badge", art.Badge, new Vector2(250, 250), new Vector2(0, 130));
+        var badge = TableUiKit.Picture(info, "badge", art.Badge, new Vector2(250, 250), new Vector2(0, 130));
+        badge.Node.AddComponent(new UI_TournamentBadgeInfo(system, badge, FindSprite, services.Localize));
+        // The next special prize, beside the badge.
+        var preview = TableUiKit.Picture(info, "special_prize", kit.Art.Inset, new Vector2(170, 200), new Vector2(330, 130), sliced: true).Node;
+        var previewIcon = TableUiKit.Picture(preview, "icon", null, new Vector2(120, 150), new Vector2(0, 8));
+        preview.AddComponent(new UI_TournamentSpecialItemRewardPreview(system, services.TournamentRewards, previewIcon, preview, FindSprite));
         var name = kit.Text(info, "name", new Vector2(940, 90), new Vector2(0, -40), 66, MatchArt.Gold, bold: true);
         name.SetAutoSize(40, 66);
         name.Node.AddComponent(new UI_TournamentTitle_Spades(system, name, services.Localize));
@@ -213,8 +218,8 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         track.AddComponent(new UI_InQualificationsScoreBar_Spades(system, fill, check));
 
         var rewards = TableUiKit.Picture(panel, "round_rewards", kit.Art.Inset, new Vector2(820, 100), new Vector2(0, -70), sliced: true).Node;
-        home.Label(rewards, "caption", "tournament_round_prize", new Vector2(260, 80), new Vector2(-260, 0), 40, Muted);
-        var roundRewards = kit.Text(rewards, "rewards", new Vector2(540, 84), new Vector2(130, 0), 44, MatchArt.Gold, bold: true);
+        home.Label(rewards, "caption", "tournament_round_prize", new Vector2(230, 80), new Vector2(-280, 0), 38, Muted);
+        var roundRewards = kit.Text(rewards, "rewards", new Vector2(530, 84), new Vector2(140, 0), 42, MatchArt.Gold, bold: true);
         roundRewards.SetAutoSize(28, 46);
         roundRewards.Node.AddComponent(new UI_RoundRewardsText_Spades(system, roundRewards, services.Items, services.Leagues));
 
@@ -301,6 +306,8 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         return group;
     }
 
+    private Sprite? FindSprite(string name) => sprites.TryGetSprite(name, out var sprite) ? sprite : null;
+
     // A landscape window shows a popup larger, as far as its height allows; the panel's own pop scales inside the frame.
     private static void WideScaled(Node content, Node frame, float panelHeight) => content.AddComponent(new UI_WideLayout((wide, size) =>
     {
@@ -383,7 +390,9 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         var rays = TableUiKit.Picture(panel, "rays", kit.Art.Rays, new Vector2(560, 560), new Vector2(0, 220), new Rgba(1f, 0.85f, 0.4f, 0.45f)).Node;
         var ribbon = kit.Ribbon(panel, "title", kit.Art.RibbonGold, new Vector2(700, 140), new Vector2(0, 480), out var title, null, MatchUiKit.Ink, 58);
         var lost = kit.Ribbon(panel, "title_lost", kit.Art.RibbonRed, new Vector2(700, 140), new Vector2(0, 480), out var lostTitle, null, Rgba.White, 58);
-        var badge = TableUiKit.Picture(panel, "badge", art.Badge, new Vector2(280, 280), new Vector2(0, 230)).Node;
+        var badgeImage = TableUiKit.Picture(panel, "badge", art.Badge, new Vector2(280, 280), new Vector2(0, 230));
+        badgeImage.Node.AddComponent(new UI_TournamentBadgeInfo(system, badgeImage, FindSprite, services.Localize));
+        var badge = badgeImage.Node;
         var trophy = TableUiKit.Picture(panel, "trophy", kit.Art.Trophy, new Vector2(300, 300), new Vector2(0, 230)).Node;
         var message = kit.Text(panel, "message", new Vector2(780, 200), new Vector2(0, -10), 46, MatchUiKit.Cream, bold: true);
         message.SetAutoSize(28, 46);

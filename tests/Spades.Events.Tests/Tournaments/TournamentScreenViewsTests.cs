@@ -44,6 +44,16 @@ public sealed class TournamentScreenViewsTests
         Assert.Equal(shown, UI_TournamentPlayerName.Shorten(name));
     }
 
+    [Theory]
+    [InlineData("tournament_name_3", "3")]
+    [InlineData("winter_tournament_name_final", "final")]
+    [InlineData("grand_cup", null)]
+    [InlineData(null, null)]
+    public void A_badge_follows_the_tournament_names_suffix_and_a_name_of_another_form_changes_nothing(string? name, string? suffix)
+    {
+        Assert.Equal(suffix, UI_TournamentBadgeInfo.Suffix(name));
+    }
+
     [Fact]
     public void Bracket_names_stay_unknown_until_their_round_is_reached_and_the_players_own_slot_reads_you()
     {
