@@ -1,7 +1,9 @@
 using System.Numerics;
+using Spades.Engine.Model;
 using Spades.Framework.Inventory;
 using Spades.Framework.Processes;
 using Spades.Framework.UI;
+using Spades.Framework.Variables;
 using Spades.Meta.Leagues;
 using Spades.Meta.Rewards;
 using Spades.Meta.Tournaments;
@@ -22,6 +24,9 @@ public sealed class UIButton_TournamentClaimButtonFinals_Spades(TournamentsSyste
 {
     public override ItemEntryArray RewardsData => TournamentsSystem.TournamentConfig.Rewards;
 
+    /// <summary>The trophies screen's event page, turned to the tournaments before it opens.</summary>
+    public IntVariable? SelectedTrophyType { get; init; }
+
     public override void OnButtonClick()
     {
         if (IsClaiming) return;
@@ -39,6 +44,7 @@ public sealed class UIButton_TournamentClaimButtonFinals_Spades(TournamentsSyste
     private IEnumerable<object?> OpenTrophies()
     {
         yield return null;
+        if (SelectedTrophyType != null) SelectedTrophyType.Value = (int)GameType.Tournaments;
         trophiesState.Activate();
         collectedBadgeState?.Activate();
     }

@@ -409,7 +409,8 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         var (claimFinal, _) = kit.Button(panel, "claim_final", "claim", kit.Art.ButtonGreen, ButtonSize, new Vector2(0, buttonY), () => { }, 66);
         var finalClaim = claimFinal.Node.AddComponent(new UIButton_TournamentClaimButtonFinals_Spades(system, ui, services.InputBlocked, services.Rewards,
             services.Leagues, services.Items, scheduler, services.ResourcePosition, services.TournamentRewards, services.MainState, services.TrophiesState,
-            services.CollectedBadgeState));
+            services.CollectedBadgeState)
+        { SelectedTrophyType = services.SelectedTrophyType });
         var (next, _) = kit.Button(panel, "continue", "continue", kit.Art.ButtonGreen, ButtonSize, new Vector2(0, buttonY), () => { }, 66);
         next.Node.AddComponent(new UIButton_TournamentResultPopupContinue(system, ui));
         var (close, _) = kit.Button(panel, "close", "close", kit.Art.ButtonGold, ButtonSize, new Vector2(0, buttonY), () => { }, 66, MatchUiKit.Ink);

@@ -159,7 +159,8 @@ public sealed class TournamentScreensTests : IDisposable
         Assert.Equal(1, table.Game.LiveEvents.TournamentVariables.TournamentsWon.Value);
         Assert.Equal(tickets + 10, table.Game.Progression.Tickets.Value);
         Assert.NotEqual(prize.Id, table.Game.Themes.TournamentRewards.GetSpecialItem()?.Id);
-        Assert.Same(screens.Services.TrophiesState, table.Current);
+        Assert.Same(table.Game.EventScreens.TrophiesState, table.Current);
+        Assert.Equal((int)GameType.Tournaments, table.Game.EventScreens.SelectedTrophyType.Value);
         Assert.Empty(_launch.Errors);
     }
 
