@@ -157,6 +157,11 @@ public sealed class GameRoot : IDisposable
         EventScreens = new LiveEventScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Themes, Device, Tutorials, LiveEvents, Items,
             key => Localization.Localize(key));
 
+        // The tournament's game side and screens, entered from home's tournaments item.
+        TournamentScreens = new TournamentScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Device, Themes, Tutorials, Items, Board,
+            LiveEvents.Tournaments, Localization, key => Localization.Localize(key), Match.Ads,
+            EventScreens.TrophiesState, EventScreens.SelectedTrophyType);
+
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
         Saved.Keep("PowerUps", PowerUps.Persisted);
@@ -193,6 +198,7 @@ public sealed class GameRoot : IDisposable
         LiveEvents.Enable();
         Match.Enable();
         Home.Enable();
+        TournamentScreens.Enable();
 
         // The bots' code is compiled on a worker once the splash is up, so the first deal does not wait for it.
         _mainInitHandled.Subscribe(() => Scheduler.Start(BotWarmUp.InBackground()));
@@ -226,6 +232,7 @@ public sealed class GameRoot : IDisposable
     public Ads Ads { get; }
     public LiveEvents LiveEvents { get; }
     public LiveEventScreens EventScreens { get; }
+    public TournamentScreens TournamentScreens { get; }
     public TrophiesSystem Trophies => LiveEvents.Trophies;
     public EpicRacesSystem EpicRaces => LiveEvents.EpicRaces;
     public TournamentsSystem Tournaments => LiveEvents.Tournaments;

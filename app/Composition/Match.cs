@@ -72,7 +72,7 @@ public sealed class Match
             Ads = Ads,
             Analytics = analytics.Handler,
             Leagues = progression.LeaguesHandler,
-            Tournaments = new NoTournamentConfig(),
+            Tournaments = TournamentConfig,
             BotsNames = BotsNames,
             Ai = bots.Ai,
             Simulator = bots.Simulator,
@@ -137,6 +137,9 @@ public sealed class Match
     }
 
     public MatchVariables Variables { get; }
+
+    /// <summary>The tournament's rules for tournament games, linked once the tournament service exists.</summary>
+    public TournamentConfigLink TournamentConfig { get; } = new();
     public MatchEvents Events { get; }
 
     /// <summary>The match's popups and screens, as the screens show them.</summary>
