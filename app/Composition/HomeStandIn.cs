@@ -10,8 +10,8 @@ using Spades.Table.Match;
 namespace Spades.App.Composition;
 
 /// <summary>
-/// A bare home screen until the real one exists: the title, the suits and one button that starts
-/// a casual game. Shown while the main state is current.
+/// A bare home screen until the real one exists: the title, the suits, a button that starts a
+/// casual game and one that starts a game of an online-looking table. Shown while the main state is current.
 /// </summary>
 public static class HomeStandIn
 {
@@ -19,13 +19,17 @@ public static class HomeStandIn
     public static readonly Vector2 ButtonSize = new(620, 180);
     public static readonly Vector2 ButtonPosition = new(0, -330);
     public static readonly Vector2 SuitsSize = new(660, 210);
+    public const string OnlineKey = "play_online";
+    public static readonly Vector2 OnlineButtonSize = new(620, 150);
+    public static readonly Vector2 OnlineButtonPosition = new(0, -540);
 
     private const string Suits = "\u2660 <color=#D23A3A>\u2665 \u2666</color> \u2663";
     private static readonly Rgba SuitsInk = new(1f, 0.97f, 0.9f);
 
     /// <param name="play">The button's action.</param>
     /// <param name="opened">Runs every time the screen opens.</param>
-    public static UIBehaviour Build(Interface ui, MatchUiKit kit, UIStateBase mainState, Action play, Action opened)
+    /// <param name="playOnline">The online button's action: a game of an online-looking table.</param>
+    public static UIBehaviour Build(Interface ui, MatchUiKit kit, UIStateBase mainState, Action play, Action opened, Action? playOnline = null)
     {
         var table = kit.Table;
         var root = new Node("home");
@@ -40,6 +44,7 @@ public static class HomeStandIn
         kit.Text(strip.Node, "glyphs", SuitsSize, default, 130, SuitsInk).Text = Suits;
 
         kit.Button(centre, "play", PlayKey, kit.Art.ButtonGreen, ButtonSize, ButtonPosition, play, 80);
+        if (playOnline is not null) kit.Button(centre, "online", OnlineKey, kit.Art.ButtonBlue, OnlineButtonSize, OnlineButtonPosition, playOnline, 64);
 
         var screen = root.AddComponent(new UIBehaviour(ui.UiSystem, content));
         screen.ActiveStates.Add(mainState);

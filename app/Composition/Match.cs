@@ -7,6 +7,8 @@ using Spades.Framework.Variables;
 using Spades.Match.Board;
 using Spades.Match.Bots;
 using Spades.Match.Gameplay;
+using Spades.Match.Online;
+using Spades.Frontend.Connectivity;
 using Spades.Platform.Logging;
 using Spades.Platform.Timing;
 using Spades.Platform.Ui.Nodes;
@@ -30,7 +32,7 @@ public sealed class Match
     public Match(FrameServices frame, Interface ui, TableViews table, MatchStates states, RemoteRecords remote, Bots bots,
         Progression progression, SettingsServices settings, DeviceServices device, Tutorials tutorials, AnalyticsServices analytics,
         RewardServices rewards, BoardDataVariable board, Func<string, string> localize, SimpleEvent systemsInitialized, string assetsFolder,
-        IAdsDisplay? ads = null)
+        IAdsDisplay? ads = null, UIStateBase? noConnectionState = null)
     {
         _frame = frame;
         var dispatcher = frame.Dispatcher;
@@ -48,11 +50,18 @@ public sealed class Match
             PlaceBid = states.PlaceBid,
             BlindNilConfirmation = states.BlindNilConfirmation,
             KnowHowToPlay = states.KnowHowToPlay,
-            // No screen stages the player search yet: the online-looking tables go straight to the table.
-            LookingForPlayers = null,
+            LookingForPlayers = states.LookingForPlayers,
         };
         BotsNames = new BotsNamesHandler(systemsInitialized, () => ReadNicknames(assetsFolder));
         Ads = ads ?? new NoAdsDisplay();
+
+        // The online-looking tables: the seats' turn timer, and the screens' countdowns (one for the
+        // bid popup and the round result, which never show together, one for the no-connection popup).
+        TurnTimers = new TurnTimers(frame.Scheduler, table.Board, remote.MultiplayerMode, frame.Random, Ads);
+        Countdown = new MultiplayerTimerVariable(Ads, frame.Scheduler, Events.GameplayEnded, Events.StopGameplay);
+        NoConnectionCountdown = new MultiplayerTimerVariable(Ads, frame.Scheduler, Events.GameplayEnded, Events.StopGameplay);
+        Bookkeeping = new RoundBookkeeping(board, progression.Stats, analytics.Handler, remote.DynamicDifficulty, Variables.PlayerLevel,
+            () => progression.LeaguesHandler.PlayingRoom);
 
         Services = new MatchServices
         {
@@ -85,6 +94,9 @@ public sealed class Match
             SecondsSinceStartup = () => (float)frame.Clock.RealTime,
             Haptics = device.Haptics,
             SafeArea = device.SafeArea,
+            TurnTimers = TurnTimers,
+            Bookkeeping = Bookkeeping,
+            PopupOpen = PopupOpen,
         };
         Config = new MatchConfig
         {
@@ -102,16 +114,33 @@ public sealed class Match
             OpponentsDifficulty = remote.OpponentsDifficulty,
             FirstRounds = remote.FirstRounds,
             AiData = remote.AiData,
+            MultiplayerMode = remote.MultiplayerMode,
         };
 
         BoardManager = new BoardManager(Services, Config, Variables, FlowStates, table.Board, table.Animation);
         Gameplay = new GameplayManager(Services, Config, Variables, Events, FlowStates, BoardManager);
         Screens = new MatchScreenViews(frame, ui, table, board, states, Gameplay, tutorials.Match, Ads, analytics.Handler, rewards,
-            progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value);
+            progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value, Countdown,
+            new MatchPopupsParts
+            {
+                GameState = ui.GameState,
+                Players = device.Players,
+                Reachability = device.Reachability,
+                PopupOpen = PopupOpen,
+                NoConnectionCountdown = NoConnectionCountdown,
+                CardLook = table.CardServices.Look,
+                Random = frame.Random,
+                Facade = frame.Facade,
+            });
+
+        // The connection lost during an online-looking game opens the no-connection popup.
+        NoInternet = new NoInternetHandler(device.Reachability, () => Gameplay.GameFinished, board, Variables.GameInProgress, NoInternetRequested,
+            noConnectionState ?? new UIStatePopup("NoConnection", ui.UiSystem), states.NoConnectionInGame);
 
         // Home clears what a match cut short may have left blocking.
         var kit = new MatchUiKit(table.Kit, Screens.Screens.Art, localize, frame.Tweens, frame.Scheduler);
-        Home = HomeStandIn.Build(ui, kit, MainState, () => Gameplay.StartGame(GameType.Casual), ui.Inputs.ClearAllBlockers);
+        Home = HomeStandIn.Build(ui, kit, MainState, () => Gameplay.StartGame(GameType.Casual), ui.Inputs.ClearAllBlockers,
+            () => Gameplay.StartGame(GameType.Multiplayer));
     }
 
     public MatchVariables Variables { get; }
@@ -128,6 +157,25 @@ public sealed class Match
 
     public BotsNamesHandler BotsNames { get; }
     public IAdsDisplay Ads { get; }
+
+    /// <summary>The seat turn timer of the online-looking tables.</summary>
+    public TurnTimers TurnTimers { get; }
+
+    /// <summary>The countdown of the bid popup and of the round result at the online-looking tables.</summary>
+    public MultiplayerTimerVariable Countdown { get; }
+
+    public MultiplayerTimerVariable NoConnectionCountdown { get; }
+
+    /// <summary>Statistics, end-of-round analytics, milestones and the special hand.</summary>
+    public RoundBookkeeping Bookkeeping { get; }
+
+    /// <summary>Opens the match's generic popup.</summary>
+    public PopupEvent PopupOpen { get; } = new();
+
+    /// <summary>Requests for the general no-connection screen (a reason and a callback).</summary>
+    public StringActionEvent NoInternetRequested { get; } = new();
+
+    public NoInternetHandler NoInternet { get; }
     public MatchServices Services { get; }
     public MatchConfig Config { get; }
     public BoardManager BoardManager { get; }
@@ -147,6 +195,10 @@ public sealed class Match
     {
         BotsNames.Enable();
         BoardManager.Enable();
+        Gameplay.Enable();
+        Countdown.Enable();
+        NoConnectionCountdown.Enable();
+        NoInternet.Enable();
     }
 
     /// <summary>
