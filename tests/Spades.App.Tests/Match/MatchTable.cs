@@ -102,6 +102,15 @@ internal sealed class MatchTable : IDisposable
         Assert.True(Run(() => Flow.IsRoundRunning, 5));
     }
 
+    /// <summary>The home stand-in's online button, then the first frames of the new game.</summary>
+    public void TapOnline()
+    {
+        Assert.Same(Game.Match.MainState, Current);
+        Seconds(0.5);
+        Tap(Game.Match.Home.Content.Find("centre/online")!);
+        Assert.True(Run(() => Flow.IsRoundRunning, 5));
+    }
+
     /// <summary>Taps a card where it shows (a hand's cards overlap); with the confirm setting on, a second tap plays it.</summary>
     public void TapCard(Card card)
     {
@@ -140,6 +149,9 @@ internal sealed class MatchTable : IDisposable
     /// <summary>Whether the round result's and game over's Continue is tapped when they show.</summary>
     public bool ContinueAfterResults { get; set; } = true;
 
+    /// <summary>Whether South answers the bid popup and taps its cards; off, the online tables' countdowns answer.</summary>
+    public bool SouthAnswers { get; set; } = true;
+
     public MatchScreens Screens => Game.Match.Screens.Screens;
 
     /// <summary>
@@ -169,7 +181,7 @@ internal sealed class MatchTable : IDisposable
             }
             else if (ReferenceEquals(Current, States.PlaceBid))
             {
-                if (ready) BidByPointer(SouthBid());
+                if (ready && SouthAnswers) BidByPointer(SouthBid());
             }
             else if (ReferenceEquals(Current, States.GoingNil))
             {
@@ -179,10 +191,12 @@ internal sealed class MatchTable : IDisposable
             {
                 if (ready && ContinueAfterResults) Tap(Find(((UIBehaviour)(ReferenceEquals(Current, States.GameOver) ? Screens.GameOver : Screens.RoundResult)).Content, "continue"));
             }
-            else if (SouthToPlay && !Game.Interface.Inputs.CardInteractionsBlocked && CardsSettled())
+            else if (SouthAnswers && SouthToPlay && !Game.Interface.Inputs.CardInteractionsBlocked && CardsSettled())
             {
                 PlaySouthCard();
             }
+            // A turn left to its countdown is played without a tap.
+            if (!SouthAnswers) _southToPlay = false;
             Frames();
             shownFor += FrameSeconds;
         }
@@ -251,6 +265,9 @@ internal sealed class MatchTable : IDisposable
 
     public int BotBidForSouth() =>
         Game.Bots.Ai.HintBidForPlayer(Board, PlayerSide.South, Game.Remote.AiData.Value, applyDeduction: false, applyBiddingSimulationBased: false);
+
+    /// <summary>The names of every analytics event this game wrote, in order.</summary>
+    public List<string> AnalyticsNames() => ReadAnalytics().Skip(_analyticsBefore).Select(e => e.Name).ToList();
 
     /// <summary>The analytics events of that name this game wrote, each as its parameters by name.</summary>
     public List<Dictionary<string, string>> Analytics(string name) =>
