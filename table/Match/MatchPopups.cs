@@ -130,7 +130,8 @@ public sealed class MatchPopups
             EndColor = new Rgba(1f, 0.75f, 0.3f, 0f),
             EmissionRate = 45,
             SpawnRadius = 120,
-        }, () => _parts.Random.Value) { Sprite = _kit.Art.Star });
+        }, () => _parts.Random.Value)
+        { Sprite = _kit.Art.Star });
 
         var screen = root.AddComponent(new UIBehaviour_LookingForPlayers(_services.UiSystem, content, _services.Tweens, _services.Scheduler, _services.Localize)
         {
