@@ -40,10 +40,10 @@ public sealed class MatchPopups
     /// <summary>Where each placeholder stands, like the seats of the table.</summary>
     public static Vector2 SearchSeat(PlayerSide side) => side switch
     {
-        PlayerSide.North => new Vector2(0, 360),
-        PlayerSide.South => new Vector2(0, -360),
-        PlayerSide.West => new Vector2(-300, 0),
-        _ => new Vector2(300, 0),
+        PlayerSide.North => new Vector2(0, 300),
+        PlayerSide.South => new Vector2(0, -440),
+        PlayerSide.West => new Vector2(-300, -70),
+        _ => new Vector2(300, -70),
     };
 
     /// <summary>Top to bottom: the suit rows of the played cards.</summary>
@@ -96,25 +96,15 @@ public sealed class MatchPopups
         var (root, content, frame) = _kit.Screen("looking_for_players", SearchSortingOrder, 1f);
         TableUiKit.Stretched(content, "felt").AddComponent(new Image(table.Sprites.Felt) { RaycastTarget = false });
         var centre = TableUiKit.Child(content, "centre", Canvas.ReferenceResolution);
-        TableUiKit.Picture(centre, "glow", table.Sprites.TableGlow, new Vector2(1080, 1400), default, new Rgba(1, 1, 1, 0.9f));
-        TableUiKit.Picture(centre, "ring", table.Sprites.Ring, new Vector2(640, 640), default, TableArt.Gold.WithAlpha(0.25f));
+        TableUiKit.Picture(centre, "glow", table.Sprites.TableGlow, new Vector2(1080, 1400), new Vector2(0, -70), new Rgba(1, 1, 1, 0.9f));
+        TableUiKit.Picture(centre, "ring", table.Sprites.Ring, new Vector2(640, 640), new Vector2(0, -70), TableArt.Gold.WithAlpha(0.25f));
 
         var ribbon = _kit.Ribbon(centre, "status_ribbon", _kit.Art.RibbonGold, new Vector2(960, 170), new Vector2(0, 700), out var status,
             textColor: MatchUiKit.Ink, fontSize: UIBehaviour_LookingForPlayers.LookingFontSize);
         _kit.Pop(ribbon.Node);
 
-        var views = new Dictionary<PlayerSide, UIView_LookingForPlayersAvatar>();
-        for (var i = 0; i < UIBehaviour_LookingForPlayers.SearchOrder.Count; i++)
-        {
-            var side = UIBehaviour_LookingForPlayers.SearchOrder[i];
-            views[side] = SearchSeatView(centre, side, i + 1);
-        }
-
-        var glassHolder = TableUiKit.Child(centre, "glass_holder", new Vector2(10, 10));
-        var glass = TableUiKit.Picture(glassHolder, "magnifying_glass", Art.MagnifyingGlass, new Vector2(240, 240), UIBehaviour_LookingForPlayers.GlassStart);
-        glass.Alpha = 0f;
-
-        var stars = TableUiKit.Stretched(centre, "stars").AddComponent(new ParticleEmitter(new ParticleSettings
+        // Behind the seats, so no star hides a name.
+        var stars = TableUiKit.Child(centre, "stars", new Vector2(10, 10), new Vector2(0, -70)).AddComponent(new ParticleEmitter(new ParticleSettings
         {
             MinLifetime = 0.9f,
             MaxLifetime = 1.8f,
@@ -128,10 +118,21 @@ public sealed class MatchPopups
             MaxAngularSpeed = 180,
             StartColor = new Rgba(1f, 0.92f, 0.6f),
             EndColor = new Rgba(1f, 0.75f, 0.3f, 0f),
-            EmissionRate = 45,
+            EmissionRate = 30,
             SpawnRadius = 120,
         }, () => _parts.Random.Value)
         { Sprite = _kit.Art.Star });
+
+        var views = new Dictionary<PlayerSide, UIView_LookingForPlayersAvatar>();
+        for (var i = 0; i < UIBehaviour_LookingForPlayers.SearchOrder.Count; i++)
+        {
+            var side = UIBehaviour_LookingForPlayers.SearchOrder[i];
+            views[side] = SearchSeatView(centre, side, i + 1);
+        }
+
+        var glassHolder = TableUiKit.Child(centre, "glass_holder", new Vector2(10, 10), new Vector2(0, -70));
+        var glass = TableUiKit.Picture(glassHolder, "magnifying_glass", Art.MagnifyingGlass, new Vector2(240, 240), UIBehaviour_LookingForPlayers.GlassStart);
+        glass.Alpha = 0f;
 
         var screen = root.AddComponent(new UIBehaviour_LookingForPlayers(_services.UiSystem, content, _services.Tweens, _services.Scheduler, _services.Localize)
         {

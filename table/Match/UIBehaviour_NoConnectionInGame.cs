@@ -40,9 +40,10 @@ public sealed class UIBehaviour_NoConnectionInGame : UIBehaviour
     public override void OnOpened()
     {
         base.OnOpened();
+        // Started first: the check follows the ticks after the start's own reading.
+        _multiplayerTimer.StartWithInitialTime(CountdownSeconds, OnTimerExpired);
         _multiplayerTimer.Updated += RecheckInternetConnectionAndProceed;
         _internetReachability.OnInternetConnectionChanged += OnInternetConnectionChanged;
-        _multiplayerTimer.StartWithInitialTime(CountdownSeconds, OnTimerExpired);
     }
 
     public override void OnClosed()
