@@ -52,6 +52,11 @@ public sealed class MatchScreenViews
             RoundResultCountdown = countdown,
             BiddingTime = () => records.MultiplayerMode.Value.BiddingTime,
             PlayingTime = () => records.MultiplayerMode.Value.PlayingTime,
+            PlayPopupOpened = () => table.Sounds?.PopupOpened.Play(),
+            PlayRoundCompleted = () => table.Sounds?.RoundCompleted.Play(),
+            PlayGameLost = () => table.Sounds?.GameLost.Play(),
+            PlayRewardsClaimed = () => table.Sounds?.RewardsClaimed.Play(),
+            PlayButtonClick = () => table.Sounds?.ButtonClick.Play(),
         };
         var sprites = ui.Sprites;
         var won = sprites.AddSprite("match/mascot_won", MascotPainter.Paint(MascotPose.ThumbsUp));

@@ -43,4 +43,7 @@ public sealed class MatchConfig
 
     /// <summary>Turn lengths, the bots' thinking time and the pause rule of the online-looking tables.</summary>
     public required MultiplayerModeDataVariable_Configurable MultiplayerMode { get; init; }
+
+    /// <summary>When a poor run earns the special hand; the table's developer overlay shows where the player stands.</summary>
+    public DynamicDifficultySettings_Configurable? DynamicDifficulty { get; init; }
 }

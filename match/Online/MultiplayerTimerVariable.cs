@@ -2,6 +2,7 @@ using Spades.Framework.Events;
 using Spades.Platform.Timing;
 using Spades.Services.Ads;
 using Spades.Table.Match;
+using Spades.Table.Seats;
 
 namespace Spades.Match.Online;
 
@@ -22,7 +23,6 @@ public sealed class MultiplayerTimerVariable : IMatchCountdown
     private RoutineHandle? _update;
     private long _time;
     private long _startupRealtime;
-    private Action _onTimerFinished = () => { };
     private bool _enabled;
 
     public MultiplayerTimerVariable(IAdsDisplay adsDisplayHandler, Scheduler scheduler, SimpleEvent gameplayEndedEvent, SimpleEvent stopGameplayEvent)
@@ -34,9 +34,24 @@ public sealed class MultiplayerTimerVariable : IMatchCountdown
     }
 
     /// <summary>Raised at each tick that has time left.</summary>
-    public event Action Updated = () => { };
+    public event Action OnTimerUpdatedCallback = () => { };
 
-    public event Action Stopped = () => { };
+    public event Action OnTimerStoppedCallback = () => { };
+
+    /// <summary>The expiry of the running countdown; each start replaces it.</summary>
+    public Action OnTimerFinishedCallback { get; private set; } = () => { };
+
+    event Action ICountdown.Updated
+    {
+        add => OnTimerUpdatedCallback += value;
+        remove => OnTimerUpdatedCallback -= value;
+    }
+
+    event Action ICountdown.Stopped
+    {
+        add => OnTimerStoppedCallback += value;
+        remove => OnTimerStoppedCallback -= value;
+    }
 
     public bool IsRunning => _update is { IsRunning: true };
 
@@ -72,7 +87,7 @@ public sealed class MultiplayerTimerVariable : IMatchCountdown
         _adsDisplayHandler.InterstitialAdTimer.Reset();
         _time = (long)seconds;
         _startupRealtime = (long)Math.Floor(Now);
-        _onTimerFinished = onExpired ?? (() => { });
+        OnTimerFinishedCallback = onExpired ?? (() => { });
         // Running before the first reading, so a countdown with no time left ends as a stopped one.
         _update = _scheduler.CallEvery(TickSeconds, UpdateTimer);
         UpdateTimer();
@@ -82,11 +97,11 @@ public sealed class MultiplayerTimerVariable : IMatchCountdown
     {
         if (Seconds < 0)
         {
-            _onTimerFinished();
+            OnTimerFinishedCallback();
             StopTimer();
             return;
         }
-        Updated();
+        OnTimerUpdatedCallback();
     }
 
     public void StopTimer()
@@ -95,6 +110,6 @@ public sealed class MultiplayerTimerVariable : IMatchCountdown
         _time = 0;
         _startupRealtime = (long)Math.Floor(Now);
         _update?.Stop();
-        Stopped();
+        OnTimerStoppedCallback();
     }
 }

@@ -13,6 +13,7 @@ using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Text;
 using Spades.Services.Analytics.Sinks;
 using Spades.Table.Match;
+using Spades.TestSupport;
 
 namespace Spades.App.Tests.Match;
 
@@ -43,6 +44,7 @@ internal sealed class MatchTable : IDisposable
     {
         DataFolder = dataFolder;
         Directory.CreateDirectory(dataFolder);
+        LocalRemoteValues.HomeFirst(dataFolder);
         _analyticsBefore = ReadAnalytics().Count;
         Host = new HeadlessHost();
         Clock = new FrameWallClock(Host.Clock, Start) { Jump = clockJump ?? TimeSpan.Zero };
@@ -98,16 +100,16 @@ internal sealed class MatchTable : IDisposable
     {
         Assert.Same(Game.Match.MainState, Current);
         Seconds(0.5);
-        Tap(Game.Match.Home.Content.Find("centre/play")!);
+        Tap(Game.Home.Screen.CasualButton.Node);
         Assert.True(Run(() => Flow.IsRoundRunning, 5));
     }
 
-    /// <summary>The home stand-in's online button, then the first frames of the new game.</summary>
-    public void TapOnline()
+    /// <summary>A game of the online-looking table from home, as a league room's play button starts one.</summary>
+    public void StartOnline()
     {
         Assert.Same(Game.Match.MainState, Current);
         Seconds(0.5);
-        Tap(Game.Match.Home.Content.Find("centre/online")!);
+        Game.Match.Gameplay.StartGame(GameType.Multiplayer);
         Assert.True(Run(() => Flow.IsRoundRunning, 5));
     }
 

@@ -156,7 +156,7 @@ public sealed class OnlineTests : IDisposable
         var timers = table.Game.Remote.MultiplayerMode.Value;
         var board = table.Board;
 
-        table.TapOnline();
+        table.StartOnline();
         Assert.Same(table.States.LookingForPlayers, table.Current);
         Assert.True(table.Run(() => ReferenceEquals(table.Current, table.Game.Interface.GameState), 15));
         foreach (var side in new[] { PlayerSide.West, PlayerSide.North, PlayerSide.East })
