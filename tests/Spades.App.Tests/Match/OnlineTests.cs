@@ -80,6 +80,28 @@ public sealed class OnlineTests : IDisposable
         table.Host.RaisePause(false);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_dropped_connection_opens_the_no_connection_popup_only_at_an_online_table_and_its_return_closes_it(bool online)
+    {
+        using var table = Table();
+        if (online) table.StartOnline();
+        else table.TapPlay();
+        Assert.True(table.PlayUntil(() => table.Board.MoveId >= 1, 120));
+        var reachability = table.Game.Device.ReachabilityConfig;
+
+        reachability.FakeNoInternet = true;
+        Assert.Equal(online, table.PlayUntil(() => ReferenceEquals(table.Current, table.States.NoConnectionInGame), 12));
+        if (!online) return;
+
+        // Back before its 15 s run out: the popup closes at the tick after the next check, and the game goes on.
+        reachability.FakeNoInternet = false;
+        Assert.True(table.Run(() => !ReferenceEquals(table.Current, table.States.NoConnectionInGame), 14));
+        Assert.Same(table.Game.Interface.GameState, table.Current);
+        Assert.True(table.Flow.IsRoundRunning);
+    }
+
     [Fact]
     public void Back_after_the_session_end_time_the_game_is_stopped_and_its_popup_leads_home()
     {
