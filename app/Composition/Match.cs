@@ -7,7 +7,8 @@ using Spades.Match.Board;
 using Spades.Match.Bots;
 using Spades.Match.Gameplay;
 using Spades.Match.Online;
-using Spades.Frontend.Connectivity;
+using Spades.Framework.UI.Popups;
+using Spades.Frontend.UiKit;
 using Spades.Platform.Logging;
 using Spades.Services.Ads;
 using Spades.Table.Match;
@@ -27,7 +28,7 @@ public sealed class Match
     public Match(FrameServices frame, Interface ui, TableViews table, TableTalk talk, MatchStates states, RemoteRecords remote, Bots bots,
         Progression progression, SettingsServices settings, DeviceServices device, Tutorials tutorials, AnalyticsServices analytics,
         RewardServices rewards, BoardDataVariable board, Func<string, string> localize, SimpleEvent systemsInitialized, string assetsFolder,
-        IAdsDisplay? ads = null)
+        FrontendUiKit popupKit, IAdsDisplay? ads = null)
     {
         var dispatcher = frame.Dispatcher;
         var player = settings.Player;
@@ -151,8 +152,11 @@ public sealed class Match
                 NoConnectionCountdown = NoConnectionCountdown,
                 CardLook = table.CardServices.Look,
                 Random = frame.Random,
-                Facade = frame.Facade,
             });
+
+        // The session's end uses the app's generic popup, on the match's own state and event.
+        GenericPopup = new GenericPopupBuilder(popupKit).Build(states.GenericPopup, PopupOpen);
+        ui.Ui.Add(GenericPopup.Node);
 
     }
 
@@ -184,6 +188,8 @@ public sealed class Match
 
     /// <summary>Opens the match's generic popup.</summary>
     public PopupEvent PopupOpen { get; } = new();
+
+    public UIBehaviour_GenericPopup GenericPopup { get; }
 
     public MatchServices Services { get; }
     public MatchConfig Config { get; }

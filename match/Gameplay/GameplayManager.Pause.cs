@@ -11,7 +11,9 @@ public sealed partial class GameplayManager
     public const string SessionEndDescription = "multiplayer_session_end_description";
     public const string HomeButton = "home";
 
-    private float? _pauseStartTime;
+    private const double AwayEpsilon = 1e-3;
+
+    private double? _pauseStartTime;
     private bool _enabled;
 
     /// <summary>Listens to the app's pauses: the host's minimise and the full-screen ads both raise them.</summary>
@@ -45,7 +47,7 @@ public sealed partial class GameplayManager
         var ads = _services.Ads;
         if (ads.RewardedAdTimer.InProgress || ads.InterstitialAdTimer.InProgress) return;
 
-        var now = _services.SecondsSinceStartup();
+        var now = _services.Scheduler.Clock.RealTime;
         if (paused)
         {
             _pauseStartTime = now;
@@ -54,7 +56,8 @@ public sealed partial class GameplayManager
         if (pauseStart is not { } start) return;
 
         var away = now - start;
-        if (away >= _config.MultiplayerMode.Value.SessionEndTime)
+        // Clock readings carry rounding: exactly the end time away must not come out a hair short.
+        if (away >= _config.MultiplayerMode.Value.SessionEndTime - AwayEpsilon)
         {
             Log.Info(LogChannel, $"Back after {away:F0} s away from an online game; the session has ended");
             StopGameplay();
@@ -67,7 +70,7 @@ public sealed partial class GameplayManager
 
         var clock = _services.Scheduler.Clock;
         _services.Inputs.AddBlockerProcess(true, InputsHandler.ResumePausedGame, 1);
-        clock.TimeScale = away;
+        clock.TimeScale = (float)away;
         // About one real second at that scale.
         _services.Scheduler.CallAfter(away, () =>
         {

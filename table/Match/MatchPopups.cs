@@ -29,7 +29,6 @@ public sealed class MatchPopups
 {
     public const int SearchSortingOrder = 22;
     public const int NoConnectionSortingOrder = 45;
-    public const int GenericPopupSortingOrder = 60;
     public const float TransitionSeconds = MatchScreens.TransitionSeconds;
 
     public static readonly Vector2 SeatSize = new(300, 360);
@@ -71,7 +70,6 @@ public sealed class MatchPopups
         LookingForPlayers = BuildLookingForPlayers();
         NoConnectionInGame = BuildNoConnection();
         PlayedCards = BuildPlayedCards();
-        GenericPopup = BuildGenericPopup();
         foreach (var screen in All) ui.Add(screen.Node);
     }
 
@@ -79,9 +77,8 @@ public sealed class MatchPopups
     public UIBehaviour_LookingForPlayers LookingForPlayers { get; }
     public UIBehaviour_NoConnectionInGame NoConnectionInGame { get; }
     public UIBehaviour_PlayedCards PlayedCards { get; }
-    public UIBehaviour_GenericPopup GenericPopup { get; }
 
-    public IEnumerable<UIBehaviour> All => [LookingForPlayers, NoConnectionInGame, PlayedCards, GenericPopup];
+    public IEnumerable<UIBehaviour> All => [LookingForPlayers, NoConnectionInGame, PlayedCards];
 
     /// <summary>Opens the played cards (the cards-played power-up's effect).</summary>
     public void OpenPlayedCards() => _states.PlayedCards.Activate();
@@ -268,50 +265,5 @@ public sealed class MatchPopups
         });
         screen.ActiveStates.Add(_states.PlayedCards);
         return screen;
-    }
-
-    // ---- the generic popup ----
-
-    private UIBehaviour_GenericPopup BuildGenericPopup()
-    {
-        var art = _kit.Art;
-        var (root, content, frame) = _kit.Screen("generic_popup", GenericPopupSortingOrder, 0.6f);
-        var panel = _kit.Panel(frame, "panel", new Vector2(900, 720), new Vector2(0, 40));
-        _kit.Ribbon(panel, "header", art.RibbonSlate, new Vector2(760, 150), new Vector2(0, 360), out var title, fontSize: 58);
-        var message = _kit.Text(panel, "message", new Vector2(780, 300), new Vector2(0, 60), 50, MatchUiKit.Cream, bold: true);
-        message.SetAutoSize(30, 50);
-        var buttons = TableUiKit.Child(panel, "buttons", new Vector2(800, 150), new Vector2(0, -220));
-        buttons.AddComponent(new HorizontalLayoutGroup
-        {
-            Spacing = 40,
-            ChildAlignment = Alignment.MiddleCenter,
-            ChildControlWidth = false,
-            ChildControlHeight = false,
-            ChildForceExpandWidth = false,
-            ChildForceExpandHeight = false,
-        });
-        var screen = root.AddComponent(new UIBehaviour_GenericPopup(_services.UiSystem, content, _states.GenericPopup, _parts.PopupOpen,
-            _parts.Facade, title, message, buttons, PopupButton)
-        {
-            Transition = Fade(),
-        });
-        return screen;
-    }
-
-    private Button PopupButton(Node parent, GenericPopupButton entry, string text)
-    {
-        var sprite = entry.Color switch
-        {
-            GenericButtonColor.Blue => _kit.Art.ButtonBlue,
-            GenericButtonColor.Red => Art.ButtonRed,
-            GenericButtonColor.Green => _kit.Art.ButtonGreen,
-            _ => _kit.Art.ButtonGold,
-        };
-        var image = TableUiKit.Picture(parent, entry.Text, sprite, new Vector2(400, 140), default, sliced: true);
-        image.RaycastTarget = true;
-        var label = _kit.Text(image.Node, "label", new Vector2(340, 98), new Vector2(0, 5), 56, entry.Color == GenericButtonColor.None ? MatchUiKit.Ink : Rgba.White, bold: true);
-        label.SetAutoSize(28, 56);
-        label.Text = text;
-        return image.Node.AddComponent(new Button { TargetGraphic = image });
     }
 }

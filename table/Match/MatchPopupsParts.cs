@@ -29,9 +29,6 @@ public sealed class MatchPopupsParts
 
     public required IRandomSource Random { get; init; }
 
-    /// <summary>The generic popup localizes its texts through the bus.</summary>
-    public required Facade Facade { get; init; }
-
     /// <summary>The player's own picture, shown on South in the search; none shows South's built-in avatar.</summary>
     public Func<ITexture?> ProfilePicture { get; init; } = () => null;
 

@@ -51,7 +51,6 @@ public sealed class MatchPopupsTests : IDisposable
             NoConnectionCountdown = _countdown,
             CardLook = game.Table.CardServices.Look,
             Random = game.Random,
-            Facade = game.Facade,
             PlayerFoundSounds = Enumerable.Range(1, sounds).Select(n => (Action)(() => _sounds.Add(n))).ToList(),
         }, game.Ui);
         return _built;

@@ -121,7 +121,7 @@ public class OnlineScreenshotTests
                 RunSeconds(0.6);
                 Assert.Same(states.GenericPopup, ui.CurrentState);
                 Shot("session-end");
-                probes.Add(new Probe("session-end", "the home button", BoxOf(popups.GenericPopup.Content.Find("frame/panel/buttons/home")!), c => c.B > 0.5f && c.B > c.R * 1.4f, 0.3f));
+                probes.Add(new Probe("session-end", "the home button", BoxOf(match.GenericPopup.Content.Find("frame/panel_fit/panel/buttons/home")!), c => c.B > 0.5f && c.B > c.R * 1.4f, 0.3f));
 
                 // A joker table's played cards: the game left, a new one dealt, a few tricks taken.
                 match.Gameplay.LeaveGameplay();

@@ -70,10 +70,12 @@ public sealed class OnlineTests : IDisposable
     }
 
     /// <summary>An online game just started, with the app sent to the background and back after that many seconds.</summary>
-    private static void AwayFromAnOnlineGame(MatchTable table, double seconds)
+    /// <param name="pausedAt">The clock's reading at the pause, when given: one where a reading rounds unevenly.</param>
+    private static void AwayFromAnOnlineGame(MatchTable table, double seconds, double? pausedAt = null)
     {
         table.Flow.StartGame(GameType.Multiplayer);
         table.Seconds(1);
+        if (pausedAt is { } at) table.Host.Clock.Advance(at - table.Host.Clock.RealTime);
         table.Host.RaisePause(true);
         // A suspended app runs no frames.
         table.Host.Clock.Advance(seconds);
@@ -102,18 +104,20 @@ public sealed class OnlineTests : IDisposable
         Assert.True(table.Flow.IsRoundRunning);
     }
 
-    [Fact]
-    public void Back_after_the_session_end_time_the_game_is_stopped_and_its_popup_leads_home()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(99.9)]
+    public void Back_after_the_session_end_time_the_game_is_stopped_and_its_popup_leads_home(double? pausedAt)
     {
         using var table = Table();
         var sessionEnd = table.Game.Remote.MultiplayerMode.Value.SessionEndTime;
-        AwayFromAnOnlineGame(table, sessionEnd);
+        AwayFromAnOnlineGame(table, sessionEnd, pausedAt);
 
         Assert.False(table.Flow.IsRoundRunning);
         Assert.True(table.Game.Interface.GlobalInputBlock.IsEmpty);
         table.Frames(2);
         Assert.Same(table.States.GenericPopup, table.Current);
-        var popup = table.Game.Match.Screens.Popups!.GenericPopup;
+        var popup = table.Game.Match.GenericPopup;
         Assert.Equal("Session ended", MatchTable.Find(popup.Content, "header").GetComponentsInChildren<Spades.Platform.Ui.Text.TextLabel>().Single().Text);
 
         table.Seconds(0.5);
