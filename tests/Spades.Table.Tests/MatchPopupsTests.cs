@@ -128,6 +128,29 @@ public sealed class MatchPopupsTests : IDisposable
     }
 
     [Fact]
+    public void The_magnifying_glass_sweeps_in_shows_and_fades_out_again_every_two_seconds_and_a_tenth()
+    {
+        var screen = Popups.LookingForPlayers;
+        _f.Bots.StartGame(GameType.Multiplayer, PlayerSide.West);
+        _f.States.LookingForPlayers.Activate();
+        _f.Host.AdvanceFrames(1);
+        var glass = screen.MagnifyingGlass;
+        var start = _f.Host.Clock.GameTime;
+        void At(double seconds) => _f.Seconds(start + seconds - _f.Host.Clock.GameTime);
+
+        At(1.0);
+        Assert.Equal(1f, glass.Alpha, 2);
+        var midway = glass.Node.AnchoredPosition;
+        Assert.InRange(midway.X, UIBehaviour_LookingForPlayers.GlassEnd.X, UIBehaviour_LookingForPlayers.GlassStart.X - 1);
+        At(2.05);
+        Assert.True(glass.Alpha < 0.1f, $"faded out, at {glass.Alpha}");
+        // The next sweep starts over from the glass's start.
+        At(2.1 + 1.0);
+        Assert.Equal(1f, glass.Alpha, 2);
+        Assert.Equal(midway.X, glass.Node.AnchoredPosition.X, 0);
+    }
+
+    [Fact]
     public void Closing_the_search_stops_it_where_it_is()
     {
         var screen = Popups.LookingForPlayers;

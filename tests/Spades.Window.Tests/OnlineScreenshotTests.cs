@@ -75,8 +75,10 @@ public class OnlineScreenshotTests
                 // The search: two seats found, then all four.
                 match.Gameplay.StartGame(GameType.Multiplayer);
                 RunUntil(() => search.PlayersAvatarViews[PlayerSide.West].Found);
-                RunSeconds(0.3);
+                // While the glass is at its brightest, mid-sweep.
+                RunUntil(() => search.MagnifyingGlass.Alpha > 0.95f);
                 Shot("search-midway");
+                probes.Add(new Probe("search-midway", "the magnifying glass", BoxOf(search.MagnifyingGlass.Node), Goldish, 0.05f));
                 probes.Add(new Probe("search-midway", "the status ribbon", BoxOf(search.StatusText.Node.Parent!), Goldish, 0.3f));
                 probes.Add(new Probe("search-midway", "West's name", BoxOf(search.PlayersAvatarViews[PlayerSide.West].PlayerNameView.Node), LightText, 0.04f));
                 probes.Add(new Probe("search-midway", "East's spinner", BoxOf(search.PlayersAvatarViews[PlayerSide.East].ProgressView), Goldish, 0.05f));
