@@ -1,6 +1,7 @@
 using Spades.Engine.Model;
 using Spades.Framework.Device;
 using Spades.Framework.Events;
+using Spades.Framework.Randomness;
 using Spades.Match.Online;
 using Spades.Table.Match;
 
@@ -36,8 +37,8 @@ public sealed class MatchPopupsTests : IDisposable
         _popupOpen.Subscribe((title, message, buttons) => _popups.Add((title, message, buttons)));
     }
 
-    /// <summary>The popups, built on first use with that many found sounds.</summary>
-    private MatchPopups Build(int sounds = 3)
+    /// <summary>The popups, built on first use with that many found sounds (and their own random source, when given).</summary>
+    private MatchPopups Build(int sounds = 3, IRandomSource? random = null)
     {
         if (_built is not null) return _built;
         var game = _f.Game;
@@ -50,7 +51,7 @@ public sealed class MatchPopupsTests : IDisposable
             PopupOpen = _popupOpen,
             NoConnectionCountdown = _countdown,
             CardLook = game.Table.CardServices.Look,
-            Random = game.Random,
+            Random = random ?? game.Random,
             PlayerFoundSounds = Enumerable.Range(1, sounds).Select(n => (Action)(() => _sounds.Add(n))).ToList(),
         }, game.Ui);
         return _built;
@@ -130,7 +131,8 @@ public sealed class MatchPopupsTests : IDisposable
     [Fact]
     public void The_magnifying_glass_sweeps_in_shows_and_fades_out_again_every_two_seconds_and_a_tenth()
     {
-        var screen = Popups.LookingForPlayers;
+        // Each seat found at its latest, so the search outlasts two sweeps.
+        var screen = Build(random: new LongestDraws()).LookingForPlayers;
         _f.Bots.StartGame(GameType.Multiplayer, PlayerSide.West);
         _f.States.LookingForPlayers.Activate();
         _f.Host.AdvanceFrames(1);
@@ -258,5 +260,12 @@ public sealed class MatchPopupsTests : IDisposable
         _f.Ui.OnBack();
         _f.Host.AdvanceFrames(2);
         Assert.Same(_f.Game.Interface.GameState, _f.Ui.CurrentState);
+    }
+
+    private sealed class LongestDraws : IRandomSource
+    {
+        public int Range(int min, int max) => max - 1;
+        public float Range(float min, float max) => max;
+        public float Value => 1f;
     }
 }
