@@ -19,10 +19,11 @@ public sealed class MatchScreenViews
     /// <param name="applyBiddingSimulation">The remote switch of the bidding simulation; off when not given.</param>
     /// <param name="countdown">The bid popup's and the round result's countdown at the online-looking tables; none never runs.</param>
     /// <param name="popups">What the online-looking tables' popups and the played cards need; without it they are not built.</param>
+    /// <param name="isPowerHandAvailable">Whether the power-hand offer stands above the bid popup; never when not given.</param>
     public MatchScreenViews(FrameServices frame, Interface ui, TableViews table, BoardDataVariable board, MatchStates states,
         IMatchFlow flow, IMatchTutorials tutorials, IAdsDisplay ads, AnalyticsHandler analytics, RewardServices rewards,
         Progression progression, RemoteRecords records, Bots bots, Func<string, string> localize, Func<bool>? applyBiddingSimulation = null,
-        IMatchCountdown? countdown = null, MatchPopupsParts? popups = null)
+        Func<bool>? isPowerHandAvailable = null, IMatchCountdown? countdown = null, MatchPopupsParts? popups = null)
     {
         countdown ??= new NoCountdown();
         Services = new MatchScreenServices
@@ -43,6 +44,7 @@ public sealed class MatchScreenViews
             Localize = localize,
             Config = records.MatchScreens,
             ApplyBiddingSimulation = applyBiddingSimulation ?? (() => false),
+            IsPowerHandAvailable = isPowerHandAvailable ?? (() => false),
             Simulator = bots.Simulator,
             Ai = bots.Ai,
             AiData = () => records.AiData.Value,

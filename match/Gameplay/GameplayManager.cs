@@ -227,9 +227,6 @@ public sealed partial class GameplayManager : IMatchFlow
 
     // ---- the round's bookkeeping ----
 
-    /// <summary>The finished round, and a finished game, in the player's statistics.</summary>
-    public void UpdateStats(bool roundWon) => _services.Bookkeeping.UpdateStats(roundWon);
-
     /// <summary>The end-of-round analytics, and those of a finished game.</summary>
     public void SendEndGameEvents(bool roundWon) => _services.Bookkeeping.SendEndGameEvents(roundWon);
 

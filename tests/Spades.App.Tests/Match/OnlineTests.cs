@@ -171,6 +171,27 @@ public sealed class OnlineTests : IDisposable
     }
 
     [Fact]
+    public void The_cards_played_power_up_opens_the_played_cards_with_this_round_s_cards_dimmed()
+    {
+        using var table = Table();
+        table.Game.Match.Variables.PlayerLevel.Value = 20;
+        table.Game.Remote.SpecialAdOffers.Value = new Spades.Meta.Features.SpecialAdOffersData { Offers = [] };
+        table.Flow.StartGame(GameType.Casual);
+        Assert.True(table.PlayUntil(() => table.Board.MoveId == 2 && table.SouthToPlay && !table.Game.Interface.Inputs.CardInteractionsBlocked, 120));
+
+        var button = table.Game.PowerUps.Panel.Find(PowerUps.cards_played)!;
+        Assert.True(button.Interactable);
+        table.Tap(button.Views.ButtonObject.Find("disc")!);
+        Assert.True(table.Run(() => ReferenceEquals(table.Current, table.States.PlayedCards), 3));
+        table.Seconds(1);
+
+        var cards = table.Game.Match.Screens.Popups!.PlayedCards.CardViewsData.Values.SelectMany(row => row).ToList();
+        var played = table.Board.GetPlayedCards().Count();
+        Assert.InRange(played, 8, 11);
+        Assert.Equal((played, 52 - played), (cards.Count(c => c.Alpha is > 0f and < 0.5f), cards.Count(c => c.Alpha == 1f)));
+    }
+
+    [Fact]
     public void An_online_match_opens_on_the_player_search_and_every_turn_is_played_by_its_countdown()
     {
         using var table = Table();
