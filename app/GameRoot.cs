@@ -134,7 +134,7 @@ public sealed class GameRoot : IDisposable
 
         // The match plays on the table views; home shows until a game starts.
         Match = new Composition.Match(Frame, Interface, Table, Talk, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
-            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display, Ads.RewardedByDay,
+            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Screens.Kit, Ads.Display, Ads.RewardedByDay,
             LiveEvents.RaceHandler.IncrementScoreForCurrentGame);
         Ads.Match.GameInProgress = () => Match.Variables.GameInProgress.Value;
         Ads.Match.GameFinished = () => Match.Gameplay.GameFinished;
@@ -148,10 +148,9 @@ public sealed class GameRoot : IDisposable
         Home = new Home(Frame, Interface, Table, Match, Progression, Remote, Themes, Tutorials, Device, Board, key => Localization.Localize(key), Match.Ads);
         Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
 
-        // The power-ups' buttons on the table; a player short of spades goes to home's shop. The
-        // played-cards popup joins when its screen exists.
+        // The power-ups' buttons on the table; a player short of spades goes to home's shop.
         PowerUps = new PowerUpServices(Frame, Interface, Table, Match, Progression, Analytics, Tutorials, Remote, Items, key => Localization.Localize(key),
-            shopState: Home.ShopState);
+            shopState: Home.ShopState, showPlayedCards: Match.Screens.Popups is { } popups ? popups.OpenPlayedCards : null);
 
         // The race and trophies screens, and the race entry on home.
         EventScreens = new LiveEventScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Themes, Device, Tutorials, LiveEvents, Items,

@@ -45,7 +45,7 @@ public sealed class Home
         SpecialTablesState = new UIState("SpecialTables", uiSystem);
         ShopState = new UIStatePopup("Shop", uiSystem);
         NoInternetState = new UIStatePopup("NoInternet", uiSystem);
-        NoInternetInGameState = new UIStatePopup("NoInternetInGame", uiSystem);
+        NoInternetInGameState = match.States.NoConnectionInGame;
         GenericPopupState = new UIStatePopup("GenericPopup", uiSystem);
         ShowHomeButtonNotification = new BoolVariable(dispatcher, "PlayerData_ShowHomeButtonNotification");
         ShowEpicRaceHomeTutorial = new BoolVariable(dispatcher, "PlayerData_ShowEpicRaceHomeTutorial");
@@ -111,7 +111,6 @@ public sealed class Home
 
         Popups = new HomePopupsBuilder(kit, Art, homeBuilder, frame.Tweens).Build(uiSystem, GenericPopupState, PopupOpen, ShopState, NoInternetState,
             frame.Facade, progression.Spades, progression.Tickets);
-        Popups.NoInternet.ActiveStates.Add(NoInternetInGameState);
         PopupClose.Subscribe(() =>
         {
             if (ReferenceEquals(uiSystem.CurrentState, GenericPopupState)) uiSystem.OnBack();
@@ -138,6 +137,7 @@ public sealed class Home
     public UIState SpecialTablesState { get; }
     public UIStatePopup ShopState { get; }
     public UIStatePopup NoInternetState { get; }
+    /// <summary>The match's no-connection popup, with its countdown.</summary>
     public UIStatePopup NoInternetInGameState { get; }
     public UIStatePopup GenericPopupState { get; }
 

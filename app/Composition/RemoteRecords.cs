@@ -5,6 +5,7 @@ using Spades.Engine.Simulation;
 using Spades.Framework.Remote;
 using Spades.Framework.Runtime;
 using Spades.Match.Gameplay;
+using Spades.Match.Online;
 using Spades.Meta.Features;
 using Spades.Meta.Leagues;
 using Spades.Meta.Records;
@@ -100,6 +101,9 @@ public sealed class RemoteRecords
         ApplyBiddingSimulation = new BoolVariable_Configurable(dispatcher, feed, MatchDefaults.ApplyBiddingSimulationKey,
             MatchDefaults.ApplyBiddingSimulation);
 
+        // The online-looking tables: turn lengths, the bots' thinking time, the pause rule.
+        MultiplayerMode = new MultiplayerModeDataVariable_Configurable(dispatcher, feed, MultiplayerModeData.Load(assetsFolder));
+
         // Match screens: the first bid's allowed values and the round rewards' switch.
         MatchScreens = new MatchScreensConfig(dispatcher, feed);
 
@@ -116,7 +120,7 @@ public sealed class RemoteRecords
             Xp, Leagues, Jokers, JokerJokerDeuce, JokerJokerDeuceDeuce, Solo, EventsHub, SpecialAdOffers,
             TournamentsActive, TournamentsUnlockLevel, EpicRacesActive, EpicRacesUnlockLevel, SpadesStart, TicketsStart,
             SettingsDefaults, CustomOnboarding, HomeScreenLaunch, MusicInGameplay, SpecialTablesOrder, Themes, Tournaments,
-            ResumeGameSeconds, FirstDealer, KnowHowToPlay, NewLeaguesDesign, ApplyBiddingSimulation, .. MatchScreens.All,
+            ResumeGameSeconds, FirstDealer, KnowHowToPlay, NewLeaguesDesign, ApplyBiddingSimulation, MultiplayerMode, .. MatchScreens.All,
             .. PowerUps.All,
         ];
     }
@@ -173,6 +177,9 @@ public sealed class RemoteRecords
 
     /// <summary>The bots' bids, and the bid screen's suggestion, come from the bidding simulation.</summary>
     public BoolVariable_Configurable ApplyBiddingSimulation { get; }
+
+    /// <summary>Turn lengths, the bots' thinking time and the pause rule of the online-looking tables.</summary>
+    public MultiplayerModeDataVariable_Configurable MultiplayerMode { get; }
 
     public MatchScreensConfig MatchScreens { get; }
     public PowerUpsConfig PowerUps { get; }

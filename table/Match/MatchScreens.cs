@@ -101,6 +101,8 @@ public sealed class MatchScreens
         sheet.Stretch();
         TableUiKit.Picture(sheet, "tray", art.Inset, new Vector2(980, 330), new Vector2(0, -300), sliced: true);
         _kit.Ribbon(sheet, "title", art.RibbonGold, new Vector2(600, 132), new Vector2(0, 480), out _, "your_bid", MatchUiKit.Ink);
+        // The online-looking tables' bid countdown, beside the title.
+        _kit.CountdownRing(sheet, "countdown", _services.BidCountdown, 150, new Vector2(410, 480));
 
         var buttons = new List<Button>();
         var numbers = new List<Graphic>();
@@ -346,6 +348,8 @@ public sealed class MatchScreens
 
         var (doubleButton, _) = DoubleButton(panel, new Vector2(0, -370), () => screen!.DoubleRewards());
         _kit.Button(panel, "continue", "continue", art.ButtonGreen, new Vector2(560, 150), new Vector2(0, -555), () => screen!.ContinueButtonClicked(), 60);
+        // The online-looking tables' countdown to the next round, beside Continue.
+        _kit.CountdownRing(panel, "countdown", _services.RoundResultCountdown, 150, new Vector2(385, -555));
 
         screen = root.AddComponent(new UIBehaviour_RoundResult(_services, content, _states.GameOver, roundDetailsState)
         {

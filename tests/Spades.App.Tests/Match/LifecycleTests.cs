@@ -44,7 +44,8 @@ public sealed class LifecycleTests : IDisposable
         var board = table.Board;
         Assert.True((mercy, sandbag, winningScore) == (board.MercyRuleActive, board.SandbagPenaltyActive, board.WinningScore), @case);
         Assert.Equal(type, board.GameType);
-        Assert.Same(table.Game.Interface.GameState, table.Current);
+        // The online-looking tables open on the player search.
+        Assert.Same(board.IsOnlineMode ? table.States.LookingForPlayers : table.Game.Interface.GameState, table.Current);
         var fellBack = _launch.Logged.Entries.Any(e => e.Channel == LogChannels.Gameplay && e.Message.Contains("player's rules"));
         Assert.Equal(xpLevel < 5 && type == GameType.Leagues, fellBack);
     }
