@@ -48,7 +48,8 @@ public sealed class MatchScreenViews
         var sprites = ui.Sprites;
         var won = sprites.AddSprite("match/mascot_won", MascotPainter.Paint(MascotPose.ThumbsUp));
         var lost = sprites.AddSprite("match/mascot_lost", MascotPainter.Paint(MascotPose.Sad));
-        Screens = new MatchScreens(Services, states, table.Kit, sprites, table.Services, table.Board, table.ScoreSheetState, ui.Ui, won, lost);
+        Screens = new MatchScreens(Services, states, table.Kit, sprites, table.Services, table.Board, table.ScoreSheetState, ui.Ui, won, lost,
+            progression.Leagues.LatestRankDifference);
 
         // The match goes on only once these are answered: the bid placed, the result continued.
         foreach (var state in new UIStateBase[] { states.PlaceBid, states.RoundCompleted, states.RoundResult, states.GameOver })

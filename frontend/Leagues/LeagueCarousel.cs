@@ -1,0 +1,27 @@
+namespace Spades.Frontend.Leagues;
+
+/// <summary>
+/// What the leagues carousel shows for the selected league s against the player's current league c:
+/// the arrows while there is a league that way, the rank in the current league, the player count
+/// from the current league on, the completed mark behind it and the level to reach ahead of it.
+/// </summary>
+public readonly record struct LeagueCarousel(bool NextShown, bool PreviousShown, bool RankShown, bool PlayersShown, bool CompletedShown,
+    bool ReachLevelShown)
+{
+    public static LeagueCarousel For(int selected, int current, int availableLeagues) => new(
+        NextShown: selected < availableLeagues - 1,
+        PreviousShown: selected > 0,
+        RankShown: selected == current,
+        PlayersShown: selected >= current,
+        CompletedShown: selected < current,
+        ReachLevelShown: selected > current);
+
+    /// <summary>The four tiers of league looks: the first league, the next two, the three after them, and the rest.</summary>
+    public static int Tier(int selected) => selected switch
+    {
+        0 => 0,
+        <= 2 => 1,
+        <= 5 => 2,
+        _ => 3,
+    };
+}
