@@ -111,6 +111,10 @@ public sealed class GameRoot : IDisposable
         // The table keeps clear of the banner: it shrinks into the safe area while one shows.
         Table.Screen.Table.AddComponent(new SafeAreaFit(Device.SafeArea, host));
 
+        // The settings popups and the support form; a settings button opens Screens.SettingsState.
+        Screens = new SettingsScreens(Frame, Interface, host, Localization, Settings.Player, Remote, endpoints, Platform, xp.Level,
+            () => Telemetry.Installation.Id, AppId, AppVersion);
+
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
         Analytics = new AnalyticsServices(Frame, Board, Language, new ProgressionAnalyticsContext(Progression, Settings.Player)
@@ -129,6 +133,12 @@ public sealed class GameRoot : IDisposable
         // Leagues, level-up, the free gift and free rewards, and the cups.
         ProgressionScreens = new ProgressionScreens(Frame, Interface, Table, Match.Screens.Screens.Art, Progression, Rewards, Remote, Tutorials,
             Language, key => Localization.Localize(key), Ads.Display);
+
+        // The special ad offer at each newly dealt round, over the table; and until the home screen
+        // has its own, the settings open from a button on the home stand-in.
+        SpecialOffer = new SpecialAdOfferPopup(Interface, Screens, Remote, Progression, Rewards, Analytics, Ads.Display, Frame.WallClock,
+            Match.Events.TryShowSpecialAdOffers, Match.Variables.PlayerLevel, Ads.RewardedByDay, Match.Variables.LastSpecialsPlayTime);
+        Screens.AddSettingsButton(Match.Home.Content);
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
@@ -185,6 +195,8 @@ public sealed class GameRoot : IDisposable
     public RewardServices Rewards { get; }
     public ThemeServices Themes { get; }
     public TableViews Table { get; }
+    public SettingsScreens Screens { get; }
+    public SpecialAdOfferPopup SpecialOffer { get; }
     public Ads Ads { get; }
 
     /// <summary>The banner as the UI kit and the debug menu see it.</summary>

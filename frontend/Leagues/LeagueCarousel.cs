@@ -2,8 +2,8 @@ namespace Spades.Frontend.Leagues;
 
 /// <summary>
 /// What the leagues carousel shows for the selected league s against the player's current league c:
-/// the arrows while there is a league that way, the rank in the current league, the player count
-/// from the current league on, the completed mark behind it and the level to reach ahead of it.
+/// the arrows while there is a league that way, the rank and the player count in the current
+/// league, the completed mark behind it and the level to reach ahead of it.
 /// </summary>
 public readonly record struct LeagueCarousel(bool NextShown, bool PreviousShown, bool RankShown, bool PlayersShown, bool CompletedShown,
     bool ReachLevelShown)
@@ -12,7 +12,7 @@ public readonly record struct LeagueCarousel(bool NextShown, bool PreviousShown,
         NextShown: selected < availableLeagues - 1,
         PreviousShown: selected > 0,
         RankShown: selected == current,
-        PlayersShown: selected >= current,
+        PlayersShown: selected == current,
         CompletedShown: selected < current,
         ReachLevelShown: selected > current);
 
