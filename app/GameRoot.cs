@@ -145,7 +145,7 @@ public sealed class GameRoot : IDisposable
 
         // Leagues, level-up, the free gift and free rewards, and the cups.
         ProgressionScreens = new ProgressionScreens(Frame, Interface, Table, Match.Screens.Screens.Art, Progression, Rewards, Remote, Tutorials,
-            Language, key => Localization.Localize(key), Ads.Display);
+            Language, key => Localization.Localize(key), Ads.Display, Home, Device);
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);

@@ -67,7 +67,7 @@ public sealed class LeaguesScreenBuilder(MatchUiKit kit, LeaguesServices service
 
         // The play button, for the chosen room.
         var buttons = TableUiKit.Stretched(panel, "buttons");
-        var buttonsGroup = buttons.AddComponent(new CanvasGroup { BlocksPointer = false });
+        var buttonsGroup = buttons.AddComponent(new CanvasGroup());
         var (play, playLabel) = kit.Button(buttons, "play", "play", kit.Art.ButtonGreen, PlayButtonSize, new Vector2(0, -645), () => { }, 64);
         playLabel.Node.AnchoredPosition = new Vector2(0, 26);
         playLabel.Node.SizeDelta = new Vector2(PlayButtonSize.X - 80, 80);

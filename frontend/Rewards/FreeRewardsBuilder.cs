@@ -22,6 +22,9 @@ public sealed class FreeRewardsBuilder(MatchUiKit kit, FreeRewardsServices servi
     {
         var holder = TableUiKit.Stretched(parent, "free_gift");
         var widget = TableUiKit.Child(holder, "widget", GiftSize);
+        // The widget keeps its proportions inside the area it is given.
+        var area = parent.SizeDelta;
+        if (area.X > 0 && area.Y > 0) widget.LocalScale = new Vector3(MathF.Min(1f, MathF.Min(area.X / GiftSize.X, area.Y / GiftSize.Y)));
         TableUiKit.Picture(widget, "glow", kit.Art.Glow, new Vector2(340, 300), new Vector2(0, 50), MatchArt.Gold.WithAlpha(0.55f));
         var chestView = TableUiKit.Picture(widget, "chest", chest, new Vector2(230, 201), new Vector2(0, 50));
         var spades = kit.Text(widget, "spades", new Vector2(270, 110), new Vector2(0, 50), 70, MatchArt.Gold, bold: true);

@@ -160,4 +160,26 @@ public sealed class LevelUpScreenTests : IDisposable
         Assert.Same(again.Game.Match.MainState, again.Current);
         Assert.Equal(spades + 200, again.Game.Progression.Currencies.Spades);
     }
+
+    // Special tables open at 3, 6, 8 and 12; each level L of the range asks about L + 1.
+    [Theory]
+    [InlineData(5, 4, false)]
+    [InlineData(4, 4, false)]
+    [InlineData(5, 5, true)]
+    [InlineData(1, 7, true)]
+    [InlineData(8, 10, false)]
+    public void A_level_range_that_passes_a_special_tables_unlock_makes_their_notice_due(int start, int final, bool unlocked)
+    {
+        using var table = ProgressionRecords.Start(_launch.DataFolder);
+        var game = table.Game;
+        var tutorials = game.Tutorials.Handler;
+        tutorials.MarkCompleted(TutorialType.unlocked_special_room);
+        var badge = game.Tutorials.Variables.ShowSpecialsButtonNotification;
+        badge.Value = false;
+
+        Assert.Equal(unlocked, tutorials.CheckIfNewSpecialsUnlocked(start, final));
+
+        Assert.Equal(unlocked, !tutorials.IsCompleted(TutorialType.unlocked_special_room));
+        Assert.Equal(unlocked, badge.Value);
+    }
 }

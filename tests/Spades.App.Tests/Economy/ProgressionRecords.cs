@@ -1,4 +1,6 @@
+using Spades.App.Composition;
 using Spades.App.Tests.Match;
+using Spades.Frontend.Tutorials;
 
 namespace Spades.App.Tests.Economy;
 
@@ -30,13 +32,29 @@ internal static class ProgressionRecords
         """;
 
     /// <summary>Writes the remote configuration: the ladder above, the given other records, and ads that never fill.</summary>
-    public static MatchTable Start(string dataFolder, string more = "", TimeSpan? clockJump = null)
+    public static MatchTable Start(string dataFolder, string more = "", TimeSpan? clockJump = null, PlatformParts? platform = null)
     {
         Directory.CreateDirectory(dataFolder);
         var extra = more.Length == 0 ? "" : ", " + more;
         File.WriteAllText(Path.Combine(dataFolder, "remote_config.json"),
             $$"""{ "leagues_data": {{Leagues}}, "ad_system_config": { "interstitial_start": 99, "banner_start": 99 }{{extra}} }""");
-        return new MatchTable(dataFolder, clockJump: clockJump);
+        return new MatchTable(dataFolder, clockJump: clockJump, platform: platform);
+    }
+
+    private static readonly TutorialType[] HomeTutorials =
+    [
+        TutorialType.casual_game_main, TutorialType.leagues_main, TutorialType.settings_main, TutorialType.profile_main,
+        TutorialType.unlocked_jokers, TutorialType.unlocked_leagues, TutorialType.unlocked_tournaments, TutorialType.unlocked_epicraces,
+        TutorialType.unlocked_special_room, TutorialType.epicraces_intro_main,
+    ];
+
+    /// <summary>Home's tutorials seen, the one showing put away: taps reach home's buttons.</summary>
+    public static void SkipHomeTutorials(this MatchTable table)
+    {
+        foreach (var tutorial in HomeTutorials) table.Game.Tutorials.Handler.MarkCompleted(tutorial);
+        table.Game.Home.MainMenu.HideTutorial(hideAll: true);
+        // Home's bars slide in first.
+        table.Seconds(0.6);
     }
 
     /// <summary>Moves the player to the start of a level, silently, as the debug tools do.</summary>
