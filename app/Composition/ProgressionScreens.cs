@@ -25,6 +25,9 @@ namespace Spades.App.Composition;
 /// </summary>
 public sealed class ProgressionScreens
 {
+    public const float LeaguesMainScale = 0.9f;
+    public const float LeaguesMainLift = 20f;
+
     /// <summary>Won games before the free spades or tickets are offered.</summary>
     public const int FreeRewardsGamesWon = 1;
 
@@ -134,6 +137,9 @@ public sealed class ProgressionScreens
         slots.LeaguesItem.Find("play")!.AddComponent(new UIStateButton(LeaguesState));
         slots.HubList.AddComponent(new UI_ShownWhile(slots.LeaguesItem, () => leagues.IsActive));
 
+        // A little smaller and higher than the slot, so the cards clear the bottom bar.
+        LeaguesMain.Node.LocalScale = new System.Numerics.Vector3(LeaguesMainScale);
+        LeaguesMain.Node.AnchoredPosition = new System.Numerics.Vector2(0, LeaguesMainLift);
         slots.LeaguesMain.SetActive(true);
         home.MainMenu.LeagueRoomView = LeaguesMain.RoomViews[0].Node;
         home.MainMenu.LeagueRoomPlayButton = LeaguesCardButtons[0].Node;

@@ -51,8 +51,8 @@ public sealed class LeaguesMainBuilder(MatchUiKit kit, LeaguesServices services,
         var rank = TableUiKit.Child(root, "rank", new Vector2(460, 70), new Vector2(-130, 128));
         kit.Caption(rank, "caption", "league_rank", new Vector2(260, 60), new Vector2(-90, 0), 40, LeaguesScreenBuilder.Muted, bold: true, align: TextAlign.Right)
             .SetAutoSize(26, 40);
-        var place = kit.Text(rank, "place", new Vector2(150, 70), new Vector2(118, 0), 52, LeaguesScreenBuilder.Gold, bold: true, align: TextAlign.Left);
-        var arrow = TableUiKit.Picture(rank, "arrow", art.RankArrows[^1], new Vector2(44, 44), new Vector2(230, 0));
+        var place = kit.Text(rank, "place", new Vector2(150, 70), new Vector2(132, 0), 52, LeaguesScreenBuilder.Gold, bold: true, align: TextAlign.Left);
+        var arrow = TableUiKit.Picture(rank, "arrow", art.RankArrows[^1], new Vector2(44, 44), new Vector2(244, 0));
         var difference = kit.Text(arrow.Node, "difference", new Vector2(90, 56), new Vector2(62, 0), 42, Rgba.White, bold: true, align: TextAlign.Left);
         rank.AddComponent(new UIView_LeagueRank(services, place, arrow, difference) { RankDifferenceArrowSprites = art.RankArrows });
         var completed = kit.Caption(root, "completed", "league_completed", new Vector2(420, 70), new Vector2(-130, 128), 48, LeaguesScreenBuilder.Positive,

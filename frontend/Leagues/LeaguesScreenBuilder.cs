@@ -64,6 +64,8 @@ public sealed class LeaguesScreenBuilder(MatchUiKit kit, LeaguesServices service
         var header = kit.Caption(panel, "header", "choose_room", new Vector2(860, 80), new Vector2(0, -60), 50, MatchUiKit.Cream, bold: true).Node;
         var selectRoom = TableUiKit.Child(panel, "rooms", new Vector2(TabStep * Tabs, TabSize.Y), new Vector2(0, -290));
         var tabs = Enumerable.Range(0, Tabs).Select(i => Tab(selectRoom, i)).ToList();
+        var locked = TableUiKit.Picture(panel, "locked", art.Lock, new Vector2(260, 260), new Vector2(0, -250), new Rgba(1, 1, 1, 0.85f)).Node;
+        locked.SetActive(false);
 
         // The play button, for the chosen room.
         var buttons = TableUiKit.Stretched(panel, "buttons");
@@ -95,6 +97,7 @@ public sealed class LeaguesScreenBuilder(MatchUiKit kit, LeaguesServices service
             RoomViews = tabs,
             HeaderView = header,
             SelectRoomView = selectRoom,
+            LockedView = locked,
             CanvasGroupTopView = topGroup,
             CanvasGroupButtons = buttonsGroup,
         });

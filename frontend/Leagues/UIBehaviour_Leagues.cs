@@ -35,6 +35,9 @@ public sealed class UIBehaviour_Leagues : UIBehaviour
     public required CanvasGroup CanvasGroupTopView { get; init; }
     public required CanvasGroup CanvasGroupButtons { get; init; }
 
+    /// <summary>Shown in the rooms' place for a league ahead.</summary>
+    public Node? LockedView { get; init; }
+
     private int Selected => _services.Variables.SelectedLeagueIndex.Value;
 
     public bool CanShowNextLeague => Selected < _services.Leagues.TotalLeaguesCount - 1;
@@ -83,6 +86,7 @@ public sealed class UIBehaviour_Leagues : UIBehaviour
         var ahead = carousel.ReachLevelShown;
         HeaderView.SetActive(!ahead);
         SelectRoomView.SetActive(!ahead);
+        LockedView?.SetActive(ahead);
         CanvasGroupTopView.Alpha = ahead ? AheadTopAlpha : 1f;
         CanvasGroupButtons.Alpha = ahead ? AheadButtonsAlpha : 1f;
         if (ahead && rooms.Count > 0) ReachLevelTextView.Text = rooms[0].MinLevel.ToString(CultureInfo.InvariantCulture);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Spades.App;
 using Spades.App.Composition;
-using Spades.Frontend.Leagues;
+using Spades.Frontend.Tutorials;
 using Spades.Meta.Features;
 using Spades.Platform.Raylib.Hosting;
 using Spades.Platform.Raylib.Rendering;
@@ -10,6 +10,7 @@ using Spades.Platform.Ui.Canvases;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Nodes;
 using Spades.Table.Board;
+using Spades.TestSupport;
 
 using static Spades.Window.Tests.ScreenshotProbes;
 
@@ -33,6 +34,7 @@ public class ProgressionScreensScreenshotTests
     public void The_progression_screens_draw_whole_and_readable_at_every_window_shape(string shape, int width, int height)
     {
         var data = Directory.CreateTempSubdirectory("spades-progression-shots-").FullName;
+        LocalRemoteValues.HomeFirst(data);
         var shots = new Dictionary<string, string>();
         var probes = new List<Probe>();
         var cut = new List<string>();
@@ -78,6 +80,9 @@ public class ProgressionScreensScreenshotTests
                 }
 
                 RunUntil(() => game.ServicesReady && game.ThemesReady && game.Match.StartedUp, 3000);
+                var home = game.Home;
+                foreach (var tutorial in Enum.GetValues<TutorialType>()) game.Tutorials.Handler.MarkCompleted(tutorial);
+                home.MainMenu.HideTutorial(hideAll: true);
                 var screens = game.ProgressionScreens;
                 var xp = game.Progression.XpHandler;
                 void SetLevel(int level)
@@ -86,15 +91,33 @@ public class ProgressionScreensScreenshotTests
                     host.RunFrames(2);
                 }
 
-                // The leagues screen on the player's league (the second), then on the one ahead.
+                void ReopenHome()
+                {
+                    home.SpecialTablesState.Activate();
+                    RunSeconds(0.5);
+                    home.MainState.Activate();
+                    RunSeconds(1.5);
+                }
+
+                // Home's hub with the leagues item, the gift ready and the tickets counter.
                 SetLevel(16);
                 game.Progression.Spades.Value = 1000;
+                game.Rewards.Variables.FreeGiftClaimedDateTime.Value = default;
+                ReopenHome();
+                Shot("home-hub");
+                Whole("home-hub", "the free gift", screens.FreeGift.Widget);
+                Whole("home-hub", "the leagues item", home.Screen.Slots.LeaguesItem);
+                probes.Add(new Probe("home-hub", "the gift's open button", BoxOf(screens.FreeGift.GetGiftButton), Greenish, 0.3f));
+                Assert.True(screens.TicketsCounter.Widget.ActiveInHierarchy);
+
+                // The leagues screen on the player's league (the second), then on the one ahead.
                 screens.LeaguesState.Activate();
                 RunSeconds(0.8);
                 Shot("leagues-current");
                 var leagues = screens.LeaguesScreen;
                 Whole("leagues-current", "the leagues panel", leagues.Content.Find("frame/panel")!);
                 Assert.True(leagues.RankView.ActiveInHierarchy);
+                probes.Add(new Probe("leagues-current", "the play button", BoxOf(screens.LeaguesPlayButton.View!), Greenish, 0.3f));
                 leagues.ShowNextLeague();
                 RunSeconds(0.4);
                 Shot("leagues-ahead");
@@ -102,24 +125,23 @@ public class ProgressionScreensScreenshotTests
                 game.Interface.UiSystem.OnBack();
                 RunSeconds(0.4);
 
-                // The leagues layout with a room just opened, on a canvas of its own until home places it.
+                // The leagues layout (hub off) with a room just opened, and the gift counting down.
+                game.Remote.EventsHub.Value.Enabled = false;
                 screens.Variables.LeagueRoomUnlocked.Value = true;
-                var layout = new Node("leagues_layout_shot");
-                layout.AddComponent(new Canvas { SortingOrder = 50 });
-                var back = TableUiKit.Stretched(layout, "back").AddComponent(new Image(game.Table.Kit.Sprites.Felt));
-                _ = back;
-                var frame = TableUiKit.Child(layout, "frame", Canvas.ReferenceResolution);
-                var area = TableUiKit.Child(frame, "area", LeaguesMainBuilder.Size, new Vector2(0, -450));
-                var main = new LeaguesMainBuilder(screens.Kit, screens.Leagues, game.Random).Build(area);
-                game.Ui.Add(layout);
-                RunSeconds(1.2);
+                game.Rewards.Variables.FreeGiftClaimedDateTime.Value = game.Frame.WallClock.UtcNow - TimeSpan.FromHours(2.5);
+                ReopenHome();
                 Shot("leagues-layout");
-                Whole("leagues-layout", "the leagues layout", area);
+                Whole("leagues-layout", "the leagues layout", home.Screen.Slots.LeaguesMain);
+                Whole("leagues-layout", "the free gift", screens.FreeGift.Widget);
                 Assert.False(screens.Variables.LeagueRoomUnlocked.Value);
-                _ = main;
-                layout.Destroy();
+                Assert.False(screens.FreeGift.IsAvailable);
+                Assert.False(screens.TicketsCounter.Widget.ActiveInHierarchy);
+                probes.Add(new Probe("leagues-layout", "the room-unlocked banner", BoxOf(screens.LeaguesMain.UnlockedRoomView), Goldish, 0.2f));
+                game.Remote.EventsHub.Value.Enabled = true;
 
                 // The level-up popup of the level that unlocks the leagues.
+                foreach (var tutorial in new[] { TutorialType.leagues_main, TutorialType.unlocked_leagues })
+                    game.Tutorials.Handler.MarkUncompleted(tutorial);
                 SetLevel(4);
                 xp.Award(xp.TotalXpForLevel(4) - xp.TotalXP);
                 RunSeconds(1.0);
@@ -127,30 +149,22 @@ public class ProgressionScreensScreenshotTests
                 Whole("level-up", "the level-up panel", screens.LevelUp.Container);
                 Assert.True(screens.LevelUp.NewFeatureUnlockedView.ActiveInHierarchy);
                 screens.LevelUp.OnClaimButtonClicked();
-                RunSeconds(0.6);
+                RunSeconds(3);
 
-                // The free gift, ready and then counting down, and a sheet of cups.
-                var sheet = new Node("gift_and_cups_shot");
+                // A sheet of cups.
+                var sheet = new Node("cups_shot");
                 sheet.AddComponent(new Canvas { SortingOrder = 50 });
                 TableUiKit.Stretched(sheet, "back").AddComponent(new Image(game.Table.Kit.Sprites.Felt));
                 var sheetFrame = TableUiKit.Child(sheet, "frame", Canvas.ReferenceResolution);
-                var readyArea = TableUiKit.Child(sheetFrame, "ready", new Vector2(280, 330), new Vector2(-250, 650));
-                var waitingArea = TableUiKit.Child(sheetFrame, "waiting", new Vector2(280, 330), new Vector2(250, 650));
-                game.Rewards.Variables.FreeGiftClaimedDateTime.Value = default;
-                var ready = screens.FreeRewardsViews.Gift(readyArea);
-                var cups = TableUiKit.Child(sheetFrame, "cups", new Vector2(1000, 560), new Vector2(0, -200));
+                var cups = TableUiKit.Child(sheetFrame, "cups", new Vector2(1000, 560), new Vector2(0, 0));
                 for (var id = 0; id < 10; id++)
                     for (var rank = 0; rank <= CupsHandler.HighestRank; rank++)
                         TableUiKit.Picture(cups, $"cup_{id}_{rank}", screens.Cups.GetCupSprite(id, rank), new Vector2(100, 100),
                             new Vector2((id - 4.5f) * 100, (2 - rank) * 110));
                 game.Ui.Add(sheet);
                 RunSeconds(0.5);
-                Assert.True(ready.IsAvailable);
-                game.Rewards.Variables.FreeGiftClaimedDateTime.Value = game.Frame.WallClock.UtcNow - TimeSpan.FromHours(2.5);
-                var waiting = screens.FreeRewardsViews.Gift(waitingArea);
-                RunSeconds(1.2);
-                Shot("gift-and-cups");
-                Assert.False(waiting.IsAvailable);
+                Shot("cups");
+                Whole("cups", "the sheet of cups", cups);
                 sheet.Destroy();
             }
 
