@@ -85,6 +85,7 @@ public sealed class ProgressionScreens
             LeagueRoomUnlocked = Variables.LeagueRoomUnlocked,
             ShowHomeButtonNotification = ShowHomeButtonNotification,
             Localize = localize,
+            PlayLevelUp = table.Sounds is { } sounds ? sounds.RewardsClaimed.Play : () => { },
         });
         ui.Ui.Add(LevelUp.Node);
         // Backed out of, the popup would leave its reward unpaid and the reward flow waiting for it.

@@ -28,6 +28,6 @@ public sealed record LevelUpServices
 
     public required Func<string, string> Localize { get; init; }
 
-    /// <summary>The level-up sound; silent until the screens have sounds.</summary>
+    /// <summary>The level-up sound.</summary>
     public Action PlayLevelUp { get; init; } = () => { };
 }

@@ -1,6 +1,8 @@
 using Spades.App.Tests.Match;
 using Spades.Frontend.Tutorials;
 using Spades.Meta.Xp;
+using Spades.Platform.Audio;
+using Spades.Table.Audio;
 
 namespace Spades.App.Tests.Economy;
 
@@ -32,8 +34,11 @@ public sealed class LevelUpScreenTests : IDisposable
         var popup = screens.LevelUp;
         table.SetLevel(4);
         var spades = game.Progression.Currencies.Spades;
+        var sounds = (SilentAudioPlayer)game.Platform.Audio;
+        var chimes = sounds.Played.Count(p => p.Name == TableSoundNames.RewardsClaimed);
 
         AwardUpTo(table, 5);
+        Assert.True(sounds.Played.Count(p => p.Name == TableSoundNames.RewardsClaimed) > chimes);
         var released = false;
         game.Rewards.Handler.WaitForLevelUpRewards(() => released = true, "test", removeLastPopup: false);
 
