@@ -1,3 +1,5 @@
+using Spades.Platform.Ui.Nodes;
+
 namespace Spades.Frontend.Leagues;
 
 /// <summary>
@@ -15,6 +17,17 @@ public readonly record struct LeagueCarousel(bool NextShown, bool PreviousShown,
         PlayersShown: selected == current,
         CompletedShown: selected < current,
         ReachLevelShown: selected > current);
+
+    /// <summary>Shows and hides a layout's arrows and standing views by this state.</summary>
+    public void Apply(Node next, Node previous, Node rank, Node players, Node completed, Node reachLevel)
+    {
+        next.SetActive(NextShown);
+        previous.SetActive(PreviousShown);
+        rank.SetActive(RankShown);
+        players.SetActive(PlayersShown);
+        completed.SetActive(CompletedShown);
+        reachLevel.SetActive(ReachLevelShown);
+    }
 
     /// <summary>The four tiers of league looks: the first league, the next two, the three after them, and the rest.</summary>
     public static int Tier(int selected) => selected switch

@@ -148,11 +148,6 @@ public sealed class LeaguesMainBuilder(MatchUiKit kit, LeaguesServices services,
         });
     }
 
-    private static Node Arrow(Node parent, string name, Sprite sprite, float x, Action onClick)
-    {
-        var arrow = TableUiKit.Picture(parent, name, sprite, new Vector2(104, 104), new Vector2(x, 215));
-        arrow.RaycastTarget = true;
-        arrow.Node.AddComponent(new Button { TargetGraphic = arrow }).Clicked += onClick;
-        return arrow.Node;
-    }
+    private static Node Arrow(Node parent, string name, Sprite sprite, float x, Action onClick) =>
+        LeaguesScreenBuilder.TappablePicture(parent, name, sprite, new Vector2(104, 104), new Vector2(x, 215), onClick);
 }

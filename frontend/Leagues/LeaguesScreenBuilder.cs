@@ -80,9 +80,7 @@ public sealed class LeaguesScreenBuilder(MatchUiKit kit, LeaguesServices service
         UIBehaviour_Leagues? screen = null;
         var previous = Arrow(panel, "previous", art.PreviousArrow, -430, () => screen!.ShowPreviousLeague());
         var next = Arrow(panel, "next", art.NextArrow, 430, () => screen!.ShowNextLeague());
-        var close = TableUiKit.Picture(panel, "close", art.Close, new Vector2(112, 112), new Vector2(455, 790));
-        close.RaycastTarget = true;
-        close.Node.AddComponent(new Button { TargetGraphic = close }).Clicked += uiSystem.OnBack;
+        TappablePicture(panel, "close", art.Close, new Vector2(112, 112), new Vector2(455, 790), uiSystem.OnBack);
 
         screen = root.AddComponent(new UIBehaviour_Leagues(uiSystem, content, services)
         {
@@ -159,11 +157,15 @@ public sealed class LeaguesScreenBuilder(MatchUiKit kit, LeaguesServices service
         });
     }
 
-    private static Node Arrow(Node parent, string name, Sprite sprite, float x, Action onClick)
+    private static Node Arrow(Node parent, string name, Sprite sprite, float x, Action onClick) =>
+        TappablePicture(parent, name, sprite, new Vector2(130, 130), new Vector2(x, 420), onClick);
+
+    /// <summary>A picture that is its own button: the arrows and the close mark.</summary>
+    internal static Node TappablePicture(Node parent, string name, Sprite sprite, Vector2 size, Vector2 position, Action onClick)
     {
-        var arrow = TableUiKit.Picture(parent, name, sprite, new Vector2(130, 130), new Vector2(x, 420));
-        arrow.RaycastTarget = true;
-        arrow.Node.AddComponent(new Button { TargetGraphic = arrow }).Clicked += onClick;
-        return arrow.Node;
+        var picture = TableUiKit.Picture(parent, name, sprite, size, position);
+        picture.RaycastTarget = true;
+        picture.Node.AddComponent(new Button { TargetGraphic = picture }).Clicked += onClick;
+        return picture.Node;
     }
 }

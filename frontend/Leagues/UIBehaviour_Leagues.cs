@@ -72,12 +72,7 @@ public sealed class UIBehaviour_Leagues : UIBehaviour
         var selected = Selected;
         var current = leagues.GetCurrentLeagueIndex();
         var carousel = LeagueCarousel.For(selected, current, leagues.TotalLeaguesCount);
-        NextLeagueButton.SetActive(carousel.NextShown);
-        PreviousLeagueButton.SetActive(carousel.PreviousShown);
-        RankView.SetActive(carousel.RankShown);
-        PlayersCountView.Node.SetActive(carousel.PlayersShown);
-        CompletedTextView.SetActive(carousel.CompletedShown);
-        ReachLevelView.SetActive(carousel.ReachLevelShown);
+        carousel.Apply(NextLeagueButton, PreviousLeagueButton, RankView, PlayersCountView.Node, CompletedTextView, ReachLevelView);
 
         var league = leagues.GetLeagueData(selected);
         var rooms = league?.Rooms ?? [];

@@ -76,12 +76,7 @@ public sealed class UIView_LeaguesMain(LeaguesServices services) : UIBehaviour_C
         var selected = Selected;
         var current = leagues.GetCurrentLeagueIndex();
         var carousel = LeagueCarousel.For(selected, current, leagues.TotalLeaguesCount);
-        NextLeagueButton.SetActive(carousel.NextShown);
-        PreviousLeagueButton.SetActive(carousel.PreviousShown);
-        RankView.SetActive(carousel.RankShown);
-        PlayersCountView.Node.SetActive(carousel.PlayersShown);
-        CompletedTextView.SetActive(carousel.CompletedShown);
-        ReachLevelView.Node.SetActive(carousel.ReachLevelShown);
+        carousel.Apply(NextLeagueButton, PreviousLeagueButton, RankView, PlayersCountView.Node, CompletedTextView, ReachLevelView.Node);
 
         var league = leagues.GetLeagueData(selected);
         var rooms = league?.Rooms ?? [];

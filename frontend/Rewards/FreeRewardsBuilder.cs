@@ -22,9 +22,7 @@ public sealed class FreeRewardsBuilder(MatchUiKit kit, FreeRewardsServices servi
     {
         var holder = TableUiKit.Stretched(parent, "free_gift");
         var widget = TableUiKit.Child(holder, "widget", GiftSize);
-        // The widget keeps its proportions inside the area it is given.
-        var area = parent.SizeDelta;
-        if (area.X > 0 && area.Y > 0) widget.LocalScale = new Vector3(MathF.Min(1f, MathF.Min(area.X / GiftSize.X, area.Y / GiftSize.Y)));
+        widget.LocalScale = new Vector3(FitScale(parent.SizeDelta, GiftSize));
         TableUiKit.Picture(widget, "glow", kit.Art.Glow, new Vector2(340, 300), new Vector2(0, 50), MatchArt.Gold.WithAlpha(0.55f));
         var chestView = TableUiKit.Picture(widget, "chest", chest, new Vector2(230, 201), new Vector2(0, 50));
         var spades = kit.Text(widget, "spades", new Vector2(270, 110), new Vector2(0, 50), 70, MatchArt.Gold, bold: true);
@@ -69,6 +67,7 @@ public sealed class FreeRewardsBuilder(MatchUiKit kit, FreeRewardsServices servi
     private (Node View, TextLabel Label) FreeButton(Node holder, Sprite sprite)
     {
         var image = TableUiKit.Picture(holder, "button", sprite, FreeButtonSize, default, sliced: true);
+        image.Node.LocalScale = new Vector3(FitScale(holder.Parent!.SizeDelta, FreeButtonSize));
         image.RaycastTarget = true;
         image.Node.AddComponent(new Button { TargetGraphic = image });
         TableUiKit.Picture(image.Node, "video", kit.Art.AdIcon, new Vector2(64, 64), new Vector2(-FreeButtonSize.X / 2f + 56, 5));
@@ -76,4 +75,8 @@ public sealed class FreeRewardsBuilder(MatchUiKit kit, FreeRewardsServices servi
         label.SetAutoSize(28, 54);
         return (image.Node, label);
     }
+
+    // A widget keeps its proportions and shrinks into a smaller area it is given.
+    private static float FitScale(Vector2 area, Vector2 size) =>
+        area.X > 0 && area.Y > 0 ? MathF.Min(1f, MathF.Min(area.X / size.X, area.Y / size.Y)) : 1f;
 }

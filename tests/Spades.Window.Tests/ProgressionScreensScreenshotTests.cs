@@ -103,8 +103,11 @@ public class ProgressionScreensScreenshotTests
                 SetLevel(16);
                 game.Progression.Spades.Value = 1000;
                 game.Rewards.Variables.FreeGiftClaimedDateTime.Value = default;
+                game.Progression.Stats.Value.AllTimeGamesWon = 1;
                 ReopenHome();
                 Shot("home-hub");
+                Assert.True(screens.HomeFreeSpades.View.ActiveInHierarchy);
+                Whole("home-hub", "the free spades button", screens.HomeFreeSpades.View);
                 Whole("home-hub", "the free gift", screens.FreeGift.Widget);
                 Whole("home-hub", "the leagues item", home.Screen.Slots.LeaguesItem);
                 probes.Add(new Probe("home-hub", "the gift's open button", BoxOf(screens.FreeGift.GetGiftButton), Greenish, 0.3f));
