@@ -118,7 +118,7 @@ public sealed class ProgressionScreens
         FreeRewardsViews = new FreeRewardsBuilder(Kit, FreeRewards, ui.Sprites.AddSprite("rewards/chest", GiftPainter.Chest()));
 
         var cardButtons = new List<UIButton_LeaguesGame>();
-        LeaguesMain = new LeaguesMainBuilder(Kit, Leagues, frame.Random).Build(home.Screen.Slots.LeaguesMain, (node, price) =>
+        LeaguesMain = new LeaguesMainBuilder(Kit, Leagues, frame.EffectsRandom).Build(home.Screen.Slots.LeaguesMain, (node, price) =>
         {
             var button = PlayButton(node, price, selected: false);
             cardButtons.Add(button);
