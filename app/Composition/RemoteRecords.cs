@@ -13,6 +13,7 @@ using Spades.Meta.Tournaments;
 using Spades.Meta.Xp;
 using Spades.Platform.Logging;
 using Spades.Table.Match;
+using Spades.Table.PowerUp;
 
 using Spades.Frontend.Settings;
 
@@ -108,6 +109,9 @@ public sealed class RemoteRecords
         // Match screens: the first bid's allowed values and the round rewards' switch.
         MatchScreens = new MatchScreensConfig(dispatcher, feed);
 
+        // Power-ups: their table and the two offer rules, from assets/match.
+        PowerUps = new PowerUpsConfig(dispatcher, feed, assetsFolder);
+
         // Themes: the catalogue and the tournaments' prizes.
         Themes = new ThemesData_Configurable(dispatcher, feed, BuiltInRecord.Load<ThemesSet>(ThemesData_Configurable.DefaultFile));
         Tournaments = new TournamentsData_Configurable(dispatcher, feed, BuiltInRecord.Load<TournamentsConfig>(TournamentsData_Configurable.DefaultFile));
@@ -120,6 +124,7 @@ public sealed class RemoteRecords
             FreeSpadesReward, LevelUpSpadesReward,
             SettingsDefaults, CustomOnboarding, HomeScreenLaunch, MusicInGameplay, SpecialTablesOrder, Themes, Tournaments,
             ResumeGameSeconds, FirstDealer, KnowHowToPlay, NewLeaguesDesign, ApplyBiddingSimulation, .. MatchScreens.All,
+            .. PowerUps.All,
         ];
     }
 
@@ -183,6 +188,7 @@ public sealed class RemoteRecords
     public BoolVariable_Configurable ApplyBiddingSimulation { get; }
 
     public MatchScreensConfig MatchScreens { get; }
+    public PowerUpsConfig PowerUps { get; }
     public ThemesData_Configurable Themes { get; }
     public TournamentsData_Configurable Tournaments { get; }
 
