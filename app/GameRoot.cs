@@ -93,7 +93,9 @@ public sealed class GameRoot : IDisposable
 
         // Progression starts on main-init-handled, once storage and remote records are in.
         Progression = new Progression(Frame, Remote, xp, Storage, Device.Notifications, _mainInitHandled,
-            new LevelUpStateActivation(Interface.LevelUpState), Tutorials.Handler, AnalyticsServices.Milestones.Level);
+            new LevelUpStateActivation(Interface.LevelUpState, Scheduler, () => Match?.StartedUp == true), Tutorials.Handler,
+            AnalyticsServices.Milestones.Level);
+        Tutorials.Handler.ConnectFeatures(Progression.Features);
 
         // One catalog of reward items, shared by rewards, tournaments and themes.
         Items = new ItemCatalog();
@@ -161,11 +163,16 @@ public sealed class GameRoot : IDisposable
             LiveEvents.Tournaments, Localization, key => Localization.Localize(key), Match.Ads,
             EventScreens.TrophiesState, EventScreens.SelectedTrophyType);
 
+        // Leagues, level-up, the free gift and free rewards, and the cups.
+        ProgressionScreens = new ProgressionScreens(Frame, Interface, Table, Match.Screens.Screens.Art, Progression, Rewards, Remote, Tutorials,
+            Language, key => Localization.Localize(key), Ads.Display, Home, Device);
+
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
         Saved.Keep("PowerUps", PowerUps.Persisted);
         Saved.Keep("Home", Home.Persisted);
         Saved.Keep("Progression", Progression.Persisted);
+        Saved.Keep("ProgressionScreens", ProgressionScreens.Persisted);
         Saved.Keep("Rewards", Rewards.Persisted);
         Saved.Keep("Themes", Themes.Persisted);
         Saved.Keep("Device", Device.Persisted);
@@ -244,6 +251,7 @@ public sealed class GameRoot : IDisposable
     public PowerUpServices PowerUps { get; }
     public Home Home { get; }
     public StartUp StartUp { get; }
+    public ProgressionScreens ProgressionScreens { get; }
 
     /// <summary>The loading screen, above everything built before it; start-up hides it once the game is ready to show.</summary>
     public Node Splash { get; }

@@ -64,7 +64,8 @@ public sealed class MatchScreenViews
         var sprites = ui.Sprites;
         var won = sprites.AddSprite("match/mascot_won", MascotPainter.Paint(MascotPose.ThumbsUp));
         var lost = sprites.AddSprite("match/mascot_lost", MascotPainter.Paint(MascotPose.Sad));
-        Screens = new MatchScreens(Services, states, table.Kit, sprites, table.Services, table.Board, table.ScoreSheetState, ui.Ui, won, lost);
+        Screens = new MatchScreens(Services, states, table.Kit, sprites, table.Services, table.Board, table.ScoreSheetState, ui.Ui, won, lost,
+            progression.Leagues.LatestRankDifference);
         if (popups is not null)
         {
             var kit = new MatchUiKit(table.Kit, Screens.Art, localize, frame.Tweens, frame.Scheduler);

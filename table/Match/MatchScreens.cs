@@ -43,8 +43,10 @@ public sealed class MatchScreens
     /// <param name="roundDetailsState">The score sheet's state, opened from the round result.</param>
     /// <param name="wonCharacter">The mascot cheering a won game; the trophy when none.</param>
     /// <param name="lostCharacter">The mascot consoling after a lost game; none shows nothing.</param>
+    /// <param name="latestRankDifference">The leagues' persisted last change of rank, which the leagues screens show; a variable of its own when not given.</param>
     public MatchScreens(MatchScreenServices services, MatchStates states, TableUiKit kit, SpriteRegistry sprites, TableServices table,
-        UIView_Board board, UIStateBase roundDetailsState, UiRoot ui, Sprite? wonCharacter = null, Sprite? lostCharacter = null)
+        UIView_Board board, UIStateBase roundDetailsState, UiRoot ui, Sprite? wonCharacter = null, Sprite? lostCharacter = null,
+        IntVariable? latestRankDifference = null)
     {
         _services = services;
         _states = states;
@@ -54,7 +56,7 @@ public sealed class MatchScreens
         _kit = new MatchUiKit(kit, Art, services.Localize, services.Tweens, services.Scheduler, services.PlayButtonClick);
         SelectedBid = new IntVariable(services.Dispatcher, "selected_bid", -1);
         LatestRank = new IntVariable(services.Dispatcher, "latest_rank");
-        LatestRankDifference = new IntVariable(services.Dispatcher, "latest_rank_difference");
+        LatestRankDifference = latestRankDifference ?? new IntVariable(services.Dispatcher, "latest_rank_difference");
 
         PlaceBid = BuildPlaceBid();
         GoingNil = BuildGoingNil();
