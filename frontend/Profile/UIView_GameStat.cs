@@ -19,6 +19,8 @@ public sealed class UIView_GameStat(Stats stat, ITextDisplay statView, StatsData
 
     public Stats Stat => stat;
 
+    public ITextDisplay StatView => statView;
+
     protected override void Activated()
     {
         base.Activated();
