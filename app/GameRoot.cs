@@ -146,7 +146,8 @@ public sealed class GameRoot : IDisposable
         Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
         // Home's collections tab and decorations, and the profile behind home's picture.
         Collections = new Composition.Collections(Frame, Interface, Screens.Kit, Themes, Remote, Progression, Home, Platform);
-        Profile = new Composition.Profile(Frame, Interface, Screens.Kit, ProfilePicture, Progression, Analytics, Home, Platform, Table.Kit.Sprites.Avatars[0]);
+        Profile = new Composition.Profile(Frame, Interface, Screens.Kit, ProfilePicture, Progression, Analytics, Home, Platform, Table.Kit.Sprites.Avatars[0],
+            Device, host);
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);

@@ -1,3 +1,5 @@
+using Spades.Framework.Device;
+using Spades.Platform.Hosting;
 using Spades.Framework.UI;
 using Spades.Framework.UI.Buttons;
 using Spades.Framework.Variables;
@@ -19,7 +21,7 @@ public sealed class Profile
     public const string PictureFile = "profile_picture.png";
 
     public Profile(FrameServices frame, Interface ui, FrontendUiKit kit, PictureTexture picture, Progression progression, AnalyticsServices analytics,
-        Home home, PlatformParts platform, Sprite avatar)
+        Home home, PlatformParts platform, Sprite avatar, DeviceServices device, IScreen screen)
     {
         var uiSystem = ui.UiSystem;
         Picture = picture;
@@ -30,6 +32,8 @@ public sealed class Profile
         Screen = new ProfileScreenBuilder(kit, ProfileArt.Paint(ui.Sprites)).Build(new ProfileScreenBuilder.Services(uiSystem, State, PickerState,
             progression.Stats, progression.XpHandler, Name, picture, picture.Variable, home.PopupOpen, home.PopupClose, analytics.Handler, Library,
             new PhotoImport(platform.Images), platform.Keyboard, platform.FileDrops, avatar, Home.ProductName));
+        // The screen keeps clear of the banner, shrinking into the safe area while one shows.
+        Screen.Root.Find("content/frame")!.AddComponent(new SafeAreaFit(device.SafeArea, screen));
         ui.Ui.Add(Screen.Root);
         ui.Ui.Add(Screen.PickerRoot);
 

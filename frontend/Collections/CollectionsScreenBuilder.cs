@@ -35,8 +35,8 @@ public sealed class CollectionsScreenBuilder(FrontendUiKit kit, CollectionsSprit
     public const float MaxWidth = 2000;
     public const float TopBarHeight = 230;
     public static readonly Vector2 BackButtonSize = new(140, 140);
-    public static readonly Vector2 TitleSize = new(560, 150);
-    public static readonly Vector2 BalanceSize = new(280, 96);
+    public static readonly Vector2 TitleSize = new(470, 150);
+    public static readonly Vector2 BalanceSize = new(260, 96);
 
     public const float TabBarTop = 250;
     public static readonly Vector2 TabBarSize = new(1020, 190);

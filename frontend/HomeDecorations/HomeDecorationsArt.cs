@@ -1,4 +1,5 @@
 using Spades.Platform.Art.Landscape;
+using Spades.Platform.Art.Table;
 using Spades.Platform.Art.Tutorials;
 using Spades.Platform.Ui.Geometry;
 using Spades.Platform.Ui.Imaging;
@@ -20,7 +21,8 @@ public static class HomeDecorationsArt
             Bird = [.. Enumerable.Range(0, LandscapePainter.BirdFrames).Select(i => Add("bird_" + i, LandscapePainter.Bird(i)))],
             Branch = Add("branch", LandscapePainter.Branch()),
             Star = Add("star", LandscapePainter.Star()),
-            Hills = Add("hills", LandscapePainter.Hills(), new Borders(0, 0, 0, 0)),
+            Hills = Add("hills", LandscapePainter.Hills()),
+            Glow = Add("glow", MatchPainter.Glow(128)),
             MascotBody = Add("mascot_body", MascotPainter.PaintLayer(MascotPose.Welcome, MascotLayer.Body)),
             MascotFace = Add("mascot_face", MascotPainter.PaintLayer(MascotPose.Welcome, MascotLayer.Face)),
             MascotMouth = Add("mascot_mouth", MascotPainter.PaintLayer(MascotPose.Welcome, MascotLayer.Mouth)),
@@ -38,6 +40,7 @@ public sealed record HomeDecorationsSprites
     public required Sprite Branch { get; init; }
     public required Sprite Star { get; init; }
     public required Sprite Hills { get; init; }
+    public required Sprite Glow { get; init; }
     public required Sprite MascotBody { get; init; }
     public required Sprite MascotFace { get; init; }
     public required Sprite MascotMouth { get; init; }

@@ -26,21 +26,28 @@ public sealed record HomeDecorations(
     IReadOnlyList<UI_3DObjectController> Controllers);
 
 /// <summary>
-/// Lays the living landscape over home's background (sun and halo at the top right, a branch
-/// from the top left, clouds, a bird and a shooting star in the sky, hills along the bottom) and
-/// sets the breathing mascot and the turning card at the top corners of each casual table.
+/// Lays the living landscape over home's background (a sun setting behind hills at the bottom right, a branch
+/// from the top left, clouds, a bird and a shooting star in the sky) and
+/// sets the breathing mascot and the turning card at the bottom corners of each casual table.
 /// </summary>
 public sealed class HomeDecorationsBuilder(HomeDecorationsSprites art, ThemesHandler themes, TweenEngine tweens, Scheduler scheduler,
     IRandomSource random, IAccelerometer accelerometer)
 {
-    public const float MascotSize = 250;
-    public static readonly Vector2 CardSize = new(150, 210);
+    public const float MascotSize = 240;
+    public static readonly Vector2 CardSize = new(160, 224);
 
     /// <param name="decorations">The stretched container behind home's content.</param>
     /// <param name="casualPanels">The casual table panels the mascot and the card sit on.</param>
     public HomeDecorations Build(Node decorations, IReadOnlyList<Node> casualPanels)
     {
         var landscape = TableUiKit.Stretched(decorations, "landscape");
+
+        // The sun sets behind the hills at the bottom right, clear of the title.
+        var sunHolder = TableUiKit.Child(landscape, "sun", new Vector2(300, 300), new Vector2(-230, 370));
+        sunHolder.Anchor = new Vector2(1, 0);
+        var halo = TableUiKit.Picture(sunHolder, "halo", art.Halo, new Vector2(440, 440));
+        var sunImage = TableUiKit.Picture(sunHolder, "disc", art.Sun, new Vector2(250, 250));
+        var sun = sunHolder.AddComponent(new UIAnimation_LandscapeSun(tweens) { SunView = sunImage.Node, ShadeView = halo.Node });
 
         var hills = TableUiKit.Child(landscape, "hills", new Vector2(0, 380));
         hills.AnchorMin = Vector2.Zero;
@@ -54,11 +61,6 @@ public sealed class HomeDecorationsBuilder(HomeDecorationsSprites art, ThemesHan
         sky.AnchorMax = Vector2.One;
         sky.Pivot = new Vector2(0.5f, 1);
 
-        var sunHolder = TableUiKit.Child(sky, "sun", new Vector2(300, 300), new Vector2(-170, -330));
-        sunHolder.Anchor = new Vector2(1, 1);
-        var halo = TableUiKit.Picture(sunHolder, "halo", art.Halo, new Vector2(420, 420));
-        var sunImage = TableUiKit.Picture(sunHolder, "disc", art.Sun, new Vector2(260, 260));
-        var sun = sunHolder.AddComponent(new UIAnimation_LandscapeSun(tweens) { SunView = sunImage.Node, ShadeView = halo.Node });
 
         var clouds = new List<UIAnimation_LandscapeCloud>();
         (float X, float Y, float Width, float Alpha)[] cloudPlaces = [(260, -420, 340, 0.85f), (-300, -620, 260, 0.7f), (40, -780, 200, 0.55f)];
@@ -120,12 +122,13 @@ public sealed class HomeDecorationsBuilder(HomeDecorationsSprites art, ThemesHan
         return new HomeDecorations(landscape, bird, branch, clouds, star, sun, characters, cards, controllers);
     }
 
-    // The mascot peeks over the table's top left corner, from behind it.
+    // The mascot stands at the table's bottom left corner, beside the Play button.
     private UIView_Character Character(Node panel)
     {
         var size = panel.SizeDelta;
-        var holder = TableUiKit.Child(panel, "mascot", new Vector2(MascotSize, MascotSize), new Vector2(-size.X / 2 + 120, size.Y / 2 + 70));
-        holder.SiblingIndex = 0;
+        var holder = TableUiKit.Child(panel, "mascot", new Vector2(MascotSize, MascotSize), new Vector2(-size.X / 2 + 40, -size.Y / 2 + 40));
+        // A soft light behind it, so the dark mascot stands out from any table colour.
+        TableUiKit.Picture(holder, "glow", art.Glow, new Vector2(MascotSize * 1.5f, MascotSize * 1.5f), default, new Rgba(1f, 0.95f, 0.8f, 0.55f));
         var body = TableUiKit.Picture(holder, "body", art.MascotBody, new Vector2(MascotSize, MascotSize));
         var head = TableUiKit.Picture(holder, "face", art.MascotFace, new Vector2(MascotSize, MascotSize));
         var k = MascotSize / MascotPainter.DefaultSize;
@@ -135,11 +138,11 @@ public sealed class HomeDecorationsBuilder(HomeDecorationsSprites art, ThemesHan
         return holder.AddComponent(new UIView_Character(tweens) { BodyView = body.Node, HeadView = head.Node, MouthView = mouth.Node });
     }
 
-    // The card stands on the table's top right corner and turns; a drag turns it faster.
+    // The card stands at the table's bottom right corner and turns; a drag turns it faster.
     private (UIView_Home3DCard Card, UI_3DObjectController Controller) Card(Node panel)
     {
         var size = panel.SizeDelta;
-        var holder = TableUiKit.Child(panel, "card_3d", CardSize + new Vector2(60, 60), new Vector2(size.X / 2 - 110, size.Y / 2 - 40));
+        var holder = TableUiKit.Child(panel, "card_3d", CardSize + new Vector2(60, 60), new Vector2(size.X / 2 - 70, -size.Y / 2 + 50));
         var collider = holder.AddComponent(new Image { Color = new Rgba(1, 1, 1, 0), RaycastTarget = true });
         var card = TableUiKit.Child(holder, "card", CardSize);
         var back = TableUiKit.Picture(card, "back", null, CardSize);

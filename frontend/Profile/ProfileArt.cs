@@ -1,4 +1,5 @@
 using Spades.Platform.Art.Profile;
+using Spades.Platform.Art.Table;
 using Spades.Platform.Ui.Geometry;
 using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Rendering;
@@ -28,6 +29,7 @@ public static class ProfileArt
             Pencil = Add("pencil", ProfilePainter.PencilBadge()),
             BarTrack = Add("bar_track", ProfilePainter.BarTrack(), new Borders(28, 28, 20, 20)),
             BarFill = Add("bar_fill", ProfilePainter.BarFill(), new Borders(24, 24, 18, 18)),
+            Star = Add("star", MatchPainter.Star(160, MatchPainter.Gold)),
         };
     }
 }
@@ -45,4 +47,5 @@ public sealed record ProfileSprites
     public required Sprite Pencil { get; init; }
     public required Sprite BarTrack { get; init; }
     public required Sprite BarFill { get; init; }
+    public required Sprite Star { get; init; }
 }

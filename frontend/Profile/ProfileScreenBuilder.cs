@@ -36,21 +36,22 @@ public sealed class ProfileScreenBuilder(FrontendUiKit kit, ProfileSprites art)
     public static readonly Vector2 BackButtonSize = new(140, 140);
     public static readonly Vector2 TitleSize = new(560, 150);
     public const float PanelWidth = 1000;
-    public static readonly Vector2 CardSize = new(PanelWidth, 470);
-    public static readonly Vector2 CardPosition = new(0, 470);
-    public static readonly Vector2 StatsSize = new(PanelWidth, 760);
-    public static readonly Vector2 StatsPosition = new(0, -190);
-    public static readonly Vector2 RecentSize = new(PanelWidth, 270);
-    public static readonly Vector2 RecentPosition = new(0, -740);
+    public static readonly Vector2 CardSize = new(PanelWidth, 430);
+    public static readonly Vector2 CardPosition = new(0, 505);
+    public static readonly Vector2 StatsSize = new(PanelWidth, 740);
+    public static readonly Vector2 StatsPosition = new(0, -110);
+    public static readonly Vector2 RecentSize = new(PanelWidth, 230);
+    public static readonly Vector2 RecentPosition = new(0, -615);
     public const float PhotoSize = 300;
-    public static readonly Vector2 CellSize = new(460, 116);
-    public const float CellGap = 16;
-    public const float LabelFontSize = 42;
-    public const float ValueFontSize = 54;
+    public static readonly Vector2 CellSize = new(460, 106);
+    public const float CellGap = 12;
+    public const float LabelFontSize = 34;
+    public const float ValueFontSize = 48;
     public const float ChipSize = 76;
 
     /// <summary>The wide arrangement: the card over the recent games on the left, the statistics on the right, all larger.</summary>
-    public const float WideScale = 1.3f;
+    public const float WideScale = 1.6f;
+    public const float WideGap = 30;
 
     /// <summary>Each statistic's caption key, in the order of the cells (left column first, row by row).</summary>
     public static readonly IReadOnlyList<(Stats Stat, string Key)> Cells =
@@ -83,10 +84,15 @@ public sealed class ProfileScreenBuilder(FrontendUiKit kit, ProfileSprites art)
 
         var back = TopBar(content, services);
         var frame = TableUiKit.Child(content, "frame", Canvas.ReferenceResolution);
+        frame.Anchor = new Vector2(0.5f, 0.5f);
 
-        var (card, photos, nameInput, xp, username, xpDetails) = Card(frame, services);
-        var (stats, statViews, reset) = StatsPanel(frame, services);
-        var (recent, lastGames, strip) = Recent(frame, services);
+        // The panels pop in as the screen opens, so the arrangement moves and scales holders round them.
+        var cardHolder = TableUiKit.Child(frame, "card_holder", CardSize, CardPosition);
+        var statsHolder = TableUiKit.Child(frame, "stats_holder", StatsSize, StatsPosition);
+        var recentHolder = TableUiKit.Child(frame, "recent_holder", RecentSize, RecentPosition);
+        var (card, photos, nameInput, xp, username, xpDetails) = Card(cardHolder, services);
+        var (_, statViews, reset) = StatsPanel(statsHolder, services);
+        var (_, lastGames, strip) = Recent(recentHolder, services);
         statViews.Insert(0, strip);
 
         var transition = new FadeTransition(kit.Tweens) { Duration = 0.2f };
@@ -108,15 +114,17 @@ public sealed class ProfileScreenBuilder(FrontendUiKit kit, ProfileSprites art)
         screen.ActiveStates.Add(services.State);
         reset.Clicked += screen.OnResetClicked;
 
-        frame.AddComponent(new UI_WideLayout((wide, size) =>
+        content.AddComponent(new UI_WideLayout((wide, size) =>
         {
             var scale = wide ? WideScale : 1f;
-            var side = wide ? MathF.Min(size.X / 4f, PanelWidth * scale / 2f + 60) : 0f;
-            foreach (var panel in new[] { card, stats, recent }) panel.LocalScale = new Vector3(scale, scale, 1);
+            var side = wide ? PanelWidth * scale / 2f + 30 : 0f;
+            foreach (var holder in new[] { cardHolder, statsHolder, recentHolder }) holder.LocalScale = new Vector3(scale, scale, 1);
             // Wide: the card over the recent games at the left, the statistics at the right, both centred under the top bar.
-            card.AnchoredPosition = wide ? new Vector2(-side, -TopBarHeight / 2 + (RecentSize.Y + 30) * scale / 2) : CardPosition;
-            recent.AnchoredPosition = wide ? new Vector2(-side, -TopBarHeight / 2 - (CardSize.Y + 30) * scale / 2) : RecentPosition;
-            stats.AnchoredPosition = wide ? new Vector2(side, -TopBarHeight / 2) : StatsPosition;
+            // The card and the recent games stacked as one column, centred as the statistics are.
+            var column = CardSize.Y + WideGap + RecentSize.Y;
+            cardHolder.AnchoredPosition = wide ? new Vector2(-side, -TopBarHeight / 2 + (column - CardSize.Y) * scale / 2) : CardPosition;
+            recentHolder.AnchoredPosition = wide ? new Vector2(-side, -TopBarHeight / 2 - (column - RecentSize.Y) * scale / 2) : RecentPosition;
+            statsHolder.AnchoredPosition = wide ? new Vector2(side, -TopBarHeight / 2) : StatsPosition;
         }));
 
         var (pickerRoot, picker) = Picker(services);
@@ -146,7 +154,7 @@ public sealed class ProfileScreenBuilder(FrontendUiKit kit, ProfileSprites art)
     private (Node Card, UI_PhotosButton Photos, UI_ProfileNameInput Name, UIView_XpProgress Xp, TextLabel Username, TextLabel XpDetails) Card(
         Node frame, Services services)
     {
-        var card = kit.Panel(frame, "card", CardSize, CardPosition);
+        var card = kit.Panel(frame, "card", CardSize);
         // Two header looks; the screen shows the last.
         var plain = TableUiKit.Child(card, "header_plain", new Vector2(PanelWidth - 60, 8), new Vector2(0, CardSize.Y / 2 - 20));
         plain.AddComponent(new Image { Color = FrontendArt.Muted.WithAlpha(0.4f), RaycastTarget = false });
@@ -158,7 +166,7 @@ public sealed class ProfileScreenBuilder(FrontendUiKit kit, ProfileSprites art)
         // The picture, the built-in avatar while there is none.
         var photoHolder = TableUiKit.Child(card, "photo", new Vector2(PhotoSize, PhotoSize), new Vector2(-PanelWidth / 2 + 60 + PhotoSize / 2, 30));
         var mask = TableUiKit.Child(photoHolder, "mask", new Vector2(PhotoSize - 24, PhotoSize - 24));
-        mask.AddComponent(new Image { Color = new Rgba(0.1f, 0.14f, 0.26f), RaycastTarget = true });
+        mask.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0), RaycastTarget = true });
         mask.AddComponent(new RoundMask());
         var avatar = TableUiKit.Stretched(mask, "avatar").AddComponent(new Image(services.Avatar) { RaycastTarget = false });
         var raw = TableUiKit.Stretched(mask, "picture").AddComponent(new RawImage { RaycastTarget = false });
@@ -204,9 +212,8 @@ public sealed class ProfileScreenBuilder(FrontendUiKit kit, ProfileSprites art)
         var nameInput = field.Node.AddComponent(new UI_ProfileNameInput(input, services.Name, services.Analytics));
 
         // The level: a star with the number, the bar and "earned/needed".
-        var star = TableUiKit.Picture(card, "level", kit.Art.BigSpade, new Vector2(120, 120), new Vector2(right - fieldWidth + 60, -70));
-        star.Color = FrontendArt.Gold;
-        var level = kit.Label(star.Node, "value", "", new Vector2(90, 60), new Vector2(0, 6), 46, FrontendArt.Ink, bold: true);
+        var star = TableUiKit.Picture(card, "level", art.Star, new Vector2(130, 130), new Vector2(right - fieldWidth + 60, -70));
+        var level = kit.Label(star.Node, "value", "", new Vector2(80, 56), new Vector2(0, -4), 46, FrontendArt.Ink, bold: true);
         level.SetAutoSize(26, 46);
         var barWidth = fieldWidth - 150;
         var track = TableUiKit.Picture(card, "xp_bar", art.BarTrack, new Vector2(barWidth, 56), new Vector2(right - barWidth / 2, -50), sliced: true);
@@ -225,23 +232,24 @@ public sealed class ProfileScreenBuilder(FrontendUiKit kit, ProfileSprites art)
     // The statistics in two columns, each cell a caption over its value; the reset button in the header.
     private (Node Panel, List<UIView_GameStat> Views, Button Reset) StatsPanel(Node frame, Services services)
     {
-        var panel = kit.Panel(frame, "stats", StatsSize, StatsPosition);
+        var panel = kit.Panel(frame, "stats", StatsSize);
         kit.Caption(panel, "title", "statistics", new Vector2(560, 80), new Vector2(-PanelWidth / 2 + 40 + 280, StatsSize.Y / 2 - 70), 56, FrontendArt.Gold,
             TextAlign.Left, bold: true).SetAutoSize(34, 56);
         var (reset, _) = kit.Button(panel, "reset", "reset_stats", kit.Art.ButtonRed, new Vector2(280, 96),
             new Vector2(PanelWidth / 2 - 40 - 140, StatsSize.Y / 2 - 70), fontSize: 44);
         var views = new List<UIView_GameStat>();
-        var top = StatsSize.Y / 2 - 140;
+        var top = StatsSize.Y / 2 - 128;
         for (var i = 0; i < Cells.Count; i++)
         {
             var (stat, key) = Cells[i];
             var x = (i % 2 == 0 ? -1 : 1) * (CellSize.X / 2 + CellGap / 2);
             var y = top - CellSize.Y / 2 - i / 2 * (CellSize.Y + CellGap);
             var cell = TableUiKit.Picture(panel, "cell_" + stat, art.Cell, CellSize, new Vector2(x, y), sliced: true);
-            kit.Caption(cell.Node, "caption", key, new Vector2(CellSize.X - 190, 60), new Vector2(-80, 0), LabelFontSize, FrontendArt.Muted,
+            // The caption over its value, both from the left, so long captions keep their size.
+            kit.Caption(cell.Node, "caption", key, new Vector2(CellSize.X - 50, 40), new Vector2(0, 24), LabelFontSize, FrontendArt.Muted,
                 TextAlign.Left, bold: true).SetAutoSize(24, LabelFontSize);
-            var value = kit.Label(cell.Node, "value", "", new Vector2(200, 80), new Vector2(CellSize.X / 2 - 120, 0), ValueFontSize, Rgba.White,
-                TextAlign.Right, bold: true);
+            var value = kit.Label(cell.Node, "value", "", new Vector2(CellSize.X - 50, 56), new Vector2(0, -20), ValueFontSize, Rgba.White,
+                TextAlign.Left, bold: true);
             value.SetAutoSize(26, ValueFontSize);
             views.Add(cell.Node.AddComponent(new UIView_GameStat(stat, value, services.Stats)));
         }
@@ -251,7 +259,7 @@ public sealed class ProfileScreenBuilder(FrontendUiKit kit, ProfileSprites art)
     // The ten most recent games, newest at the left: a chip and its number each, and the strip as one text.
     private (Node Panel, List<UIView_GameStatLastGame> Views, UIView_GameStat Strip) Recent(Node frame, Services services)
     {
-        var panel = kit.Panel(frame, "recent", RecentSize, RecentPosition);
+        var panel = kit.Panel(frame, "recent", RecentSize);
         kit.Caption(panel, "title", "last_games", new Vector2(700, 70), new Vector2(-PanelWidth / 2 + 40 + 350, RecentSize.Y / 2 - 56), 48,
             FrontendArt.Gold, TextAlign.Left, bold: true).SetAutoSize(30, 48);
         var stripView = TableUiKit.Child(panel, "strip", Vector2.Zero).AddComponent(new UIView_GameStat(Stats.GamesResults, new NoText(), services.Stats));
@@ -260,7 +268,7 @@ public sealed class ProfileScreenBuilder(FrontendUiKit kit, ProfileSprites art)
         for (var i = 0; i < UIView_GameStat.StripLength; i++)
         {
             var x = -PanelWidth / 2 + 40 + step * (i + 0.5f);
-            var slot = TableUiKit.Child(panel, "game_" + i, new Vector2(step, 160), new Vector2(x, -30));
+            var slot = TableUiKit.Child(panel, "game_" + i, new Vector2(step, 160), new Vector2(x, -24));
             TableUiKit.Picture(slot, "empty", art.Empty, new Vector2(ChipSize, ChipSize), new Vector2(0, 20));
             var win = TableUiKit.Picture(slot, "win", art.Won, new Vector2(ChipSize, ChipSize), new Vector2(0, 20)).Node;
             var lose = TableUiKit.Picture(slot, "lose", art.Lost, new Vector2(ChipSize, ChipSize), new Vector2(0, 20)).Node;
