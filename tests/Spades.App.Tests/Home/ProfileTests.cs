@@ -145,4 +145,38 @@ public sealed class ProfileTests : IDisposable
         }
         Assert.Single(table.Analytics(AnalyticsEventNames.ProfilePicChanged));
     }
+
+    private sealed class DeniedLibrary : IPhotoLibrary
+    {
+        public int SettingsOpened { get; private set; }
+        public int Picks { get; private set; }
+
+        public PhotoPermission CheckPermission() => PhotoPermission.Denied;
+
+        public void OpenAppSettings() => SettingsOpened++;
+
+        public void PickImage(Action<string?> picked) => Picks++;
+    }
+
+    [Fact]
+    public void A_denied_gallery_offers_the_settings_instead_of_the_picker()
+    {
+        using var table = new MatchTable(_launch.DataFolder);
+        var game = table.Game;
+        var library = new DeniedLibrary();
+        var screen = OpenProfile(table);
+        var button = screen.Root.AddChild(new Platform.Ui.Nodes.Node("denied")).AddComponent(new UI_PhotosButton(game.ProfilePicture.Variable,
+            game.Home.PopupOpen, game.Home.PopupClose, game.Analytics.Handler, library, new PhotoImport(new PngCodec()), game.Frame.Scheduler,
+            game.Frame.Facade));
+        button.PickImage();
+        table.Seconds(0.5);
+        Assert.Same(game.Home.GenericPopupState, table.Current);
+        Assert.Equal(0, library.Picks);
+        var popup = game.Home.Popups.Generic.Node;
+        Assert.NotNull(popup.GetComponentsInChildren<Button>().SingleOrDefault(b => b.Node.Name == UI_PhotosButton.CloseKey));
+        table.Tap(popup.GetComponentsInChildren<Button>().Single(b => b.Node.Name == UI_PhotosButton.OpenSettingsKey).Node);
+        Assert.Equal(1, library.SettingsOpened);
+        table.Seconds(0.3);
+        Assert.Same(game.Profile.State, table.Current);
+    }
 }
