@@ -125,8 +125,16 @@ public class CollectionsProfileScreenshotTests
                 stats.Value = new StatsData
                 {
                     GamesResults = [true, true, false, true, false, true],
-                    GamesPlayed = 6, GamesWon = 4, RoundsPlayed = 41, RoundsWon = 25, HighestScore = 512, NilsPlayed = 3, NilsWon = 2,
-                    Shutouts = 1, BlindNilsPlayed = 1, BlindNilsWon = 0,
+                    GamesPlayed = 6,
+                    GamesWon = 4,
+                    RoundsPlayed = 41,
+                    RoundsWon = 25,
+                    HighestScore = 512,
+                    NilsPlayed = 3,
+                    NilsWon = 2,
+                    Shutouts = 1,
+                    BlindNilsPlayed = 1,
+                    BlindNilsWon = 0,
                 };
                 game.Progression.XpHandler.SetXp(game.Progression.XpHandler.TotalXpForLevel(6) + 60);
                 game.Profile.Name.Value = "Lucky Seven";
