@@ -1,3 +1,5 @@
+using Spades.Framework.Audio;
+using Spades.Framework.Randomness;
 using Spades.Framework.Variables;
 using Spades.Frontend.Collections;
 using Spades.Frontend.HomeDecorations;
@@ -15,7 +17,7 @@ public sealed class Collections
     public const string SelectedCategoryKey = "PlayerData_Collections_SelectedCategory";
 
     public Collections(FrameServices frame, Interface ui, FrontendUiKit kit, ThemeServices themes, RemoteRecords remote, Progression progression,
-        Home home, PlatformParts platform)
+        Home home, PlatformParts platform, AudioData? unlockSound)
     {
         var art = CollectionsArt.Paint(ui.Sprites);
         var builder = new CollectionsScreenBuilder(kit, art, themes.Handler, ui.Inputs, frame.Tweens, frame.Scheduler);
@@ -27,12 +29,14 @@ public sealed class Collections
             new CollectionUnlockMethod_Tournament(builder.TournamentLock),
         ]);
         Screen = builder.Build(new CollectionsScreenBuilder.Services(ui.UiSystem, home.CollectionsState, home.ShopState, remote.Themes,
-            SelectedCategory, UnlockMethods, progression.Spades, null));
+            SelectedCategory, UnlockMethods, progression.Spades, unlockSound));
         ui.Ui.Add(Screen.Root);
         ui.BackKeyScreenActions[home.CollectionsState] = ui.UiSystem.OnBack_Screen;
 
+        // A random source of their own: the sky must not move the game's seeded draws (deals, bots).
         var decorationArt = HomeDecorationsArt.Paint(ui.Sprites);
-        Decorations = new HomeDecorationsBuilder(decorationArt, themes.Handler, frame.Tweens, frame.Scheduler, frame.Random, platform.Accelerometer)
+        Decorations = new HomeDecorationsBuilder(decorationArt, themes.Handler, frame.Tweens, frame.Scheduler,
+            new SystemRandomSource(), platform.Accelerometer)
             .Build(home.Screen.Slots.Decorations, [home.Screen.CasualButton.Node.Parent!, home.Screen.LeaguesLayoutCasualButton.Node.Parent!]);
         home.Screen.Slots.Decorations.SetActive(true);
     }
