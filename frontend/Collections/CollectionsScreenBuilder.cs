@@ -33,6 +33,9 @@ public sealed class CollectionsScreenBuilder(FrontendUiKit kit, CollectionsSprit
 {
     public const int SortingOrder = 3;
     public const float MaxWidth = 2000;
+
+    /// <summary>How much larger the whole column draws in a landscape window.</summary>
+    public const float WideScale = 1.35f;
     public const float TopBarHeight = 230;
     public static readonly Vector2 BackButtonSize = new(140, 140);
     public static readonly Vector2 TitleSize = new(470, 150);
@@ -76,7 +79,7 @@ public sealed class CollectionsScreenBuilder(FrontendUiKit kit, CollectionsSprit
         Backdrop(content);
 
         var column = TableUiKit.Stretched(content, "column");
-        column.AddComponent(new UI_WidthLimit(MaxWidth));
+        column.AddComponent(new UI_WidthLimit(MaxWidth) { WideScale = WideScale });
         var back = TopBar(column, services);
 
         var pages = new Dictionary<ThemeCategory, Node>();
