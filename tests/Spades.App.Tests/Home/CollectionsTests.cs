@@ -19,6 +19,10 @@ public sealed class CollectionsTests : IDisposable
         table.Seconds(0.6);
         table.Tap(home.BottomBar.Tabs["collections"].Node);
         Assert.Same(home.CollectionsState, table.Current);
+        // The first page's tiles come one a frame, not all in the frame that opens it.
+        var grid = table.Game.Collections.Screen.Grids[ThemeCategory.Background];
+        Assert.True(grid.IsBuilding);
+        Assert.InRange(grid.ItemSelectors.Count, 1, table.Game.Themes.Handler.GetConfigData(ThemeCategory.Background).Count - 1);
         // One tile a frame, and the screen's fade.
         table.Seconds(1);
         return table.Game.Collections.Screen;
