@@ -28,4 +28,5 @@ public static class LogChannels
     public const string Xp = "Xp";
     public const string Gameplay = "Gameplay";
     public const string Profile = "Profile";
+    public const string PowerUps = "PowerUps";
 }
