@@ -106,10 +106,14 @@ public sealed class GameRoot : IDisposable
         // The bots' talk; its bubbles and South's picker go on the table.
         Talk = new TableTalk(Frame, Board, Remote, Settings.Player.EmotesTauntsVariable, Interface.EmotesOpened, key => Localization.Localize(key));
 
+        // The player's picture: a PNG in the data folder, read on first use; South's seat shows it too.
+        ProfilePicture = new PictureTexture(new Texture2DVariable(Device.Photos, Composition.Profile.PictureFile), renderer);
+
         // The table waits hidden until a match activates the game state; its sounds are made in code.
         Sounds = new TableSounds(Device.Audio, Platform.Audio);
         Table = new TableViews(Frame, Interface, Board, new ThemesCardLook(Themes.Handler), key => Localization.Localize(key),
-            Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, Talk, haptics: Device.Haptics, sounds: Sounds);
+            Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, Talk, () => ProfilePicture.Texture,
+            haptics: Device.Haptics, sounds: Sounds);
 
         // Ads: the match reaches them through the display policy; they read the match through the link.
         Ads = new Ads(Frame, host, Interface, Remote, xp, Device.Reachability, Telemetry,
@@ -149,6 +153,10 @@ public sealed class GameRoot : IDisposable
         // Home: the menus, the mode entry and its popups, over the match's states.
         Home = new Home(Frame, Interface, Table, Match, Progression, Remote, Themes, Tutorials, Device, Board, key => Localization.Localize(key), Match.Ads);
         Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
+        // Home's collections tab and decorations, and the profile behind home's picture.
+        Collections = new Composition.Collections(Frame, Interface, Screens.Kit, Themes, Remote, Progression, Home, Platform, Sounds.BidMet);
+        Profile = new Composition.Profile(Frame, Interface, Screens.Kit, ProfilePicture, Progression, Analytics, Home, Platform, Table.Kit.Sprites.Avatars[0],
+            Device, host);
 
         // The power-ups' buttons on the table; a player short of spades goes to home's shop.
         PowerUps = new PowerUpServices(Frame, Interface, Table, Match, Progression, Analytics, Tutorials, Remote, Items, key => Localization.Localize(key),
@@ -171,6 +179,7 @@ public sealed class GameRoot : IDisposable
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
         Saved.Keep("PowerUps", PowerUps.Persisted);
         Saved.Keep("Home", Home.Persisted);
+        Saved.Keep("Collections", [.. Collections.Persisted, .. Profile.Persisted]);
         Saved.Keep("Progression", Progression.Persisted);
         Saved.Keep("ProgressionScreens", ProgressionScreens.Persisted);
         Saved.Keep("Rewards", Rewards.Persisted);
@@ -230,6 +239,9 @@ public sealed class GameRoot : IDisposable
     public ItemCatalog Items { get; }
     public RewardServices Rewards { get; }
     public ThemeServices Themes { get; }
+    public PictureTexture ProfilePicture { get; }
+    public Composition.Collections Collections { get; }
+    public Composition.Profile Profile { get; }
     public TableTalk Talk { get; }
     public TableSounds Sounds { get; }
     public TableViews Table { get; }
@@ -299,6 +311,7 @@ public sealed class GameRoot : IDisposable
     {
         PreferenceFile.Flush();
         Themes.Dispose();
+        ProfilePicture.Dispose();
         Interface.Dispose();
         Frame.Dispose();
         Telemetry.Dispose();
