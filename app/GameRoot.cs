@@ -51,16 +51,18 @@ public sealed class GameRoot : IDisposable
     /// <param name="platform">The window's audio, image decoder and keyboard; silent and headless ones when not given.</param>
     /// <param name="random">The game's random source; an unseeded one unless a test needs its draws repeatable.</param>
     /// <param name="wallClock">The calendar clock; the system's unless a test moves time by hand.</param>
+    /// <param name="debugMenu">The launch's debug switch: this run is a tester's and offers the developer menu.</param>
     public GameRoot(IGameHost host, IRenderer renderer, FontFamily fonts, string dataFolder, string assetsFolder,
-        PlatformParts? platform = null, IRandomSource? random = null, IWallClock? wallClock = null)
+        PlatformParts? platform = null, IRandomSource? random = null, IWallClock? wallClock = null, bool debugMenu = false)
     {
         _renderer = renderer;
         Platform = platform ?? PlatformParts.Headless();
         Frame = new FrameServices(host, random, wallClock);
         var endpoints = EndpointsConfigFile.Load(dataFolder);
         Telemetry = new Telemetry(Frame, dataFolder, endpoints, AppId, AppVersion, _mainInitHandled);
-        // A tester's device only by the launch's debug switch; none is set yet.
-        Facade.AddSystem(new GamesManagerSubsystem(isQaDevice: false));
+        // A tester's device only by the launch's debug switch or the settings file's "debug_menu".
+        var qaDevice = DebugMenu.IsQADevice(debugMenu, dataFolder);
+        Facade.AddSystem(new GamesManagerSubsystem(isQaDevice: qaDevice));
 
         // Saved state: the level is known to storage from the start, for the resource events.
         var xp = new XpVariables(Dispatcher);
@@ -141,6 +143,9 @@ public sealed class GameRoot : IDisposable
         Home = new Home(Frame, Interface, Table, Match, Progression, Remote, Themes, Tutorials, Device, Board, key => Localization.Localize(key), Match.Ads);
         Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
 
+        // The developer menu, last: its tabs reach into everything above.
+        DebugMenu = new DebugMenu(Frame, host, Interface, Device, Screens, AdsBanner, Storage.States, qaDevice);
+
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
         Saved.Keep("Home", Home.Persisted);
@@ -150,6 +155,7 @@ public sealed class GameRoot : IDisposable
         Saved.Keep("Device", Device.Persisted);
         Saved.Keep("Settings", Settings.Persisted);
         Saved.Keep("Ads", Ads.Persisted);
+        Saved.Keep("Debug", DebugMenu.Persisted);
 
         // Services that read stored values while starting wait for storage.
         Localization.Dependencies.Add(Storage);
@@ -164,6 +170,7 @@ public sealed class GameRoot : IDisposable
         foreach (var system in Device.Systems) Initializer.Add(system);
         Initializer.Add(Interface.UiSystem);
         foreach (var system in Ads.Systems) Initializer.Add(system);
+        Initializer.Add(DebugMenu.System);
         Initializer.Enable();
         Telemetry.Enable();
         Settings.Enable();
@@ -172,6 +179,7 @@ public sealed class GameRoot : IDisposable
         Ads.Enable();
         Match.Enable();
         Home.Enable();
+        DebugMenu.Enable();
 
         // The bots' code is compiled on a worker once the splash is up, so the first deal does not wait for it.
         _mainInitHandled.Subscribe(() => Scheduler.Start(BotWarmUp.InBackground()));
@@ -210,6 +218,7 @@ public sealed class GameRoot : IDisposable
     public Tutorials Tutorials { get; }
     public Composition.Match Match { get; }
     public Home Home { get; }
+    public DebugMenu DebugMenu { get; }
     public StartUp StartUp { get; }
 
     /// <summary>The loading screen, above everything built before it; start-up hides it once the game is ready to show.</summary>
@@ -257,6 +266,7 @@ public sealed class GameRoot : IDisposable
     public void Dispose()
     {
         PreferenceFile.Flush();
+        DebugMenu.Dispose();
         Themes.Dispose();
         Interface.Dispose();
         Frame.Dispose();
