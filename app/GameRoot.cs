@@ -144,7 +144,10 @@ public sealed class GameRoot : IDisposable
         Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
 
         // The developer menu, last: its tabs reach into everything above.
-        DebugMenu = new DebugMenu(Frame, host, Interface, Device, Screens, AdsBanner, Storage.States, qaDevice);
+        DebugMenu = new DebugMenu(Frame, host, Interface, Device, Screens, AdsBanner, Storage.States, qaDevice, Match, Board, Progression,
+            Bots.FirstRoundsTable, (Match.Variables.LastSpecialsPlayTime, Ads.RewardedByDay),
+            // Events tab: hand the race and tournaments' controls here once the live events are in the root.
+            events: null);
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
