@@ -27,6 +27,7 @@ namespace Spades.App.Composition;
 public sealed class DebugMenu : IDisposable
 {
     public const string SettingKey = "debug_menu";
+    private const float MenuFontSize = 52;
 
     private readonly bool _qaDevice;
     private bool _logging;
@@ -71,6 +72,8 @@ public sealed class DebugMenu : IDisposable
         if (events is not null) Containers.Add(EventsTab(events));
         Containers.Add(AppTab(states));
         System = new DebugMenuSystem(Config, Context, frame.Clock, qaDevice, screens.VersionTapped, Containers, device.SafeArea);
+        // Labels that fill their boxes would each pick their own size; one cap keeps the menu even.
+        System.MenuCreated += screen => DebugText.Even(screen, MenuFontSize);
     }
 
     public CodeUIContext Context { get; }

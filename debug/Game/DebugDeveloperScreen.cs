@@ -134,6 +134,7 @@ public sealed class DebugDeveloperScreen(CodeUIContext ui, Styles styles, SafeAr
         ]);
         screen.Instantiate(ui);
         _screen = screen.SceneObject;
+        DebugText.Even(_screen);
         foreach (var (text, button, make) in buttons) Buttons[text] = button.SceneObject.AddComponent(make());
     }
 

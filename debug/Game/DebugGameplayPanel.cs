@@ -78,6 +78,7 @@ public sealed class DebugGameplayPanel(CodeUIContext ui, Styles styles, SafeArea
         var screen = new ScreenWithSafeArea("DebugGameplay", [panel], safeArea, Order, styles: styles);
         screen.Instantiate(ui);
         _screen = screen.SceneObject;
+        DebugText.Even(_screen);
         view = new UIView_DebugGameplay(seed, speed, moves, scores, tricks, bids, board, gameplayManager, gameInProgress, debugMovesIds, clock);
         View = _screen.AddComponent(view);
     }

@@ -93,6 +93,9 @@ public sealed class DebugMenuSystem : _KorimboSystem_Configurable<GameConfig_Deb
 
     public IReadOnlyList<DebugTab> Tabs => _tabs;
 
+    /// <summary>Raised with the menu's screen once it is built.</summary>
+    public event Action<Node>? MenuCreated;
+
     public override void Initialize()
     {
         base.Initialize();
@@ -157,6 +160,7 @@ public sealed class DebugMenuSystem : _KorimboSystem_Configurable<GameConfig_Deb
             foreach (var tab in tabs.Skip(1)) tab.Content.SceneObject.SetActive(false);
         }
         _debugScreen = screen.SceneObject;
+        MenuCreated?.Invoke(_debugScreen);
     }
 
     private async void InitializeAsync()
