@@ -58,6 +58,7 @@ public sealed class DebugMenu : IDisposable
         Game = new GameDebugActions(debugVars.DebugStopForMoveIds, progression.Xp.Total, progression.Xp.Level, progression.XpHandler,
             progression.LeaguesHandler, frame.Scheduler, AlternateIcons = new StringArrayVariable(frame.Dispatcher, "debug_alternate_icons",
                 ["null", "gold", "classic"]));
+        // The special tables' unlock check joins as Game.CheckNewSpecials once the tutorials offer it.
         GameplayPanel = new DebugGameplayPanel(Context, Config.DebugMenuStyles, device.SafeArea, board, gameplay, debugVars.GameInProgress,
             debugVars.DebugStopForMoveIds, frame.Clock);
         Developer = new DebugDeveloperScreen(Context, Config.DebugMenuStyles, device.SafeArea, new DebugDeveloperServices(ui.UiSystem,

@@ -74,6 +74,32 @@ public sealed class GameDebugRootTests : IDisposable
     }
 
     [Fact]
+    public void A_deal_preset_the_table_knows_starts_a_new_game_on_it_and_an_unknown_one_changes_nothing()
+    {
+        using var table = new MatchTable(_launch.DataFolder, seed: 5);
+        table.TapPlay();
+        var developer = table.Game.DebugMenu.Developer;
+        developer.Open();
+        table.Frames(2);
+        var field = developer.Fields["deal preset"];
+        var started = table.Board.GameStartTime;
+
+        field.SetValue("99-99");
+        developer.Buttons["New Game"].OnButtonClick();
+        table.Frames(5);
+        Assert.Equal("", table.Game.Match.Variables.DebugSeed.Value);
+        Assert.Equal(started, table.Board.GameStartTime);
+
+        table.Seconds(1);
+        var preset = table.Game.Bots.FirstRoundsTable.GetRoundsSeeds(3).First();
+        field.SetValue(preset);
+        developer.Buttons["New Game"].OnButtonClick();
+        Assert.True(table.Run(() => table.Flow.IsRoundRunning && table.Board.Seed == preset, 30), $"seed {table.Board.Seed}");
+        Assert.NotEqual(started, table.Board.GameStartTime);
+        Assert.Equal("", table.Game.Match.Variables.DebugSeed.Value);
+    }
+
+    [Fact]
     public void The_level_setters_put_the_XP_at_a_levels_first_point_one_short_of_it_or_inside_the_current_level()
     {
         var (host, game) = _launch.StartReady(debugMenu: true);
@@ -100,6 +126,20 @@ public sealed class GameDebugRootTests : IDisposable
         field.SetValue("20");
         game.DebugMenu.Developer.Buttons["Set XP"].OnButtonClick();
         Assert.Equal(120, total.Value);
+        TestLaunch.Quit(host, game);
+    }
+
+    [Fact]
+    public void Each_app_icon_press_logs_the_next_name_of_the_list_and_wraps()
+    {
+        var (host, game) = _launch.StartReady(debugMenu: true);
+        game.DebugMenu.AlternateIcons.Value = ["null", "gold"];
+
+        for (var i = 0; i < 3; i++) game.DebugMenu.Game.SetAlternateIcon();
+
+        Assert.Equal(["null", "gold", "null"], _launch.Errors.Select(e => e.Message)
+            .Where(m => m.StartsWith(GameDebugActions.AlternateIconLog, StringComparison.Ordinal))
+            .Select(m => m[GameDebugActions.AlternateIconLog.Length..]));
         TestLaunch.Quit(host, game);
     }
 
