@@ -293,7 +293,8 @@ public sealed class HomeScreenBuilder(MatchUiKit kit, HomeSprites art, ThemesHan
             RaycastTarget = true,
         });
         background.Node.AddComponent(new UI_ThemeImage(background, () => themes.GetMainTheme("_top"), a => themes.OnMainThemeLoaded += a,
-            a => themes.OnMainThemeLoaded -= a) { LoadedColor = Rgba.White });
+            a => themes.OnMainThemeLoaded -= a)
+        { LoadedColor = Rgba.White });
 
         // The player: picture in a gold ring, the level on a star.
         var profile = TableUiKit.Child(bar, "profile", new Vector2(170, 170), new Vector2(115, -TopBarHeight / 2f));
@@ -332,7 +333,8 @@ public sealed class HomeScreenBuilder(MatchUiKit kit, HomeSprites art, ThemesHan
         settings.Anchor = new Vector2(1, 1);
         var round = settings.AddComponent(new Image(kit.Art.ButtonBlue) { Type = ImageType.Sliced });
         settings.AddComponent(new UI_ThemeImage(round, () => themes.GetMainTheme("_round_button"), a => themes.OnMainThemeLoaded += a,
-            a => themes.OnMainThemeLoaded -= a) { Sliced = false });
+            a => themes.OnMainThemeLoaded -= a)
+        { Sliced = false });
         Icon(settings, "icon", HomeIcon.Settings, new Vector2(92, 92), new Vector2(0, 4));
         settings.AddComponent(new Button { TargetGraphic = round });
         settings.SetActive(false);

@@ -182,13 +182,21 @@ public sealed class SpecialTablesBuilder(MatchUiKit kit, HomeSprites art, HomeSc
         UIButton_JokersGame playButton = table.GameType == GameType.Solo
             ? new UIButton_SoloGame(entry, tutorials, config, tickets, shopState)
             {
-                ShowConfirmPopup = false, ShowInterstitial = true, StartDelay = StartDelay,
-                AdView = ad.Node, TicketsView = price.Node, TicketsPriceView = priceText,
+                ShowConfirmPopup = false,
+                ShowInterstitial = true,
+                StartDelay = StartDelay,
+                AdView = ad.Node,
+                TicketsView = price.Node,
+                TicketsPriceView = priceText,
             }
             : new UIButton_JokersGame(entry, tutorials, config, tickets, shopState, table.GameType)
             {
-                ShowConfirmPopup = false, ShowInterstitial = true, StartDelay = StartDelay,
-                AdView = ad.Node, TicketsView = price.Node, TicketsPriceView = priceText,
+                ShowConfirmPopup = false,
+                ShowInterstitial = true,
+                StartDelay = StartDelay,
+                AdView = ad.Node,
+                TicketsView = price.Node,
+                TicketsPriceView = priceText,
             };
         area.AddComponent(playButton);
         area.SetActive(false);

@@ -75,7 +75,8 @@ public sealed class ModeEntryTests : IDisposable
         var node = game.Home.Screen.Slots.LeaguesMain.AddChild(new Node("room"));
         node.AddComponent(new Button());
         var button = node.AddComponent(new UIButton_LeaguesGame(home.EntryServices, game.Progression.LeaguesHandler, () => online, home.ShopState,
-            home.NoInternetState, game.Progression.Spades) { ShowConfirmPopup = false });
+            home.NoInternetState, game.Progression.Spades)
+        { ShowConfirmPopup = false });
         button.Initialize(1, 0, cost);
 
         button.OnButtonClicked();
