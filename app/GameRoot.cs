@@ -130,7 +130,7 @@ public sealed class GameRoot : IDisposable
 
         // The match plays on the table views; home shows until a game starts.
         Match = new Composition.Match(Frame, Interface, Table, Talk, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
-            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display);
+            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display, Ads.RewardedByDay);
         Ads.Match.GameInProgress = () => Match.Variables.GameInProgress.Value;
         Ads.Match.GameFinished = () => Match.Gameplay.GameFinished;
         Match.Events.GameplayEnded.Subscribe(Ads.Match.GameplayFinished.Invoke);
@@ -143,6 +143,11 @@ public sealed class GameRoot : IDisposable
         Home = new Home(Frame, Interface, Table, Match, Progression, Remote, Themes, Tutorials, Device, Board, key => Localization.Localize(key), Match.Ads);
         Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
 
+        // The power-ups' buttons on the table; a player short of spades goes to home's shop. The
+        // played-cards popup joins when its screen exists.
+        PowerUps = new PowerUpServices(Frame, Interface, Table, Match, Progression, Analytics, Tutorials, Remote, Items, key => Localization.Localize(key),
+            shopState: Home.ShopState);
+
         // The developer menu, last: its tabs reach into everything above.
         DebugMenu = new DebugMenu(Frame, host, Interface, Device, Screens, AdsBanner, Storage.States, qaDevice, Match, Board, Progression,
             Bots.FirstRoundsTable, (Match.Variables.LastSpecialsPlayTime, Ads.RewardedByDay),
@@ -151,6 +156,7 @@ public sealed class GameRoot : IDisposable
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
+        Saved.Keep("PowerUps", PowerUps.Persisted);
         Saved.Keep("Home", Home.Persisted);
         Saved.Keep("Progression", Progression.Persisted);
         Saved.Keep("Rewards", Rewards.Persisted);
@@ -220,6 +226,7 @@ public sealed class GameRoot : IDisposable
     public MatchStates MatchStates { get; }
     public Tutorials Tutorials { get; }
     public Composition.Match Match { get; }
+    public PowerUpServices PowerUps { get; }
     public Home Home { get; }
     public DebugMenu DebugMenu { get; }
     public StartUp StartUp { get; }

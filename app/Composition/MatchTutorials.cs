@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spades.Engine.Model;
+using Spades.Framework.Events;
 using Spades.Framework.UI.Tutorials;
 using Spades.Frontend.Tutorials;
 using Spades.Match.Gameplay;
@@ -12,11 +13,12 @@ namespace Spades.App.Composition;
 /// <summary>
 /// The match's and its screens' questions to the tutorials service and the helper panel's events.
 /// The team and bid introductions have no animations yet, so they count as completed (without
-/// being written) and the round never waits for them. The highlight joins with the highlight
-/// overlay; until then nothing is dimmed and a tap on the helper panel ends the step instead of a
-/// tap on the dimmed part.
+/// being written) and the round never waits for them. With the highlight overlay's events the
+/// screen dims around what a step points at and a tap on the dimmed part ends it; a tap on the
+/// helper panel ends it too, so a step without the overlay can still be closed.
 /// </summary>
-public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEvents helper) : IMatchTutorials, IRoundTutorials
+public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEvents helper,
+    HighlightObjectEvent? highlight = null, SimpleEvent? highlightRemoved = null) : IMatchTutorials, IRoundTutorials
 {
     private static readonly HashSet<string> WithoutAnimation = [TutorialNames.TeamsIntro, TutorialNames.Teams, TutorialNames.BidsIntro];
 
@@ -25,6 +27,12 @@ public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEve
     public bool IsCompleted(string id) => WithoutAnimation.Contains(id) || tutorials.IsCompleted(id);
 
     public void MarkCompleted(string id) => tutorials.MarkCompleted(id);
+
+    public event Action<string>? TutorialCompleted
+    {
+        add => tutorials.OnTutorialCompleted += value;
+        remove => tutorials.OnTutorialCompleted -= value;
+    }
 
     public void ShowTutorial(string id)
     {
@@ -72,7 +80,16 @@ public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEve
 
     public void ShowHand(Node target, Vector2 offset) => helper.ShowHandHelper.Invoke(new ShowTutorialHandData([target], offset, Vector2.UnitY));
 
-    public void Highlight(IReadOnlyList<Node> targets, Action onFaderClick) => _faderClick = onFaderClick;
+    public void Highlight(IReadOnlyList<Node> targets, Action onFaderClick)
+    {
+        _faderClick = onFaderClick;
+        highlight?.Invoke(targets, onFaderClick, addGraphicRaycaster: true, opacity: null, instant: false, addGraphicRaycasterFader: true);
+    }
 
-    public void HideHighlight() => _faderClick = null;
+    public void HideHighlight()
+    {
+        if (_faderClick is null) return;
+        _faderClick = null;
+        highlightRemoved?.Invoke();
+    }
 }

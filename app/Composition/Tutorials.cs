@@ -30,7 +30,7 @@ public sealed class Tutorials
         IntroStates = SpecialTables.ToDictionary(t => t, t => new UIStatePopup(t + "_intro", ui.UiSystem));
         Handler = new TutorialsHandler(ui.UiSystem, frame.Facade, Variables, HintRequested, goingNilState,
             IntroStates.ToDictionary(p => p.Key, p => (UIStateBase)p.Value), new Dictionary<GameType, UIStateBase>());
-        Match = new MatchTutorials(Handler, HelperEvents);
+        Match = new MatchTutorials(Handler, HelperEvents, HighlightRequested, HighlightRemoved);
 
         TutorialHelperArt.Register(ui.Sprites);
         var canvas = ui.Ui.Add(new Node("tutorial_helper_canvas"));
