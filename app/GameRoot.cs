@@ -54,16 +54,18 @@ public sealed class GameRoot : IDisposable
     /// <param name="platform">The window's audio, image decoder and keyboard; silent and headless ones when not given.</param>
     /// <param name="random">The game's random source; an unseeded one unless a test needs its draws repeatable.</param>
     /// <param name="wallClock">The calendar clock; the system's unless a test moves time by hand.</param>
+    /// <param name="debugMenu">The launch's debug switch: this run is a tester's and offers the developer menu.</param>
     public GameRoot(IGameHost host, IRenderer renderer, FontFamily fonts, string dataFolder, string assetsFolder,
-        PlatformParts? platform = null, IRandomSource? random = null, IWallClock? wallClock = null)
+        PlatformParts? platform = null, IRandomSource? random = null, IWallClock? wallClock = null, bool debugMenu = false)
     {
         _renderer = renderer;
         Platform = platform ?? PlatformParts.Headless();
         Frame = new FrameServices(host, random, wallClock);
         var endpoints = EndpointsConfigFile.Load(dataFolder);
         Telemetry = new Telemetry(Frame, dataFolder, endpoints, AppId, AppVersion, _mainInitHandled);
-        // A tester's device only by the launch's debug switch; none is set yet.
-        Facade.AddSystem(new GamesManagerSubsystem(isQaDevice: false));
+        // A tester's device only by the launch's debug switch or the settings file's "debug_menu".
+        var qaDevice = DebugMenu.IsQADevice(debugMenu, dataFolder);
+        Facade.AddSystem(new GamesManagerSubsystem(isQaDevice: qaDevice));
 
         // Saved state: the level is known to storage from the start, for the resource events.
         var xp = new XpVariables(Dispatcher);
@@ -175,6 +177,12 @@ public sealed class GameRoot : IDisposable
         ProgressionScreens = new ProgressionScreens(Frame, Interface, Table, Match.Screens.Screens.Art, Progression, Rewards, Remote, Tutorials,
             Language, key => Localization.Localize(key), Ads.Display, Home, Device);
 
+        // The developer menu, last: its tabs reach into everything above.
+        DebugMenu = new DebugMenu(Frame, host, Interface, Device, Screens, AdsBanner, Storage.States, qaDevice, Match, Board, Progression,
+            Bots.FirstRoundsTable, (Match.Variables.LastSpecialsPlayTime, Ads.RewardedByDay),
+            events: new DebugEventControls((LiveEvents.EpicRaces, LiveEvents.RaceVariables.Timer), new TournamentDebugActions(LiveEvents.Tournaments)),
+            checkNewSpecials: (from, to) => Tutorials.Handler.CheckIfNewSpecialsUnlocked(from, to));
+
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
         Saved.Keep("PowerUps", PowerUps.Persisted);
@@ -188,6 +196,7 @@ public sealed class GameRoot : IDisposable
         Saved.Keep("Settings", Settings.Persisted);
         Saved.Keep("Ads", Ads.Persisted);
         Saved.Keep("LiveEvents", [.. LiveEvents.Persisted, .. EventScreens.Persisted]);
+        Saved.Keep("Debug", DebugMenu.Persisted);
 
         // Services that read stored values while starting wait for storage.
         Localization.Dependencies.Add(Storage);
@@ -204,6 +213,7 @@ public sealed class GameRoot : IDisposable
         Initializer.Add(Interface.UiSystem);
         foreach (var system in Ads.Systems) Initializer.Add(system);
         foreach (var system in LiveEvents.Systems) Initializer.Add(system);
+        Initializer.Add(DebugMenu.System);
         Initializer.Enable();
         Telemetry.Enable();
         Settings.Enable();
@@ -214,6 +224,7 @@ public sealed class GameRoot : IDisposable
         Match.Enable();
         Home.Enable();
         TournamentScreens.Enable();
+        DebugMenu.Enable();
 
         // The bots' code is compiled on a worker once the splash is up, so the first deal does not wait for it.
         _mainInitHandled.Subscribe(() => Scheduler.Start(BotWarmUp.InBackground()));
@@ -262,6 +273,7 @@ public sealed class GameRoot : IDisposable
     public Composition.Match Match { get; }
     public PowerUpServices PowerUps { get; }
     public Home Home { get; }
+    public DebugMenu DebugMenu { get; }
     public StartUp StartUp { get; }
     public ProgressionScreens ProgressionScreens { get; }
 
@@ -310,6 +322,7 @@ public sealed class GameRoot : IDisposable
     public void Dispose()
     {
         PreferenceFile.Flush();
+        DebugMenu.Dispose();
         Themes.Dispose();
         ProfilePicture.Dispose();
         Interface.Dispose();

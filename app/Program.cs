@@ -48,7 +48,7 @@ public static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             Log.Write(LogChannels.Core, LogSeverity.Critical, $"Unhandled exception: {e.ExceptionObject}");
 
-        using var session = WindowSession.Open(dataFolder, assets);
+        using var session = WindowSession.Open(dataFolder, assets, debugMenu: options.Debug);
         var host = session.Host;
 
         if (options.ScreenshotPath is { } screenshot)

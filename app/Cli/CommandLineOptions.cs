@@ -10,6 +10,8 @@ public sealed record CommandLineOptions
           --data-dir DIR         Keep saved state, logs and analytics in DIR instead of the user's data folder.
           --screenshot FILE      Render, save the frame as a PNG to FILE and exit.
           --frames N             With --screenshot: the number of frames to render first (default 120).
+          --debug                Offer the developer menu: five quick taps on the version number in the
+                                 settings show its opener ("debug_menu": true in settings.json does the same).
 
         One game at a time may use a data folder; a second one on the same folder says so and exits.
 
@@ -22,6 +24,9 @@ public sealed record CommandLineOptions
     public string? ScreenshotPath { get; init; }
     public int ScreenshotFrames { get; init; } = 120;
 
+    /// <summary>This run is a tester's: the developer menu is offered.</summary>
+    public bool Debug { get; init; }
+
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
         var options = new CommandLineOptions();
@@ -33,6 +38,9 @@ public sealed record CommandLineOptions
             {
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
+                    break;
+                case "--debug":
+                    options = options with { Debug = true };
                     break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return (null, "--data-dir needs a folder");

@@ -29,7 +29,8 @@ public sealed class WindowSession : IDisposable
     public RaylibRenderer Renderer { get; }
     public GameRoot Game { get; }
 
-    public static WindowSession Open(string dataFolder, string assetsFolder, WindowOptions? window = null)
+    /// <param name="debugMenu">The launch's debug switch: the developer menu is offered.</param>
+    public static WindowSession Open(string dataFolder, string assetsFolder, WindowOptions? window = null, bool debugMenu = false)
     {
         // Fonts are read and rasterised on the CPU while the window opens.
         var fonts = Task.Run(() => new RaylibFontLoader().LoadFamily(
@@ -47,7 +48,7 @@ public sealed class WindowSession : IDisposable
             LinkOpener = dispatcher => new SystemLinkOpener(dispatcher, "mailto"),
             GraphicsVersion = RaylibRenderer.GraphicsVersion(),
         };
-        var game = new GameRoot(host, renderer, fonts.GetAwaiter().GetResult(), dataFolder, assetsFolder, platform);
+        var game = new GameRoot(host, renderer, fonts.GetAwaiter().GetResult(), dataFolder, assetsFolder, platform, debugMenu: debugMenu);
         MainThreadSynchronizationContext.Install(game.Dispatcher);
         game.Start();
         return new WindowSession(host, renderer, audio, game);

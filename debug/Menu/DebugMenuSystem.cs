@@ -56,7 +56,7 @@ public sealed class DebugMenuSystem : _KorimboSystem_Configurable<GameConfig_Deb
     private bool _listening;
     private Node? _debugScreen;
 
-    /// <param name="isQaDevice">Whether this device is one of the team's: the app was started to offer the menu.</param>
+    /// <param name="isQaDevice">Whether this device is one of the team's, when no service on the bus answers it.</param>
     public DebugMenuSystem(GameConfig_DebugMenu config, CodeUIContext ui, GameClock clock, bool isQaDevice,
         SimpleEvent onVersionNumberTapped, IEnumerable<UnifiedDebugMenuContainer> debugMenus, SafeAreaSystem? safeAreaSystem = null)
         : base(config)
@@ -92,6 +92,9 @@ public sealed class DebugMenuSystem : _KorimboSystem_Configurable<GameConfig_Deb
     public string? CurrentTabName { get; private set; }
 
     public IReadOnlyList<DebugTab> Tabs => _tabs;
+
+    /// <summary>Raised with the menu's screen once it is built.</summary>
+    public event Action<Node>? MenuCreated;
 
     public override void Initialize()
     {
@@ -157,12 +160,23 @@ public sealed class DebugMenuSystem : _KorimboSystem_Configurable<GameConfig_Deb
             foreach (var tab in tabs.Skip(1)) tab.Content.SceneObject.SetActive(false);
         }
         _debugScreen = screen.SceneObject;
+        MenuCreated?.Invoke(_debugScreen);
     }
 
-    private void InitializeAsync()
+    private async void InitializeAsync()
     {
+        bool qaDevice;
+        try
+        {
+            qaDevice = await IsQADevice();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(DebugLogChannel.Name, e, "The QA device question failed; the debug menu stays off");
+            qaDevice = false;
+        }
         var skip = Config.SkipQADeviceCheck && HonoursSkipQADeviceCheck;
-        if (!_isQaDevice && !skip) return;
+        if (!qaDevice && !skip) return;
         IsAvailable = true;
         if (Config.SkipVersionSubscribing) CreateOpener();
         else
@@ -171,6 +185,11 @@ public sealed class DebugMenuSystem : _KorimboSystem_Configurable<GameConfig_Deb
             _listening = true;
         }
     }
+
+    private Task<bool> IsQADevice() =>
+        Runtime?.Facade is { } bus && bus.HasHandler(GamesManagerCommands.IsQADevice)
+            ? bus.AwaitableExecute<bool>(GamesManagerCommands.IsQADevice)
+            : Task.FromResult(_isQaDevice);
 
     private void OnVersionTapped()
     {

@@ -7,12 +7,15 @@ public class CommandLineOptionsTests
     [Fact]
     public void Reads_every_option()
     {
-        var (options, error) = CommandLineOptions.Parse(["--data-dir", "/tmp/x", "--screenshot", "a.png", "--frames", "30"]);
+        var (options, error) = CommandLineOptions.Parse(["--data-dir", "/tmp/x", "--screenshot", "a.png", "--frames", "30", "--debug"]);
 
         Assert.Null(error);
         Assert.Equal("/tmp/x", options!.DataDir);
         Assert.Equal("a.png", options.ScreenshotPath);
         Assert.Equal(30, options.ScreenshotFrames);
+        Assert.True(options.Debug);
+        Assert.False(CommandLineOptions.Parse([]).Options!.Debug);
+        Assert.Contains("--debug", CommandLineOptions.Usage);
     }
 
     [Theory]

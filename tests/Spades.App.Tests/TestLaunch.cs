@@ -32,10 +32,11 @@ public sealed class TestLaunch : IDisposable
     /// Starts a game and runs it until every service is ready and start-up has shown home (or
     /// resumed the saved game), then a few frames for the one-frame start-up steps.
     /// </summary>
-    public (HeadlessHost Host, GameRoot Game) StartReady(PlatformParts? platform = null)
+    /// <param name="debugMenu">The launch's debug switch.</param>
+    public (HeadlessHost Host, GameRoot Game) StartReady(PlatformParts? platform = null, bool debugMenu = false)
     {
         var host = new HeadlessHost();
-        var game = new GameRoot(host, new RecordingRenderer(), FontFamily.Headless(), DataFolder, Assets, platform);
+        var game = new GameRoot(host, new RecordingRenderer(), FontFamily.Headless(), DataFolder, Assets, platform, debugMenu: debugMenu);
         _games.Add(game);
         game.Start();
         Assert.True(host.AdvanceUntil(() => game.ServicesReady && game.Match.StartedUp, maxSeconds: 5));

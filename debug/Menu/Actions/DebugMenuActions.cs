@@ -2,8 +2,13 @@ using System.Numerics;
 using Spades.Debug.CodeUI;
 using Spades.Debug.CodeUI.Styling;
 using Spades.Debug.CodeUI.Widgets;
+using Spades.Framework.Logging;
+using Spades.Debug.Menu.Drawers;
+using Spades.Framework.Bus;
+using Spades.Framework.Storage;
 using Spades.Framework.UI;
 using Spades.Framework.Variables;
+using Spades.Platform.Logging;
 using Spades.Platform.Timing;
 using Spades.Platform.Tweens;
 using Spades.Platform.Ui.Canvases;
@@ -33,17 +38,19 @@ public sealed class DebugMenuActions
     private readonly GameClock _clock;
     private readonly TweenEngine _tweens;
     private readonly UISystem _uiSystem;
-    private readonly RecentLogSink _logs;
+    private readonly DebugLogSink _logs;
     private readonly IAdsBannerControl _banner;
     private readonly BoolVariable _showFPSCounter;
     private readonly BoolVariable _showTopButtons;
+    private readonly Facade? _bus;
     private Node? _fpsCounter;
     private Node? _console;
     private Node? _topButtons;
 
     public DebugMenuActions(GameConfig_DebugMenu config, CodeUIContext ui, GameClock clock, TweenEngine tweens, UISystem uiSystem,
-        RecentLogSink logs, IAdsBannerControl banner, BoolVariable showFPSCounter, BoolVariable showTopButtons)
+        DebugLogSink logs, IAdsBannerControl banner, BoolVariable showFPSCounter, BoolVariable showTopButtons, Facade? bus = null)
     {
+        _bus = bus;
         _config = config;
         _ui = ui;
         _clock = clock;
@@ -54,6 +61,12 @@ public sealed class DebugMenuActions
         _showFPSCounter = showFPSCounter;
         _showTopButtons = showTopButtons;
     }
+
+    /// <summary>Raised with a state's name once it is saved.</summary>
+    public event Action<string>? OnStateSaved;
+
+    /// <summary>Raised with a state's name once it is deleted.</summary>
+    public event Action<string>? OnStateDeleted;
 
     public Node? FpsCounter => _fpsCounter;
     public Node? Console => _console;
@@ -78,6 +91,57 @@ public sealed class DebugMenuActions
 
     /// <summary>Game time runs at this many times real time.</summary>
     public void SetGameSpeed(float speed) => _clock.TimeScale = speed;
+
+    /// <summary>Copies the whole store under the typed name; the field empties once it is saved.</summary>
+    public void SaveState((object Value, DebugActionInputWithLoadingDrawer Drawer) input)
+    {
+        var (value, drawer) = input;
+        var name = value as string ?? "";
+        if (!RunStateCommand(StorageCommands.SaveState, name, "Uploading state...", "saving", drawer.SetLoading, drawer.SetError)) return;
+        drawer.SetNotLoading();
+        drawer.Clear();
+        OnStateSaved?.Invoke(name);
+    }
+
+    public void LoadState((string Name, LoadStateDrawer Drawer) input)
+    {
+        if (RunStateCommand(StorageCommands.LoadState, input.Name, "Loading state...", "loading", input.Drawer.SetLoading, input.Drawer.SetError))
+            input.Drawer.SetNotLoading();
+    }
+
+    public void DeleteDrawer((string Name, LoadStateDrawer Drawer) input)
+    {
+        if (!RunStateCommand(StorageCommands.DeleteState, input.Name, "Deleting state...", "deleting", input.Drawer.SetLoading,
+                input.Drawer.SetError)) return;
+        input.Drawer.SetNotLoading();
+        OnStateDeleted?.Invoke(input.Name);
+    }
+
+    /// <summary>The error line a name that is not a plain file name gets; it never reaches storage.</summary>
+    public static string RefusedNameText(string name) => $"\"{name}\" is not a plain file name (no folders, no \"..\")";
+
+    private bool RunStateCommand(Command command, string name, string working, string verb, Action<string> setLoading,
+        Action<bool, string> setError)
+    {
+        if (string.IsNullOrWhiteSpace(name)) return false;
+        if (!StorageStates.IsPlainName(name))
+        {
+            setError(true, RefusedNameText(name));
+            return false;
+        }
+        setLoading(working);
+        var done = false;
+        try
+        {
+            done = _bus is not null && _bus.HasHandler(command) && _bus.Execute<bool>(command, name);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(DebugLogChannel.Name, e, $"The state command for '{name}' failed");
+        }
+        if (!done) setError(true, $"An error occured while {verb} {name}...");
+        return done;
+    }
 
     public void OpenConsole()
     {

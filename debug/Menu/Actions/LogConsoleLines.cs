@@ -1,3 +1,4 @@
+using Spades.Framework.Logging;
 using Spades.Debug.CodeUI.Widgets;
 using Spades.Platform.Logging;
 using Spades.Platform.Timing;
@@ -7,7 +8,7 @@ using Spades.Platform.Ui.Rendering;
 namespace Spades.Debug.Menu.Actions;
 
 /// <summary>Writes the newest log lines into the console's fixed set of line texts whenever new ones came in.</summary>
-public sealed class LogConsoleLines(RecentLogSink sink, IReadOnlyList<Text> lines) : Component
+public sealed class LogConsoleLines(DebugLogSink sink, IReadOnlyList<Text> lines) : Component
 {
     private static readonly Rgba InfoColor = new(0.85f, 0.9f, 0.95f);
     private static readonly Rgba WarningColor = new(1f, 0.85f, 0.35f);
@@ -23,7 +24,8 @@ public sealed class LogConsoleLines(RecentLogSink sink, IReadOnlyList<Text> line
     {
         if (sink.Version == _shown) return;
         _shown = sink.Version;
-        var entries = sink.Last(lines.Count);
+        var all = sink.Lines();
+        var entries = all.Skip(Math.Max(0, all.Count - lines.Count)).ToList();
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];

@@ -22,6 +22,11 @@ public static class Log
         lock (Gate) _sinks = [.. _sinks, sink];
     }
 
+    public static void RemoveSink(ILogSink sink)
+    {
+        lock (Gate) _sinks = [.. _sinks.Where(s => !ReferenceEquals(s, sink))];
+    }
+
     public static void Write(string channel, LogSeverity severity, string message)
     {
         if (severity < MinimumSeverity) return;

@@ -61,7 +61,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             foreach (var child in RectChildren)
             {
                 var (min, preferred, flexible) = ChildSizes(child, axis);
-                var required = Math.Clamp(inner, min, flexible > 0 ? size : preferred);
+                // A child that asks for more than the group holds keeps its size (no clamp of min above max).
+                var required = Math.Clamp(inner, min, MathF.Max(min, flexible > 0 ? size : preferred));
                 var start = StartOffset(axis, required);
                 if (controls) SetChildAlongAxis(child, axis, start, required);
                 else

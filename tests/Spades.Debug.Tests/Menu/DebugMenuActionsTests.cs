@@ -3,6 +3,7 @@ using Spades.Debug.Menu;
 using Spades.Debug.Menu.Actions;
 using Spades.Debug.Menu.Drawers;
 using Spades.Debug.Menu.Items;
+using Spades.Framework.Logging;
 using Spades.Framework.Bus;
 using Spades.Framework.Runtime;
 using Spades.Framework.UI;
@@ -18,7 +19,7 @@ public class DebugMenuActionsTests
 {
     private readonly UiFixture _ui = new();
     private readonly Dispatcher _dispatcher = new();
-    private readonly RecentLogSink _logs = new(5);
+    private readonly DebugLogSink _logs = new(5);
     private readonly BoolVariable _showFps;
     private readonly BoolVariable _showTopButtons;
     private readonly UISystem _uiSystem;

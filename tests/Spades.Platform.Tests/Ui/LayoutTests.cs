@@ -65,6 +65,18 @@ public class LayoutTests
     }
 
     [Fact]
+    public void An_uncontrolled_child_wider_than_its_group_keeps_its_width_instead_of_breaking_the_pass()
+    {
+        var group = new VerticalLayoutGroup { ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = true, ChildForceExpandHeight = true };
+        var (root, column) = Row(group, new Vector2(730, 300));
+        var wide = Child(column, "wide", new Vector2(810, 75), flexibleWidth: 1);
+
+        new LayoutPass().Run(root);
+
+        Assert.Equal(810, wide.Width);
+    }
+
+    [Fact]
     public void A_vertical_group_under_a_content_size_fitter_grows_with_its_rows()
     {
         var group = new VerticalLayoutGroup { Padding = new Padding(0, 0, 50, 50), Spacing = 10, ChildControlWidth = true, ChildControlHeight = false, ChildForceExpandWidth = true, ChildForceExpandHeight = false };
