@@ -102,7 +102,8 @@ public sealed class LeaguesHomeTests : IDisposable
         Assert.Equal(100, screens.LeaguesPlayButton.Cost);
         table.Tap(screens.LeaguesPlayButton.View!);
 
-        Assert.True(table.Run(() => ReferenceEquals(table.Current, game.Interface.GameState), 5));
+        // A league table is an online-looking one: the player search comes first.
+        Assert.True(table.Run(() => ReferenceEquals(table.Current, game.Interface.GameState), 30));
         Assert.Equal(GameType.Leagues, table.Board.GameType);
         Assert.Equal(900, game.Progression.Spades.Value);
         Assert.Equal((1, 0), (game.Progression.LeaguesHandler.PlayingLeague, game.Progression.LeaguesHandler.PlayingRoom));
