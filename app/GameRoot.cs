@@ -109,6 +109,9 @@ public sealed class GameRoot : IDisposable
         // The match plays on the table views; home shows until a game starts.
         Match = new Composition.Match(Frame, Interface, Table, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
             Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder);
+        // The tutorials' layer over the table and the help popups, over the match they drive.
+        TutorialScreens = new TutorialScreens(Frame, Interface, Table, Match, Tutorials, Progression, Analytics, Themes.Font,
+            key => Localization.Localize(key));
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
@@ -162,6 +165,7 @@ public sealed class GameRoot : IDisposable
     public MatchStates MatchStates { get; }
     public Tutorials Tutorials { get; }
     public Composition.Match Match { get; }
+    public TutorialScreens TutorialScreens { get; }
 
     /// <summary>The loading screen, above everything built before it; start-up hides it once the game is ready to show.</summary>
     public Node Splash { get; }

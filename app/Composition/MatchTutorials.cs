@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spades.Engine.Model;
+using Spades.Framework.Events;
 using Spades.Framework.UI.Tutorials;
 using Spades.Frontend.Tutorials;
 using Spades.Match.Gameplay;
@@ -10,19 +11,16 @@ using Spades.Table.Match;
 namespace Spades.App.Composition;
 
 /// <summary>
-/// The match's and its screens' questions to the tutorials service and the helper panel's events.
-/// The team and bid introductions have no animations yet, so they count as completed (without
-/// being written) and the round never waits for them. The highlight joins with the highlight
-/// overlay; until then nothing is dimmed and a tap on the helper panel ends the step instead of a
-/// tap on the dimmed part.
+/// The match's and its screens' questions to the tutorials service, the helper panel's events and
+/// the highlight. A tap on the helper panel also ends a highlighted step, as a tap on the dimmed
+/// part does: the panel covers part of what is dimmed.
 /// </summary>
-public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEvents helper) : IMatchTutorials, IRoundTutorials
+public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEvents helper, HighlightObjectEvent highlight,
+    SimpleEvent deactivateHighlight) : IMatchTutorials, IRoundTutorials
 {
-    private static readonly HashSet<string> WithoutAnimation = [TutorialNames.TeamsIntro, TutorialNames.Teams, TutorialNames.BidsIntro];
-
     private Action? _faderClick;
 
-    public bool IsCompleted(string id) => WithoutAnimation.Contains(id) || tutorials.IsCompleted(id);
+    public bool IsCompleted(string id) => tutorials.IsCompleted(id);
 
     public void MarkCompleted(string id) => tutorials.MarkCompleted(id);
 
@@ -72,7 +70,15 @@ public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEve
 
     public void ShowHand(Node target, Vector2 offset) => helper.ShowHandHelper.Invoke(new ShowTutorialHandData([target], offset, Vector2.UnitY));
 
-    public void Highlight(IReadOnlyList<Node> targets, Action onFaderClick) => _faderClick = onFaderClick;
+    public void Highlight(IReadOnlyList<Node> targets, Action onFaderClick)
+    {
+        _faderClick = onFaderClick;
+        highlight.Invoke(targets, onFaderClick, addGraphicRaycaster: true, opacity: null, instant: false, addGraphicRaycasterFader: true);
+    }
 
-    public void HideHighlight() => _faderClick = null;
+    public void HideHighlight()
+    {
+        _faderClick = null;
+        deactivateHighlight.Invoke();
+    }
 }

@@ -1,6 +1,9 @@
 using Spades.Engine.Model;
+using Spades.Framework.Events;
 using Spades.Framework.UI;
+using Spades.Framework.UI.Tutorials;
 using Spades.Framework.Variables;
+using Spades.Frontend.Help;
 using Spades.Frontend.Tutorials;
 using Spades.Platform.Ui.Canvases;
 using Spades.Platform.Ui.Nodes;
@@ -9,7 +12,8 @@ namespace Spades.App.Composition;
 
 /// <summary>
 /// What the player has been taught: the tutorials service with its saved lists, the in-match hint
-/// event, the helper panel with its mascot and pointing hands, and the match's view of them.
+/// event, the helper panel with its mascot and pointing hands, the highlight that dims all but
+/// what a tutorial points at, the states of the help popups, and the match's view of them.
 /// </summary>
 public sealed class Tutorials
 {
@@ -19,14 +23,29 @@ public sealed class Tutorials
     /// <summary>Just under the bid popup, for a mascot that stands behind one.</summary>
     public const int UnderPopupsSortingOrder = 19;
 
+    /// <summary>
+    /// The highlight's dimming: over the table, the bid popup and the round result, under the
+    /// bid bubbles a tutorial lifts, the match's popups and the helper panel.
+    /// </summary>
+    public const int HighlightSortingOrder = 26;
+
     /// <param name="goingNilState">The popup that explains a nil bid, once.</param>
     public Tutorials(FrameServices frame, Interface ui, UIStateBase goingNilState)
     {
         Variables = new TutorialVariables(frame.Dispatcher);
-        // The special tables' intro and first-game popups join with the home screens; until then none opens.
-        Handler = new TutorialsHandler(ui.UiSystem, frame.Facade, Variables, HintRequested, goingNilState,
-            new Dictionary<GameType, UIStateBase>(), new Dictionary<GameType, UIStateBase>());
-        Match = new MatchTutorials(Handler, HelperEvents);
+        foreach (var table in SpecialTableInfo.Tables)
+        {
+            var name = table.ToString().ToLowerInvariant();
+            IntroStates[table] = new UIStatePopup("intro_tutorial_" + name, ui.UiSystem);
+            FirstGameStates[table] = new UIStatePopup("first_game_tutorial_" + name, ui.UiSystem);
+        }
+        HowToPlayState = new UIStatePopup("how_to_play", ui.UiSystem);
+        Handler = new TutorialsHandler(ui.UiSystem, frame.Facade, Variables, HintRequested, goingNilState, IntroStates, FirstGameStates);
+        Match = new MatchTutorials(Handler, HelperEvents, Highlight, DeactivateHighlight);
+
+        var highlightCanvas = ui.Ui.Add(new Node("tutorial_highlight_canvas"));
+        highlightCanvas.AddComponent(new Canvas { SortingOrder = HighlightSortingOrder });
+        HighlightOverlay = HighlightOverlay.Create(highlightCanvas, Highlight, DeactivateHighlight, frame.Tweens, HighlightSortingOrder);
 
         TutorialHelperArt.Register(ui.Sprites);
         var canvas = ui.Ui.Add(new Node("tutorial_helper_canvas"));
@@ -43,6 +62,22 @@ public sealed class Tutorials
 
     /// <summary>Shows and hides the helper panel and its hands.</summary>
     public TutorialHelperEvents HelperEvents { get; } = new();
+
+    /// <summary>Lifts objects above the dimming; <see cref="DeactivateHighlight"/> puts them back.</summary>
+    public HighlightObjectEvent Highlight { get; } = new();
+
+    public SimpleEvent DeactivateHighlight { get; } = new();
+
+    public HighlightOverlay HighlightOverlay { get; }
+
+    /// <summary>The intro popup's state of each special table.</summary>
+    public Dictionary<GameType, UIStateBase> IntroStates { get; } = [];
+
+    /// <summary>The first-game popup's state of each special table.</summary>
+    public Dictionary<GameType, UIStateBase> FirstGameStates { get; } = [];
+
+    /// <summary>The rules carousel.</summary>
+    public UIStatePopup HowToPlayState { get; }
 
     public TutorialsHandler Handler { get; }
     public MatchTutorials Match { get; }

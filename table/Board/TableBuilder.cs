@@ -74,6 +74,7 @@ public sealed class TableBuilder
 
         var seatsLayer = TableUiKit.Stretched(table, "seats");
         seatsLayer.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = SeatsSortingOrder });
+        var seatsGroup = seatsLayer.AddComponent(new CanvasGroup());
         var avatars = new Dictionary<PlayerSide, UIView_PlayerAvatar>();
         var timers = new Dictionary<PlayerSide, UIView_MultiplayerTimer>();
         foreach (var side in Player.AllSides)
@@ -110,7 +111,7 @@ public sealed class TableBuilder
             Timers = timers,
             TeamBidViews = badges,
         });
-        return new TableScreen(root, content, table, board, scores, roundTitle);
+        return new TableScreen(root, content, table, board, scores, roundTitle) { SeatsGroup = seatsGroup };
     }
 
     private CardsHolder BuildHandRow(Node parent, PlayerSide side)
