@@ -27,6 +27,7 @@ using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
+using Spades.Services.Ads;
 using Spades.Services.Analytics.Sinks;
 using Spades.Table.Cards;
 using Spades.Table.Match;
@@ -56,7 +57,7 @@ public sealed class GameRoot : IDisposable
         Platform = platform ?? PlatformParts.Headless();
         Frame = new FrameServices(host, random, wallClock);
         var endpoints = EndpointsConfigFile.Load(dataFolder);
-        Telemetry = new Telemetry(Frame, dataFolder, endpoints, AppId, AppVersion);
+        Telemetry = new Telemetry(Frame, dataFolder, endpoints, AppId, AppVersion, _mainInitHandled);
         // A tester's device only by the launch's debug switch; none is set yet.
         Facade.AddSystem(new GamesManagerSubsystem(isQaDevice: false));
 
@@ -78,7 +79,9 @@ public sealed class GameRoot : IDisposable
             Language, Facade, () => CultureInfo.CurrentUICulture.Name);
 
         Settings = new SettingsServices(Dispatcher, Remote, Storage, _mainInitHandled);
-        Device = new DeviceServices(Frame, host, Platform, Settings.Player, endpoints, dataFolder, assetsFolder);
+        // The safe area gives up the banner's height while it shows; the banner is built with the ads below.
+        Device = new DeviceServices(Frame, host, Platform, Settings.Player, endpoints, dataFolder, assetsFolder,
+            AdsEvents.BannerVisibilityChanged, screenHeight => Ads?.Banner.GetBannerHeight(screenHeight) ?? 0f);
         Interface = new Interface(Frame, host, renderer, fonts, Platform);
         // The match's states come first: the tutorials open one, the match flow and its screens the others.
         MatchStates = new MatchStates(Interface.UiSystem);
@@ -98,6 +101,18 @@ public sealed class GameRoot : IDisposable
         Table = new TableViews(Frame, Interface, Board, new ThemesCardLook(Themes.Handler), key => Localization.Localize(key),
             Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, haptics: Device.Haptics);
 
+        // Ads: the match reaches them through the display policy; they read the match through the link.
+        Ads = new Ads(Frame, host, Interface, Remote, xp, Device.Reachability, Telemetry,
+            new MatchForAds { GameplayStarted = Table.GameplayStarted, HideBannerStates = { MatchStates.GameOver, MatchStates.LookingForPlayers } },
+            _mainInitHandled, key => Localization.Localize(key), assetsFolder, Platform.AdNetwork, Platform.AdSimulation);
+        AdsBanner = new AdsBanner(Ads.Banner);
+        // The table keeps clear of the banner: it shrinks into the safe area while one shows.
+        Table.Screen.Table.AddComponent(new SafeAreaFit(Device.SafeArea, host));
+
+        // The settings popups and the support form; a settings button opens Screens.SettingsState.
+        Screens = new SettingsScreens(Frame, Interface, host, Localization, Settings.Player, Remote, endpoints, Platform, xp.Level,
+            () => Telemetry.Installation.Id, AppId, AppVersion);
+
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
         Analytics = new AnalyticsServices(Frame, Board, Language, new ProgressionAnalyticsContext(Progression, Settings.Player)
@@ -108,7 +123,16 @@ public sealed class GameRoot : IDisposable
 
         // The match plays on the table views; home shows until a game starts.
         Match = new Composition.Match(Frame, Interface, Table, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
-            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder);
+            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display);
+        Ads.Match.GameInProgress = () => Match.Variables.GameInProgress.Value;
+        Ads.Match.GameFinished = () => Match.Gameplay.GameFinished;
+        Match.Events.GameplayEnded.Subscribe(Ads.Match.GameplayFinished.Invoke);
+
+        // The special ad offer at each newly dealt round, over the table; and until the home screen
+        // has its own, the settings open from a button on the home stand-in.
+        SpecialOffer = new SpecialAdOfferPopup(Interface, Screens, Remote, Progression, Rewards, Analytics, Ads.Display, Frame.WallClock,
+            Match.Events.TryShowSpecialAdOffers, Match.Variables.PlayerLevel, Ads.RewardedByDay, Match.Variables.LastSpecialsPlayTime);
+        Screens.AddSettingsButton(Match.Home.Content);
         // The tutorials' layer over the table and the help popups, over the match they drive.
         TutorialScreens = new TutorialScreens(Frame, Interface, Table, Match, Tutorials, Progression, Analytics, Themes.Font,
             key => Localization.Localize(key));
@@ -120,10 +144,12 @@ public sealed class GameRoot : IDisposable
         Saved.Keep("Themes", Themes.Persisted);
         Saved.Keep("Device", Device.Persisted);
         Saved.Keep("Settings", Settings.Persisted);
+        Saved.Keep("Ads", Ads.Persisted);
 
         // Services that read stored values while starting wait for storage.
         Localization.Dependencies.Add(Storage);
         Device.Audio.Dependencies.Add(Storage);
+        Ads.System.Dependencies.AddRange([Storage, RemoteConfig]);
 
         var runtime = new SystemRuntime(Frame.Clock, Dispatcher, Scheduler, Frame.LoadingTime, Facade);
         Initializer = new KorimboAutoInitializer(runtime, _mainInit, _mainInitHandled, appKillDetection: new AppKillDetection(Saved.Store));
@@ -132,10 +158,13 @@ public sealed class GameRoot : IDisposable
         Initializer.Add(Localization);
         foreach (var system in Device.Systems) Initializer.Add(system);
         Initializer.Add(Interface.UiSystem);
+        foreach (var system in Ads.Systems) Initializer.Add(system);
         Initializer.Enable();
+        Telemetry.Enable();
         Settings.Enable();
         Progression.Enable();
         Rewards.Enable();
+        Ads.Enable();
         Match.Enable();
 
         // The collections need the stored selections; their art is painted after the splash is up.
@@ -162,6 +191,12 @@ public sealed class GameRoot : IDisposable
     public RewardServices Rewards { get; }
     public ThemeServices Themes { get; }
     public TableViews Table { get; }
+    public SettingsScreens Screens { get; }
+    public SpecialAdOfferPopup SpecialOffer { get; }
+    public Ads Ads { get; }
+
+    /// <summary>The banner as the UI kit and the debug menu see it.</summary>
+    public AdsBanner AdsBanner { get; }
     public MatchStates MatchStates { get; }
     public Tutorials Tutorials { get; }
     public Composition.Match Match { get; }

@@ -1,3 +1,4 @@
+using Spades.Framework.Bus;
 using Spades.Framework.Audio;
 using Spades.Framework.Device;
 using Spades.Framework.Players;
@@ -18,7 +19,8 @@ namespace Spades.App.Composition;
 public sealed class DeviceServices
 {
     public DeviceServices(FrameServices frame, IGameHost host, PlatformParts platform, PlayerSettings settings,
-        EndpointsConfig endpoints, string dataFolder, string assetsFolder)
+        EndpointsConfig endpoints, string dataFolder, string assetsFolder, NotificationKey? bannerVisibilityChanged = null,
+        Func<float, float>? bannerHeight = null)
     {
         var dispatcher = frame.Dispatcher;
         TimeUpdater = new TimeUpdater(frame.Scheduler);
@@ -30,10 +32,10 @@ public sealed class DeviceServices
 
         // Without a test address there is nothing to probe and the game counts as online.
         var probe = string.IsNullOrWhiteSpace(endpoints.ReachabilityUrl) ? null : new HttpReachabilityProbe(frame.Http, endpoints.ReachabilityUrl);
-        Reachability = new InternetReachability(new InternetReachabilityConfig(), frame.Scheduler, probe);
+        Reachability = new InternetReachability(ReachabilityConfig, frame.Scheduler, probe);
 
-        // No banner ads on the desktop: the safe area is the window's.
-        SafeArea = new SafeAreaSystem(host, frame.Scheduler, frame.Facade, bannerVisibilityChanged: null, bannerHeight: _ => 0f);
+        // The banner takes its height off the bottom of the safe area while it shows.
+        SafeArea = new SafeAreaSystem(host, frame.Scheduler, frame.Facade, bannerVisibilityChanged, bannerHeight ?? (_ => 0f));
 
         ReviewRequestCount = new IntVariable(dispatcher, "PlayerData_ReviewRequestCount");
         ReviewPrompt = new ReviewPromptSystem(ReviewRequestCount);
@@ -56,6 +58,9 @@ public sealed class DeviceServices
     public ListVariable_String PlayedPlayersLocal { get; }
     public PlayersLoader Players { get; }
     public InternetReachability Reachability { get; }
+
+    /// <summary>The checks' settings; its developer switch fakes a lost connection.</summary>
+    public InternetReachabilityConfig ReachabilityConfig { get; } = new();
     public SafeAreaSystem SafeArea { get; }
     public IntVariable ReviewRequestCount { get; }
     public ReviewPromptSystem ReviewPrompt { get; }

@@ -26,6 +26,8 @@ public sealed class Interface : IDisposable
     /// <summary>Above every screen, so a blocked touch never reaches one.</summary>
     public const int BlockerSortingOrder = 30000;
 
+    private readonly List<Func<bool>> _backKeyHolds = [];
+
     public Interface(FrameServices frame, IGameHost host, IRenderer renderer, FontFamily fonts, PlatformParts platform)
     {
         var loop = host.Loop;
@@ -55,7 +57,8 @@ public sealed class Interface : IDisposable
         // Read after the pointer; a flow that holds all input cannot be backed out of halfway, nor a
         // screen the match waits on.
         var backKey = new UIBackKey(host.Input, UiSystem,
-            () => !GlobalInputBlock.IsEmpty || (UiSystem.CurrentState is { } current && BackKeyIgnoredStates.Contains(current)));
+            () => !GlobalInputBlock.IsEmpty || (UiSystem.CurrentState is { } current && BackKeyIgnoredStates.Contains(current))
+                || _backKeyHolds.Exists(holds => holds()));
         backKey.Attach(loop);
 
         BlockerOverlay = BuildBlockerOverlay();
@@ -104,6 +107,9 @@ public sealed class Interface : IDisposable
             face.GetAtlas(renderer);
         }
     }
+
+    /// <summary>The back key does nothing to the screens while the condition holds (an ad covering them takes it).</summary>
+    public void HoldBackKeyWhile(Func<bool> holds) => _backKeyHolds.Add(holds);
 
     public void Dispose() => Sprites.Dispose();
 

@@ -1,3 +1,7 @@
+using Spades.Framework.Device;
+using Spades.Framework.Runtime;
+using Spades.Platform.Ads;
+using Spades.Platform.Ui.Ads;
 using Spades.Platform.Audio;
 using Spades.Platform.Threading;
 using Spades.Platform.Ui.Imaging;
@@ -7,11 +11,23 @@ namespace Spades.App.Composition;
 
 /// <summary>
 /// The parts that differ between the window and the headless host: sound output, photo decoding
-/// and typed text, and where slow painting runs. <see cref="SampleKeyboard"/> runs once a frame
-/// before the UI reads the keyboard.
+/// and typed text, where slow painting runs, the ad network, the opener of links and what the
+/// graphics driver tells of itself. <see cref="SampleKeyboard"/> runs once a frame before the UI reads the keyboard.
 /// </summary>
 public sealed record PlatformParts(IAudioPlayer Audio, IImageDecoder Images, IKeyboardInput Keyboard, Action SampleKeyboard, IBackgroundWork Work)
 {
+    /// <summary>Makes the opener of links, given the main-thread queue it reports on; by default nothing is opened.</summary>
+    public Func<Dispatcher, ILinkOpener> LinkOpener { get; init; } = _ => new NoLinkOpener();
+
+    /// <summary>The graphics API and version in use, for the support mail; empty when unknown.</summary>
+    public string GraphicsVersion { get; init; } = "";
+
+    /// <summary>The ad-mediation service; none means the simulated network with its on-screen stand-in.</summary>
+    public IAdMediation? AdNetwork { get; init; }
+
+    /// <summary>How the simulated network loads and shows; its defaults unless given.</summary>
+    public SimulatedAdNetworkOptions? AdSimulation { get; init; }
+
     /// <summary>Silent audio, PNG-only decoding, a scripted keyboard and painting on the calling thread, for tests and tools.</summary>
     public static PlatformParts Headless()
     {

@@ -1,4 +1,5 @@
 using Spades.App.Composition;
+using Spades.Framework.Device;
 using Spades.Platform.Raylib.Audio;
 using Spades.Platform.Raylib.Hosting;
 using Spades.Platform.Raylib.Imaging;
@@ -38,7 +39,11 @@ public sealed class WindowSession : IDisposable
         var renderer = new RaylibRenderer();
         var audio = new RaylibAudioPlayer();
         var keyboard = new RaylibKeyboardInput();
-        var platform = new PlatformParts(audio, new RaylibImageDecoder(), keyboard, keyboard.Sample, new ThreadPoolWork());
+        var platform = new PlatformParts(audio, new RaylibImageDecoder(), keyboard, keyboard.Sample, new ThreadPoolWork())
+        {
+            LinkOpener = dispatcher => new SystemLinkOpener(dispatcher, "mailto"),
+            GraphicsVersion = RaylibRenderer.GraphicsVersion(),
+        };
         var game = new GameRoot(host, renderer, fonts.GetAwaiter().GetResult(), dataFolder, assetsFolder, platform);
         MainThreadSynchronizationContext.Install(game.Dispatcher);
         game.Start();

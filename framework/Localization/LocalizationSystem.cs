@@ -20,6 +20,7 @@ public sealed class LocalizationSystem : _KorimboSystem_Configurable<Localizatio
     private readonly Func<string> _deviceCulture;
     private readonly CultureInfo? _textCulture;
     private readonly Dictionary<SystemLanguage, string[]> _timeFormats = [];
+    private SystemLanguage? _reportedMissing;
 
     /// <param name="deviceCulture">The device's culture name, such as "fr-FR".</param>
     /// <param name="textCulture">The culture of case changes; the current culture when not given.</param>
@@ -61,7 +62,7 @@ public sealed class LocalizationSystem : _KorimboSystem_Configurable<Localizatio
     /// <summary>The key's text in the current language, filled with <paramref name="data"/> when given, in the case asked.</summary>
     public string Localize(string key, TextCase textCase = TextCase.AsIs, IReadOnlyList<object?>? data = null)
     {
-        var language = Language();
+        var language = DisplayLanguage;
         if (LookUp(key, language) is not { } text) return key;
         if (data != null) text = Format(text, data);
         text = TextCaseConverter.Apply(text, textCase, TextCulture);
@@ -74,7 +75,7 @@ public sealed class LocalizationSystem : _KorimboSystem_Configurable<Localizatio
     /// </summary>
     public string LocalizeFormatted(string key, TextCase textCase, IReadOnlyList<object?> data)
     {
-        var language = Language();
+        var language = DisplayLanguage;
         if (LookUp(key, language) is not { } text) return key;
         text = Format(TextCaseConverter.Apply(text, textCase, TextCulture), data);
         return ShapeForDisplay(text, language);
@@ -88,12 +89,38 @@ public sealed class LocalizationSystem : _KorimboSystem_Configurable<Localizatio
     /// Shapes a text composed from localised pieces for drawing when the current language needs it.
     /// Texts from <see cref="Localize"/> are shaped already.
     /// </summary>
-    public string ShapeForDisplay(string text) => ShapeForDisplay(text, Language());
+    public string ShapeForDisplay(string text) => ShapeForDisplay(text, DisplayLanguage);
+
+    /// <summary>
+    /// The language texts are shown in: the player's; the device's while none is chosen yet (as
+    /// the first start will choose); English while the table has no texts in the player's. The
+    /// stored choice is left alone, so it holds again once the table has it or until the player
+    /// chooses another.
+    /// </summary>
+    public SystemLanguage DisplayLanguage
+    {
+        get
+        {
+            var language = CurrentLanguage.Value;
+            if (_table.HasLanguage(language) || _table.Languages.Count == 0) return language;
+            if (language == SystemLanguage.Unknown) return DeviceLanguage(report: false);
+            var fallback = FallbackLanguage;
+            if (_reportedMissing != language)
+            {
+                _reportedMissing = language;
+                Log.Warning(LogChannels.Localization, $"The language table has no {language} texts; showing {fallback}.");
+            }
+            return fallback;
+        }
+    }
+
+    /// <summary>The text of a key in one given language (English where that language has none); the key when unknown.</summary>
+    public string TextIn(string key, SystemLanguage language) => LookUp(key, language) ?? key;
 
     /// <summary>The font to draw the current language with, for a text set in <paramref name="baseFont"/>.</summary>
     public string GetFont(string baseFont)
     {
-        var language = CurrentLanguage.Value;
+        var language = DisplayLanguage;
         var mapping = Config.Fonts.FirstOrDefault(f => f.Language == language && f.BaseFont == baseFont);
         return mapping?.Font ?? baseFont;
     }
@@ -101,7 +128,7 @@ public sealed class LocalizationSystem : _KorimboSystem_Configurable<Localizatio
     /// <summary>The four unit formats (days, hours, minutes, seconds) of the current language, unshaped.</summary>
     public IReadOnlyList<string> TimeUnitFormats()
     {
-        var language = Language();
+        var language = DisplayLanguage;
         if (!_timeFormats.TryGetValue(language, out var formats))
         {
             var localized = LookUp(LocalizedTime.FormatKey, language) ?? LocalizedTime.FormatKey;
@@ -118,23 +145,22 @@ public sealed class LocalizationSystem : _KorimboSystem_Configurable<Localizatio
     public void ChooseLanguage(bool forced)
     {
         if (!forced && CurrentLanguage.Value != SystemLanguage.Unknown) return;
-        var language = LanguageMatcher.Match(_deviceCulture(), Config.SupportedLanguages);
-        if (!_table.HasLanguage(language) && _table.Languages.Count > 0)
-        {
-            var fallback = _table.HasLanguage(SystemLanguage.English) ? SystemLanguage.English : _table.Languages[0];
-            Log.Warning(LogChannels.Localization, $"The language table has no {language} texts; using {fallback}.");
-            language = fallback;
-        }
-        CurrentLanguage.Value = language;
+        CurrentLanguage.Value = DeviceLanguage(report: true);
     }
+
+    private SystemLanguage DeviceLanguage(bool report)
+    {
+        var language = LanguageMatcher.Match(_deviceCulture(), Config.SupportedLanguages);
+        if (_table.HasLanguage(language) || _table.Languages.Count == 0) return language;
+        var fallback = FallbackLanguage;
+        if (report) Log.Warning(LogChannels.Localization, $"The language table has no {language} texts; using {fallback}.");
+        return fallback;
+    }
+
+    private SystemLanguage FallbackLanguage =>
+        _table.HasLanguage(SystemLanguage.English) ? SystemLanguage.English : _table.Languages[0];
 
     private CultureInfo TextCulture => _textCulture ?? CultureInfo.CurrentCulture;
-
-    private SystemLanguage Language()
-    {
-        if (!_table.HasLanguage(CurrentLanguage.Value) && _table.Languages.Count > 0) ChooseLanguage(forced: true);
-        return CurrentLanguage.Value;
-    }
 
     /// <summary>The unescaped text of a key, English when the language has none; null for an unknown key.</summary>
     private string? LookUp(string key, SystemLanguage language)

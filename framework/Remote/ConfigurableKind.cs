@@ -11,4 +11,7 @@ public enum ConfigurableKind
     /// record's text (unreadable text logs and restores the default).
     /// </summary>
     Record = 1,
+
+    /// <summary>A record whose empty remote value puts the built-in default back; any other is loaded as for <see cref="Record"/>.</summary>
+    ResettingRecord = 2,
 }

@@ -23,4 +23,8 @@ public sealed record EndpointsConfig
     /// <summary>HTTPS base address of the player-rewards companion service.</summary>
     [JsonPropertyName("lumelo_url")]
     public string LumeloUrl { get; init; } = "";
+
+    /// <summary>The address the support form writes to; empty means the form sends nothing.</summary>
+    [JsonPropertyName("contact_email")]
+    public string ContactEmail { get; init; } = "";
 }

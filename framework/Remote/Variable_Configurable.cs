@@ -40,10 +40,10 @@ public abstract class Variable_Configurable<T, S> : _ReactiveVariable_CustomSeri
         var text = _feed.Values.GetString(ConfigName);
         if (text.Length == 0)
         {
-            if (_kind == ConfigurableKind.Scalar) SetDefaultValue();
+            if (_kind is ConfigurableKind.Scalar or ConfigurableKind.ResettingRecord) SetDefaultValue();
             return;
         }
-        if (_kind == ConfigurableKind.Record) Serialized_Load(text);
+        if (_kind is ConfigurableKind.Record or ConfigurableKind.ResettingRecord) Serialized_Load(text);
         else Value = ReadRemote(text);
     }
 

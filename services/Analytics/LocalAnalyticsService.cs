@@ -12,6 +12,8 @@ namespace Spades.Services.Analytics;
 /// </summary>
 public sealed class LocalAnalyticsService : Subsystem
 {
+    public const string AdAttemptEventName = "ad_attempt";
+
     private readonly IAnalyticsSink _sink;
     private readonly IWallClock _clock;
     private readonly Installation _installation;
@@ -31,6 +33,7 @@ public sealed class LocalAnalyticsService : Subsystem
         AnalyticsCommands.LogException,
         AnalyticsCommands.IsLaunchAfterInstall,
         AnalyticsCommands.IsLaunchAfterUpgrade,
+        AnalyticsCommands.AdAttemptEvent,
     ]);
 
     public override object? ExecuteCommand(Command command, object? payload)
@@ -53,6 +56,9 @@ public sealed class LocalAnalyticsService : Subsystem
             case LogExceptionParameters report when command == AnalyticsCommands.LogException:
                 ReportException(report.Exception, report.Path);
                 break;
+            case AdAttemptEventParameters attempt when command == AnalyticsCommands.AdAttemptEvent:
+                Write(AnalyticsRecord.AnalyticsChannel, AdAttemptEventName, AdAttemptParameters(attempt));
+                break;
             default:
                 Log.Warning(LogChannels.Analytics, $"{command.Name} ignored: unexpected payload {payload?.GetType().Name ?? "null"}");
                 break;
@@ -71,6 +77,24 @@ public sealed class LocalAnalyticsService : Subsystem
         Log.Debug(LogChannels.Analytics, name + (parameters.Length > 0 ? " " + string.Join(", ", parameters.Select(p => p.ToString())) : ""));
         _sink.Write(AnalyticsRecord.Create(_clock.UtcNow, channel, name, parameters));
     }
+
+    private static Parameter[] AdAttemptParameters(AdAttemptEventParameters a) =>
+    [
+        new("guid", a.Guid),
+        new("id", a.Id),
+        new("format", a.Format),
+        new("waterfall_name", a.WaterfallName),
+        new("placement", a.Placement),
+        new("level", (long)a.Level),
+        new("status", a.Status),
+        new("seconds_since_start", a.SecondsSinceStart),
+        new("seconds_since_last_load_call", a.SecondsSinceLastLoadCall),
+        new("creative_id", a.CreativeId),
+        new("network", a.Network),
+        new("load_attempt", (long)a.LoadAttempt),
+        new("as_reward", a.AsReward),
+        new("dynamic_bid_floor_additional_parameters", a.DynamicBidFloorAdditionalParameters),
+    ];
 
     private static void ReportException(Exception? exception, string? path) =>
         Log.Error(LogChannels.Analytics, $"Reported exception{(string.IsNullOrEmpty(path) ? "" : " at " + path)}: {exception}");

@@ -18,7 +18,7 @@ public static class Layering
         ["Spades.Framework"] = ["Spades.Platform"],
         ["Spades.Framework.Ui"] = ["Spades.Framework", "Spades.Platform.Ui", "Spades.Platform.Art"],
         ["Spades.Engine"] = ["Spades.Framework"],
-        ["Spades.Services"] = ["Spades.Engine", "Spades.Framework"],
+        ["Spades.Services"] = ["Spades.Engine", "Spades.Framework.Ui"],
         ["Spades.Meta"] = ["Spades.Engine", "Spades.Framework.Ui"],
         ["Spades.Table"] = ["Spades.Meta", "Spades.Services"],
         ["Spades.Match"] = ["Spades.Table", "Spades.Meta", "Spades.Services"],

@@ -1,3 +1,4 @@
+using Spades.App.Composition;
 using Spades.Platform.Hosting;
 using Spades.Platform.Logging;
 using Spades.Platform.Ui.Rendering;
@@ -28,10 +29,10 @@ public sealed class TestLaunch : IDisposable
     /// Starts a game and runs it until every service is ready and start-up has shown home (or
     /// resumed the saved game), then a few frames for the one-frame start-up steps.
     /// </summary>
-    public (HeadlessHost Host, GameRoot Game) StartReady()
+    public (HeadlessHost Host, GameRoot Game) StartReady(PlatformParts? platform = null)
     {
         var host = new HeadlessHost();
-        var game = new GameRoot(host, new RecordingRenderer(), FontFamily.Headless(), DataFolder, Assets);
+        var game = new GameRoot(host, new RecordingRenderer(), FontFamily.Headless(), DataFolder, Assets, platform);
         _games.Add(game);
         game.Start();
         Assert.True(host.AdvanceUntil(() => game.ServicesReady && game.Match.StartedUp, maxSeconds: 5));

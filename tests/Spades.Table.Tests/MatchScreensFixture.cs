@@ -112,6 +112,8 @@ internal sealed class MatchScreensFixture : IDisposable
         public bool Pays { get; set; }
         public List<string> Placements { get; } = [];
         public bool WaitForDisableAdsPopup => false;
+        public KR_Timer_Spades InterstitialAdTimer { get; } = new(() => 0);
+        public KR_Timer_Spades RewardedAdTimer { get; } = new(() => 0);
 
         public void ShowInterstitial(string placement, Action onClose, Action? onAdWillBeShown = null, float disableAdsPopupDelay = 0f) => onClose();
 

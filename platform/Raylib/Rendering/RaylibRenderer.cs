@@ -21,6 +21,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly Stack<(Vector2 Center, Vector2 Radii, bool Active)> _masks = new();
     private readonly EllipseMaskShader _ellipse = new();
 
+    /// <summary>The OpenGL flavour the window runs on, such as "OpenGL33"; call once the window is open.</summary>
+    public static string GraphicsVersion() => Rlgl.GetVersion().ToString();
+
     public unsafe ITexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
     {
         if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)

@@ -8,6 +8,7 @@ namespace Spades.Services.Analytics.Sinks;
 public sealed record AnalyticsRecord
 {
     public const string AnalyticsChannel = "analytics";
+    public const string AdsChannel = "ads";
     public const string AttributionChannel = "attribution";
     public const string UserPropertyChannel = "user_property";
 

@@ -1,3 +1,4 @@
+using Spades.App.Composition;
 using System.Numerics;
 using System.Text.Json;
 using Spades.Engine.Model;
@@ -37,14 +38,15 @@ internal sealed class MatchTable : IDisposable
     private bool _southToPlay;
     private bool _disposed;
 
-    public MatchTable(string dataFolder, int seed = 11, TimeSpan? clockJump = null)
+    /// <param name="platform">The headless parts, unless a test brings its own (the ads' simulated network, say).</param>
+    public MatchTable(string dataFolder, int seed = 11, TimeSpan? clockJump = null, PlatformParts? platform = null)
     {
         DataFolder = dataFolder;
         Directory.CreateDirectory(dataFolder);
         _analyticsBefore = ReadAnalytics().Count;
         Host = new HeadlessHost();
         Clock = new FrameWallClock(Host.Clock, Start) { Jump = clockJump ?? TimeSpan.Zero };
-        Game = new GameRoot(Host, new RecordingRenderer(), FontFamily.Headless(), dataFolder, TestLaunch.Assets,
+        Game = new GameRoot(Host, new RecordingRenderer(), FontFamily.Headless(), dataFolder, TestLaunch.Assets, platform,
             random: new SystemRandomSource(seed), wallClock: Clock);
         SouthBid = BotBidForSouth;
         SouthCard = BotChoiceForSouth;

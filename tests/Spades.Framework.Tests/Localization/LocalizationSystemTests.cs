@@ -1,5 +1,7 @@
 using Spades.Framework.Bus;
 using Spades.Framework.Localization;
+using Spades.Platform.Logging;
+using Spades.TestSupport;
 
 namespace Spades.Framework.Tests.Localization;
 
@@ -26,13 +28,24 @@ public class LocalizationSystemTests
         Assert.Equal("Bonjour", fixture.System.Localize("hello"));
     }
 
-    [Fact]
-    public void A_stored_language_the_table_lacks_gives_way_to_the_device_language()
+    [Theory]
+    [InlineData(SystemLanguage.Japanese)]
+    [InlineData((SystemLanguage)57)]
+    public void A_stored_language_the_table_lacks_shows_english_once_logged_and_stays_stored(SystemLanguage stored)
     {
-        var fixture = new LocalizationFixture("fr-FR", stored: SystemLanguage.Japanese);
+        var log = new ThreadLogSink();
+        Log.AddSink(log);
+        var fixture = new LocalizationFixture("fr-FR");
+        fixture.Language.Value = stored;
 
+        Assert.Equal("Hello", fixture.System.Localize("hello"));
+        Assert.Equal("Hello", fixture.System.Localize("hello"));
+        Assert.Equal(SystemLanguage.English, fixture.System.DisplayLanguage);
+        Assert.Equal(stored, fixture.Language.Value);
+        Assert.Single(log.Entries, e => e.Channel == LogChannels.Localization && e.Message.Contains(stored.ToString()));
+
+        fixture.System.SetCurrentLanguage(SystemLanguage.French);
         Assert.Equal("Bonjour", fixture.System.Localize("hello"));
-        Assert.Equal(SystemLanguage.French, fixture.Language.Value);
     }
 
     [Theory]
