@@ -44,7 +44,8 @@ public sealed class HelpScreensBuilder(MatchUiKit kit, HelpSprites art, UISystem
     {
         var (root, content, frame) = kit.Screen("intro_tutorial", PopupSortingOrder, 0.62f);
         var panel = kit.Panel(frame, "panel", new Vector2(900, 1120), new Vector2(0, 40));
-        kit.Ribbon(panel, "title", Sprites.RibbonGold, new Vector2(700, 132), new Vector2(0, 560), out var title, textColor: MatchUiKit.Ink);
+        kit.Ribbon(panel, "title", Sprites.RibbonGold, new Vector2(820, 132), new Vector2(0, 560), out var title, textColor: MatchUiKit.Ink);
+        OneLine(title);
         TableUiKit.Picture(panel, "glow", Sprites.Glow, new Vector2(620, 480), new Vector2(0, 250), new Rgba(1f, 0.85f, 0.4f, 0.55f));
         var icon = TableUiKit.Picture(panel, "icon", null, IconSize, new Vector2(0, 250));
         var description = Description(panel, new Vector2(0, -150), 320);
@@ -75,7 +76,8 @@ public sealed class HelpScreensBuilder(MatchUiKit kit, HelpSprites art, UISystem
         // The body flies on its own, so it needs a holder that stays where it is.
         var body = TableUiKit.Child(frame, "body", new Vector2(880, 1000));
         var panel = kit.Panel(body, "panel", body.SizeDelta, default);
-        kit.Ribbon(panel, "title", Sprites.RibbonRed, new Vector2(680, 132), new Vector2(0, 500), out var title);
+        kit.Ribbon(panel, "title", Sprites.RibbonRed, new Vector2(800, 132), new Vector2(0, 500), out var title);
+        OneLine(title);
         TableUiKit.Picture(panel, "glow", Sprites.Glow, new Vector2(540, 420), new Vector2(0, 240), new Rgba(1f, 0.85f, 0.4f, 0.5f));
         var icon = TableUiKit.Picture(panel, "icon", null, new Vector2(300, 300), new Vector2(0, 240));
         var description = Description(panel, new Vector2(0, -110), 300);
@@ -102,12 +104,13 @@ public sealed class HelpScreensBuilder(MatchUiKit kit, HelpSprites art, UISystem
     {
         var (root, content, frame) = kit.Screen("how_to_play", HowToPlaySortingOrder, 0.7f);
         var panel = kit.Panel(frame, "panel", new Vector2(980, 1560), new Vector2(0, 0));
-        kit.Ribbon(panel, "title", Sprites.RibbonGold, new Vector2(800, 132), new Vector2(0, 780), out var title, textColor: MatchUiKit.Ink, fontSize: 50);
+        kit.Ribbon(panel, "title", Sprites.RibbonGold, new Vector2(820, 132), new Vector2(0, 780), out var title, textColor: MatchUiKit.Ink, fontSize: 50);
+        OneLine(title);
 
-        var previewContainer = TableUiKit.Child(panel, "preview", new Vector2(880, 520), new Vector2(0, 380));
+        var previewContainer = TableUiKit.Child(panel, "preview", new Vector2(880, 500), new Vector2(0, 400));
         TableUiKit.Picture(previewContainer, "tray", Sprites.Inset, previewContainer.SizeDelta, default, sliced: true);
         var preview = TableUiKit.Picture(previewContainer, "picture", null, new Vector2(760, 420));
-        var description = Description(panel, new Vector2(0, -200), 500);
+        var description = Description(panel, new Vector2(0, -185), 540, maxFontSize: 52);
 
         UIBehaviour_HowToPlay? screen = null;
         var previous = Arrow(panel, "previous", art.ArrowPrevious, new Vector2(-360, -560), () => screen!.OnShowPreviousSlideClicked());
@@ -181,12 +184,15 @@ public sealed class HelpScreensBuilder(MatchUiKit kit, HelpSprites art, UISystem
 
     private static readonly Rgba ArtGold = new(1f, 0.84f, 0.36f);
 
-    private TextLabel Description(Node panel, Vector2 position, float height)
+    private TextLabel Description(Node panel, Vector2 position, float height, float maxFontSize = 46)
     {
-        var label = kit.Text(panel, "description", new Vector2(800, height), position, 46, MatchUiKit.Cream, bold: true);
-        label.SetAutoSize(28, 46);
+        var label = kit.Text(panel, "description", new Vector2(820, height), position, maxFontSize, MatchUiKit.Cream, bold: true);
+        label.SetAutoSize(30, maxFontSize);
         return label;
     }
+
+    // A table's name shrinks to fit its ribbon rather than break onto a second line.
+    private static void OneLine(TextLabel title) => title.Settings = title.Settings with { WordWrap = false };
 
     private static Button Arrow(Node parent, string name, Sprite sprite, Vector2 position, Action onClick)
     {

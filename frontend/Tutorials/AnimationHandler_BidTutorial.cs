@@ -124,7 +124,7 @@ public sealed class AnimationHandler_BidTutorial : UIBehaviour_Component
             TapToSkipView.Node.SetActive(true);
             TapToSkipView.Node.LocalScale = Vector3.One;
             HelperEvents.ShowHelper.Invoke(new TutorialHelperMainData(_localize(MessageKey), new Vector3(MessagePosition, 0), null, ExtraPadding: false, OnTapToSkip),
-                new TutorialHelperCharacterData(Character, default, Masked: false, Repositioned: false, BehindPopup: false));
+                new TutorialHelperCharacterData(Character, AnimationHandler_TeamsTutorial.DefaultCharacterPosition, Masked: false, Repositioned: true, BehindPopup: false));
             MessageView.LocalScale = Vector3.Zero;
             _tweens.LocalScaleTo(MessageView, 1f, MessageSeconds).SetEase(Ease.OutBack);
             _shouldSkip = false;

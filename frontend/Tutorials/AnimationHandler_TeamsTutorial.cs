@@ -64,6 +64,12 @@ public sealed class AnimationHandler_TeamsTutorial : UIBehaviour_Component
     /// <summary>The mascot's pose in the message.</summary>
     public CharacterType Character { get; init; } = CharacterType.Welcome;
 
+    /// <summary>Where the mascot peeks over the message's top edge, from its top-left corner.</summary>
+    public Vector2 CharacterPosition { get; init; } = DefaultCharacterPosition;
+
+    /// <summary>Far enough in from the panel's corner that the mascot stays inside a portrait window.</summary>
+    public static readonly Vector2 DefaultCharacterPosition = new(150, 110);
+
     public required Button TapToSkipView { get; init; }
     public required HighlightObjectEvent OnHighlightObjectEvent { get; init; }
     public required SimpleEvent OnDeactivateHighlightEvent { get; init; }
@@ -125,7 +131,7 @@ public sealed class AnimationHandler_TeamsTutorial : UIBehaviour_Component
         TapToSkipView.Node.SetActive(true);
         TapToSkipView.Node.LocalScale = Vector3.One;
         HelperEvents.ShowHelper.Invoke(new TutorialHelperMainData(text, new Vector3(position, 0), null, ExtraPadding: false, Skip),
-            new TutorialHelperCharacterData(Character, default, Masked: false, Repositioned: false, BehindPopup: false));
+            new TutorialHelperCharacterData(Character, CharacterPosition, Masked: false, Repositioned: true, BehindPopup: false));
         var scale = CharacterScale[index];
         Helper.CharactersView.LocalScale = new Vector3(scale, 1);
         _shouldSkip = false;

@@ -72,8 +72,13 @@ public sealed class MatchTutorialsBuilder(MatchTutorialsServices services)
     /// <summary>Over the highlight's dimming and the bid bubbles lifted above it.</summary>
     public const int FrontSortingOrder = 28;
 
-    public static readonly Vector2 HintPosition = new(0, -300);
-    public static readonly Vector2 HintSize = new(660, 190);
+    /// <summary>
+    /// Between South's played card and the tops of South's seat and the team badge, wide enough
+    /// for two lines of bold text in a landscape window.
+    /// </summary>
+    public static readonly Vector2 HintPosition = new(0, -205);
+
+    public static readonly Vector2 HintSize = new(860, 130);
     public static readonly Vector2 TapToContinuePosition = new(0, -560);
 
     /// <summary>The helper panel's heights in the teams tutorial's two steps: clear of the seats each step lifts.</summary>
@@ -110,7 +115,7 @@ public sealed class MatchTutorialsBuilder(MatchTutorialsServices services)
         var badge2 = board.TeamBidView(PlayerTeam.Team2)!.Node;
         var tooltips = front.AddChild(new Node("tooltips"));
         tooltips.Stretch();
-        var you = Tooltip(tooltips, "tooltip_you", "you", TableLayout.Seat(PlayerSide.South) + new Vector2(0, 190), pointsDown: true);
+        var you = Tooltip(tooltips, "tooltip_you", "you", TableLayout.Seat(PlayerSide.South) + new Vector2(0, 205), pointsDown: true);
         var partner = Tooltip(tooltips, "tooltip_partner", "partner", TableLayout.Seat(PlayerSide.North) + new Vector2(0, -190), pointsDown: false);
         var westTip = Tooltip(tooltips, "tooltip_west", "opponent", TableLayout.Seat(PlayerSide.West) + new Vector2(0, -190), pointsDown: false);
         var eastTip = Tooltip(tooltips, "tooltip_east", "opponent", TableLayout.Seat(PlayerSide.East) + new Vector2(0, -190), pointsDown: false);
@@ -176,8 +181,8 @@ public sealed class MatchTutorialsBuilder(MatchTutorialsServices services)
         bubble.LocalScale = Vector3.Zero;
         TableUiKit.Picture(bubble, "shadow", Kit.Art.Shadow, HintSize + new Vector2(60, 60), new Vector2(0, -10), new Rgba(1, 1, 1, 0.7f), sliced: true);
         TableUiKit.Picture(bubble, "bubble", Kit.Art.Bubble, HintSize, default, sliced: true);
-        var text = Kit.Text(bubble, "text", HintSize - new Vector2(56, 36), default, 40, new Rgba(0.16f, 0.13f, 0.1f), bold: true);
-        text.SetAutoSize(26, 40);
+        var text = Kit.Text(bubble, "text", HintSize - new Vector2(56, 18), default, 42, new Rgba(0.16f, 0.13f, 0.1f), bold: true);
+        text.SetAutoSize(28, 42);
         return (bubble, text);
     }
 

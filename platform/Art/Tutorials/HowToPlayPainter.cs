@@ -138,7 +138,7 @@ public sealed class HowToPlayPainter(ArtFont? font)
     {
         using var c = new ArtCanvas(PreviewWidth, PreviewHeight);
         (Suit, Rank)[] hand = [(Suit.Spade, Rank.Ace), (Suit.Spade, Rank.King), (Suit.Heart, Rank.Ace), (Suit.Diamond, Rank.Queen), (Suit.Club, Rank.Seven), (Suit.Heart, Rank.Four)];
-        Fan(c, hand, 250, 250, 128, 9f, 46);
+        Fan(c, hand, 250, 240, 146, 9f, 50);
         // Tricks the hand should take: the aces and the king count one each.
         BidDisc(c, 600, 170, 92, "4", gold: true);
         for (var i = 0; i < 4; i++) c.FillCircle(555 + i * 30, 300, 11, ArtColors.Gold);
@@ -163,12 +163,12 @@ public sealed class HowToPlayPainter(ArtFont? font)
         using var c = new ArtCanvas(PreviewWidth, PreviewHeight);
         var (cx, cy) = (PreviewWidth / 2f, PreviewHeight / 2f);
         // Hearts led; the low spade trumps them all.
-        DrawCard(c, Face(Suit.Heart, Rank.King), cx, cy + 92, 104, -3);
-        DrawCard(c, Face(Suit.Heart, Rank.Nine), cx - 150, cy, 104, 6);
-        DrawCard(c, Face(Suit.Heart, Rank.Ace), cx, cy - 92, 104, 3);
-        Glow(c, cx + 150, cy, 120, ArtColors.Gold);
-        DrawCard(c, Face(Suit.Spade, Rank.Three), cx + 150, cy, 112, -6);
-        Crown(c, cx + 150, cy - 112, 34);
+        DrawCard(c, Face(Suit.Heart, Rank.King), cx, cy + 100, 122, -3);
+        DrawCard(c, Face(Suit.Heart, Rank.Nine), cx - 165, cy, 122, 6);
+        DrawCard(c, Face(Suit.Heart, Rank.Ace), cx, cy - 100, 122, 3);
+        Glow(c, cx + 165, cy, 140, ArtColors.Gold);
+        DrawCard(c, Face(Suit.Spade, Rank.Three), cx + 165, cy, 130, -6);
+        Crown(c, cx + 165, cy - 128, 34);
         return c.ToImage();
     }
 
@@ -178,11 +178,11 @@ public sealed class HowToPlayPainter(ArtFont? font)
         for (var i = 0; i < 10; i++)
         {
             var row = i / 5;
-            var x = 140 + (i % 5) * 80 + row * 40;
-            Sack(c, x, 130 + row * 110, 34);
+            var x = 90 + (i % 5) * 100 + row * 50;
+            Sack(c, x, 140 + row * 140, 44);
         }
         // Ten bags cost the team a hundred points.
-        BidDisc(c, 640, 185, 80, "-100", gold: false);
+        BidDisc(c, 650, 210, 92, "-100", gold: false);
         return c.ToImage();
     }
 
@@ -193,8 +193,8 @@ public sealed class HowToPlayPainter(ArtFont? font)
         Rank[] order = [Rank.JokerBig, Rank.JokerLittle, Rank.TwoDeuceDeuce, Rank.TwoDeuce, Rank.Ace];
         for (var i = 0; i < order.Length; i++)
         {
-            var x = 90 + i * 145f;
-            DrawCard(c, Face(Suit.Spade, order[i]), x, 215, 112, 0);
+            var x = 82 + i * 149f;
+            DrawCard(c, Face(Suit.Spade, order[i]), x, 212, 124, 0);
             if (i < order.Length - 1) Chevron(c, x + 72, 215);
         }
         return c.ToImage();
