@@ -29,6 +29,7 @@ using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
 using Spades.Services.Ads;
 using Spades.Services.Analytics.Sinks;
+using Spades.Table.Audio;
 using Spades.Table.Cards;
 using Spades.Table.Match;
 
@@ -97,9 +98,13 @@ public sealed class GameRoot : IDisposable
             Device.Notifications, Items, _mainInitHandled);
         Themes = new ThemeServices(Frame, Remote, Storage, renderer, Sprites, Items, assetsFolder, Platform.Work);
 
-        // The table waits hidden until a match activates the game state.
+        // The bots' talk; its bubbles and South's picker go on the table.
+        Talk = new TableTalk(Frame, Board, Remote, Settings.Player.EmotesTauntsVariable, Interface.EmotesOpened, key => Localization.Localize(key));
+
+        // The table waits hidden until a match activates the game state; its sounds are made in code.
+        Sounds = new TableSounds(Device.Audio, Platform.Audio);
         Table = new TableViews(Frame, Interface, Board, new ThemesCardLook(Themes.Handler), key => Localization.Localize(key),
-            Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, haptics: Device.Haptics);
+            Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, Talk, haptics: Device.Haptics, sounds: Sounds);
 
         // Ads: the match reaches them through the display policy; they read the match through the link.
         Ads = new Ads(Frame, host, Interface, Remote, xp, Device.Reachability, Telemetry,
@@ -122,23 +127,26 @@ public sealed class GameRoot : IDisposable
         });
 
         // The match plays on the table views; home shows until a game starts.
-        Match = new Composition.Match(Frame, Interface, Table, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
+        Match = new Composition.Match(Frame, Interface, Table, Talk, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
             Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display);
         Ads.Match.GameInProgress = () => Match.Variables.GameInProgress.Value;
         Ads.Match.GameFinished = () => Match.Gameplay.GameFinished;
         Match.Events.GameplayEnded.Subscribe(Ads.Match.GameplayFinished.Invoke);
 
-        // The special ad offer at each newly dealt round, over the table; and until the home screen
-        // has its own, the settings open from a button on the home stand-in.
+        // The special ad offer at each newly dealt round, over the table.
         SpecialOffer = new SpecialAdOfferPopup(Interface, Screens, Remote, Progression, Rewards, Analytics, Ads.Display, Frame.WallClock,
             Match.Events.TryShowSpecialAdOffers, Match.Variables.PlayerLevel, Ads.RewardedByDay, Match.Variables.LastSpecialsPlayTime);
-        Screens.AddSettingsButton(Match.Home.Content);
+
+        // Home: the menus, the mode entry and its popups, over the match's states.
+        Home = new Home(Frame, Interface, Table, Match, Progression, Remote, Themes, Tutorials, Device, Board, key => Localization.Localize(key), Match.Ads);
+        Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
         // The tutorials' layer over the table and the help popups, over the match they drive.
-        TutorialScreens = new TutorialScreens(Frame, Interface, Table, Match, Tutorials, Progression, Analytics, Themes.Font,
+        TutorialScreens = new TutorialScreens(Frame, Interface, Table, Match, Home, Tutorials, Progression, Analytics, Themes.Font,
             key => Localization.Localize(key));
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
+        Saved.Keep("Home", Home.Persisted);
         Saved.Keep("Progression", Progression.Persisted);
         Saved.Keep("Rewards", Rewards.Persisted);
         Saved.Keep("Themes", Themes.Persisted);
@@ -166,15 +174,17 @@ public sealed class GameRoot : IDisposable
         Rewards.Enable();
         Ads.Enable();
         Match.Enable();
+        Home.Enable();
 
-        // The collections need the stored selections; their art is painted after the splash is up.
-        _mainInitHandled.Subscribe(() => Themes.StartLoading(Scheduler));
         // The bots' code is compiled on a worker once the splash is up, so the first deal does not wait for it.
         _mainInitHandled.Subscribe(() => Scheduler.Start(BotWarmUp.InBackground()));
         new LocalAttribution(Facade).Start();
 
         Splash = SplashScreen.Build(Ui, Text, Fonts, "Loading...");
-        Match.StartUpOn(_mainInitHandled, () => Themes.Ready, Splash);
+        // The collections need the stored selections: they load once the services have started.
+        StartUp = new StartUp(Frame, Platform, _mainInit, _mainInitHandled, Themes.LoadCollections, Storage, Remote, Match, Home, Splash, AppId);
+        Saved.Keep("StartUp", StartUp.Persisted);
+        StartUp.Enable();
     }
 
     public PlatformParts Platform { get; }
@@ -190,6 +200,8 @@ public sealed class GameRoot : IDisposable
     public ItemCatalog Items { get; }
     public RewardServices Rewards { get; }
     public ThemeServices Themes { get; }
+    public TableTalk Talk { get; }
+    public TableSounds Sounds { get; }
     public TableViews Table { get; }
     public SettingsScreens Screens { get; }
     public SpecialAdOfferPopup SpecialOffer { get; }
@@ -201,6 +213,8 @@ public sealed class GameRoot : IDisposable
     public Tutorials Tutorials { get; }
     public Composition.Match Match { get; }
     public TutorialScreens TutorialScreens { get; }
+    public Home Home { get; }
+    public StartUp StartUp { get; }
 
     /// <summary>The loading screen, above everything built before it; start-up hides it once the game is ready to show.</summary>
     public Node Splash { get; }
@@ -236,12 +250,12 @@ public sealed class GameRoot : IDisposable
     /// <summary>True once the themes' collections are loaded and the selected art is painted.</summary>
     public bool ThemesReady => Themes.Ready;
 
-    /// <summary>The splash waits a moment, then the services start in dependency order.</summary>
+    /// <summary>The splash waits a moment, then the services start in dependency order; start-up then picks the first screen.</summary>
     public void Start()
     {
         _mainInitHandled.Subscribe(() => ServicesReady = true);
         Scheduler.Start(Interface.UploadFontAtlases(_renderer));
-        Scheduler.CallAfter(0.1, _mainInit.Invoke);
+        StartUp.Start();
     }
 
     public void Dispose()

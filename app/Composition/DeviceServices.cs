@@ -48,7 +48,7 @@ public sealed class DeviceServices
 
         host.Loop.Add(FramePhase.Routines, platform.Audio.Update);
         Mixer = new AudioMixer(platform.Audio);
-        Audio = new AudioSystem(platform.Audio, Mixer, frame.Scheduler, frame.Tweens, frame.Random, settings.MusicVariable, settings.SoundsVariable, frame.Facade);
+        Audio = new AudioSystem(platform.Audio, Mixer, frame.Scheduler, frame.Tweens, frame.EffectsRandom, settings.MusicVariable, settings.SoundsVariable, frame.Facade);
 
         Photos = new ImageFileStore(dataFolder, platform.Images);
     }

@@ -26,6 +26,8 @@ public sealed class FrameServices : IDisposable
 
         // Frame order: the dispatcher drains first, then tweens, then routines.
         Random = random ?? new SystemRandomSource();
+        // Sounds and particles draw apart from the game, so a seeded game deals and plays the same whatever it shows or sounds.
+        EffectsRandom = new SystemRandomSource();
         Dispatcher = new Dispatcher();
         Dispatcher.Attach(loop);
         Tweens = new TweenEngine(host.Clock, () => Random.Value);
@@ -43,6 +45,9 @@ public sealed class FrameServices : IDisposable
     public FrameLoop Loop { get; }
     public GameClock Clock { get; }
     public IRandomSource Random { get; }
+
+    /// <summary>Draws of the sounds' variants and of particles; never the game's.</summary>
+    public IRandomSource EffectsRandom { get; }
     public Dispatcher Dispatcher { get; }
     public TweenEngine Tweens { get; }
     public Scheduler Scheduler { get; }

@@ -58,7 +58,13 @@ public sealed class Interface : IDisposable
         // screen the match waits on.
         var backKey = new UIBackKey(host.Input, UiSystem,
             () => !GlobalInputBlock.IsEmpty || (UiSystem.CurrentState is { } current && BackKeyIgnoredStates.Contains(current))
-                || _backKeyHolds.Exists(holds => holds()));
+                || _backKeyHolds.Exists(holds => holds()),
+            screen =>
+            {
+                if (!BackKeyScreenActions.TryGetValue(screen, out var back)) return false;
+                back();
+                return true;
+            });
         backKey.Attach(loop);
 
         BlockerOverlay = BuildBlockerOverlay();
@@ -81,6 +87,9 @@ public sealed class Interface : IDisposable
 
     /// <summary>States the back key leaves alone: closing them would leave the match waiting for an answer.</summary>
     public HashSet<UIStateBase> BackKeyIgnoredStates { get; } = [];
+
+    /// <summary>What the back key does on a screen with no popup open: the screen's own back button.</summary>
+    public Dictionary<UIStateBase, Action> BackKeyScreenActions { get; } = [];
 
     public ProcessesVariable CardsInputBlock { get; }
     public ProcessesVariable GlobalInputBlock { get; }

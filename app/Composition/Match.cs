@@ -1,4 +1,3 @@
-using System.Collections;
 using Spades.Engine.Model;
 using Spades.Engine.Persistence;
 using Spades.Framework.Events;
@@ -8,8 +7,6 @@ using Spades.Match.Board;
 using Spades.Match.Bots;
 using Spades.Match.Gameplay;
 using Spades.Platform.Logging;
-using Spades.Platform.Timing;
-using Spades.Platform.Ui.Nodes;
 using Spades.Services.Ads;
 using Spades.Table.Match;
 
@@ -17,27 +14,35 @@ namespace Spades.App.Composition;
 
 /// <summary>
 /// The match: its variables, events and UI states, the bots' names, the board choreography over
-/// the table views, the match service, and the home stand-in. Once the systems have started it
-/// resumes an unfinished saved game, or shows home.
+/// the table views and the match service. Home and start-up are built after it.
 /// </summary>
 public sealed class Match
 {
     public const string NicknamesFile = "Nicknames.txt";
 
-    private readonly FrameServices _frame;
-
     /// <param name="states">The states the match flow opens and its screens show.</param>
-    public Match(FrameServices frame, Interface ui, TableViews table, MatchStates states, RemoteRecords remote, Bots bots,
+    /// <param name="talk">The bots' talk; the round calls its checks and shares its flags with the bubbles.</param>
+    public Match(FrameServices frame, Interface ui, TableViews table, TableTalk talk, MatchStates states, RemoteRecords remote, Bots bots,
         Progression progression, SettingsServices settings, DeviceServices device, Tutorials tutorials, AnalyticsServices analytics,
         RewardServices rewards, BoardDataVariable board, Func<string, string> localize, SimpleEvent systemsInitialized, string assetsFolder,
         IAdsDisplay? ads = null)
     {
-        _frame = frame;
         var dispatcher = frame.Dispatcher;
         var player = settings.Player;
 
-        Variables = new MatchVariables(dispatcher, remote.MatchDefaults.BlindNil);
-        Events = new MatchEvents { GameplayStarted = table.GameplayStarted, PlayerMoveCompleted = table.PlayerMoveCompleted };
+        Variables = new MatchVariables(dispatcher, remote.MatchDefaults.BlindNil)
+        {
+            EmoteAnimating = talk.EmoteAnimating,
+            DebugWaitForClick = talk.DebugWaitForClick,
+            DebugShowChatId = talk.DebugShowChatId,
+        };
+        Events = new MatchEvents
+        {
+            GameplayStarted = table.GameplayStarted,
+            PlayerMoveCompleted = table.PlayerMoveCompleted,
+            SpadesBroken = table.SpadesBroken,
+            SpadesPlayed = table.SpadesPlayed,
+        };
         MainState = new UIState("Main", ui.UiSystem);
         States = states;
         FlowStates = new MatchFlowStates
@@ -85,6 +90,7 @@ public sealed class Match
             SecondsSinceStartup = () => (float)frame.Clock.RealTime,
             Haptics = device.Haptics,
             SafeArea = device.SafeArea,
+            TableTalk = talk.Handler,
         };
         Config = new MatchConfig
         {
@@ -102,16 +108,27 @@ public sealed class Match
             OpponentsDifficulty = remote.OpponentsDifficulty,
             FirstRounds = remote.FirstRounds,
             AiData = remote.AiData,
+            DynamicDifficulty = remote.DynamicDifficulty,
         };
 
-        BoardManager = new BoardManager(Services, Config, Variables, FlowStates, table.Board, table.Animation);
-        Gameplay = new GameplayManager(Services, Config, Variables, Events, FlowStates, BoardManager);
+        var sounds = table.Sounds;
+        BoardManager = new BoardManager(Services, Config, Variables, FlowStates, table.Board, table.Animation)
+        {
+            CardsDealtAudioData = sounds?.CardsDealt,
+            PlacedBidAudioData = sounds?.PlacedBid ?? [],
+            DeckPlacedAudioData = sounds?.DeckPlaced,
+            CardThrownAudioData = sounds?.CardThrown,
+            CardsCollectedTeam1AudioData = sounds?.CardsCollectedTeam1,
+            CardsCollectedTeam2AudioData = sounds?.CardsCollectedTeam2,
+            ShakeBoardAudioData = sounds?.ShakeBoard,
+        };
+        Gameplay = new GameplayManager(Services, Config, Variables, Events, FlowStates, BoardManager)
+        {
+            TeamWinsTrickAudioData = sounds?.TeamWinsTrick,
+            BidMetAudioData = sounds?.BidMet,
+        };
         Screens = new MatchScreenViews(frame, ui, table, board, states, Gameplay, tutorials.Match, Ads, analytics.Handler, rewards,
             progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value);
-
-        // Home clears what a match cut short may have left blocking.
-        var kit = new MatchUiKit(table.Kit, Screens.Screens.Art, localize, frame.Tweens, frame.Scheduler);
-        Home = HomeStandIn.Build(ui, kit, MainState, () => Gameplay.StartGame(GameType.Casual), ui.Inputs.ClearAllBlockers);
     }
 
     public MatchVariables Variables { get; }
@@ -123,7 +140,7 @@ public sealed class Match
     /// <summary>The states the flow opens, home and the table among them.</summary>
     public MatchFlowStates FlowStates { get; }
 
-    /// <summary>Home; the stand-in screen shows on it until the real home exists.</summary>
+    /// <summary>Home's state.</summary>
     public UIState MainState { get; }
 
     public BotsNamesHandler BotsNames { get; }
@@ -135,34 +152,16 @@ public sealed class Match
 
     /// <summary>The bid popup, the blind-nil question, the round-completed banner, the round result and game over.</summary>
     public MatchScreenViews Screens { get; }
-    public UIBehaviour Home { get; }
-
     public IEnumerable<ISerialized> Persisted => Variables.Persisted;
 
-    /// <summary>True once start-up has resumed the saved game or shown home.</summary>
-    public bool StartedUp { get; private set; }
+    /// <summary>True once start-up has made its decision: a first game, the resumed one, or home.</summary>
+    public bool StartedUp { get; internal set; }
 
     /// <summary>Before start-up: the names load and the board follows the selection on systems-initialized.</summary>
     public void Enable()
     {
         BotsNames.Enable();
         BoardManager.Enable();
-    }
-
-    /// <summary>
-    /// Once the systems have started and the cards' art is painted: the splash goes, and an
-    /// unfinished saved game resumes, or home shows.
-    /// </summary>
-    public void StartUpOn(SimpleEvent systemsInitialized, Func<bool> artReady, Node splash) =>
-        systemsInitialized.Subscribe(() => _frame.Scheduler.Start(StartUp(artReady, splash)));
-
-    private IEnumerator StartUp(Func<bool> artReady, Node splash)
-    {
-        yield return Wait.Until(artReady);
-        splash.SetActive(false);
-        if (Gameplay.CanRestoreGame()) Gameplay.RestoreGame();
-        else MainState.Activate();
-        StartedUp = true;
     }
 
     private static string? ReadNicknames(string assetsFolder)

@@ -44,6 +44,11 @@ public sealed class MatchScreenViews
             AiData = () => records.AiData.Value,
             SpadesBalance = rewards.Counters.Spades,
             Level = () => progression.XpHandler.Level,
+            PlayPopupOpened = () => table.Sounds?.PopupOpened.Play(),
+            PlayRoundCompleted = () => table.Sounds?.RoundCompleted.Play(),
+            PlayGameLost = () => table.Sounds?.GameLost.Play(),
+            PlayRewardsClaimed = () => table.Sounds?.RewardsClaimed.Play(),
+            PlayButtonClick = () => table.Sounds?.ButtonClick.Play(),
         };
         var sprites = ui.Sprites;
         var won = sprites.AddSprite("match/mascot_won", MascotPainter.Paint(MascotPose.ThumbsUp));

@@ -30,11 +30,22 @@ public sealed class RemoteRecords
     public const string EpicRacesUnlockLevelKey = "epic_races_unlock_level";
     public const string SpadesStartKey = "spades_start";
     public const string TicketsStartKey = "tickets_start";
+    public const string HomeScreenLaunchKey = "home_screen_launch";
+    public const string MusicInGameplayKey = "music_in_gameplay";
+    public const string SpecialTablesOrderKey = "special_tables_order";
 
     public const int DefaultTournamentsUnlockLevel = 8;
     public const int DefaultEpicRacesUnlockLevel = 10;
     public const int DefaultSpadesStart = 500;
     public const int DefaultTicketsStart = 3;
+
+    /// <summary>A new player plays a first casual game at once rather than landing on home.</summary>
+    public const bool DefaultHomeScreenLaunch = false;
+
+    /// <summary>The music rests while a match is played.</summary>
+    public const bool DefaultMusicInGameplay = false;
+
+    public static readonly string[] DefaultSpecialTablesOrder = ["Jokers", "JokerJokerDeuce", "JokerJokerDeuceDeuce", "Solo"];
 
     private const string Channel = LogChannels.Core;
 
@@ -74,6 +85,11 @@ public sealed class RemoteRecords
         CustomOnboarding = new CustomOnboardingDataVariable_Configurable(dispatcher, feed,
             FrontendRecordFile.Load<CustomOnboardingData>(CustomOnboardingDataVariable_Configurable.DefaultFile));
 
+        // The front end: the first screen of a new player, the music in a match, the special tables' order.
+        HomeScreenLaunch = new BoolVariable_Configurable(dispatcher, feed, HomeScreenLaunchKey, DefaultHomeScreenLaunch);
+        MusicInGameplay = new BoolVariable_Configurable(dispatcher, feed, MusicInGameplayKey, DefaultMusicInGameplay);
+        SpecialTablesOrder = new StringArrayVariable_Configurable(dispatcher, feed, SpecialTablesOrderKey, DefaultSpecialTablesOrder);
+
         // The match: resuming, the first dealer, prompts and the bots' bidding source.
         MatchDefaults = MatchDefaults.Load(assetsFolder);
         ResumeGameSeconds = new IntVariable_Configurable(dispatcher, feed, MatchDefaults.ResumeGameSecondsKey, MatchDefaults.ResumeGameSeconds);
@@ -95,7 +111,7 @@ public sealed class RemoteRecords
             FirstRounds, AiData, OpponentsDifficulty, DynamicDifficulty, BiddingSimulation,
             Xp, Leagues, Jokers, JokerJokerDeuce, JokerJokerDeuceDeuce, Solo, EventsHub, SpecialAdOffers,
             TournamentsActive, TournamentsUnlockLevel, EpicRacesActive, EpicRacesUnlockLevel, SpadesStart, TicketsStart,
-            SettingsDefaults, CustomOnboarding, Themes, Tournaments,
+            SettingsDefaults, CustomOnboarding, HomeScreenLaunch, MusicInGameplay, SpecialTablesOrder, Themes, Tournaments,
             ResumeGameSeconds, FirstDealer, KnowHowToPlay, NewLeaguesDesign, ApplyBiddingSimulation, .. MatchScreens.All,
         ];
     }
@@ -129,6 +145,15 @@ public sealed class RemoteRecords
 
     public SettingsDefaultsVariable_Configurable SettingsDefaults { get; }
     public CustomOnboardingDataVariable_Configurable CustomOnboarding { get; }
+
+    /// <summary>On: a new player lands on home; off: a first casual game starts at once.</summary>
+    public BoolVariable_Configurable HomeScreenLaunch { get; }
+
+    /// <summary>Off: the music is muted while a match is in progress.</summary>
+    public BoolVariable_Configurable MusicInGameplay { get; }
+
+    /// <summary>The special tables' tiles in this order (texts naming a game type).</summary>
+    public StringArrayVariable_Configurable SpecialTablesOrder { get; }
     /// <summary>The built-in values of the match's remote records, read from assets/match.</summary>
     public MatchDefaults MatchDefaults { get; }
 

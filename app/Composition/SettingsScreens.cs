@@ -71,17 +71,12 @@ public sealed class SettingsScreens
     public FrontendUiKit Kit { get; }
 
     /// <summary>A round settings button at the top right corner of a screen's content; it opens the settings.</summary>
-    public Button AddSettingsButton(Node content)
+    /// <summary>Shows home's settings slot and makes it open the settings popup.</summary>
+    public void AttachSettingsButton(Node slot)
     {
-        var image = Spades.Table.Board.TableUiKit.Picture(content, "settings_button", Kit.Art.Gear, SettingsButtonSize);
-        FrontendUiKit.AnchorAt(image.Node, Vector2.One, new Vector2(-40, -40));
-        image.RaycastTarget = true;
-        var button = image.Node.AddComponent(new Button { TargetGraphic = image });
-        image.Node.AddComponent(new UIStateButton(SettingsState));
-        return button;
+        slot.AddComponent(new UIStateButton(SettingsState));
+        slot.SetActive(true);
     }
-
-    public static readonly Vector2 SettingsButtonSize = new(150, 150);
 
     /// <summary>Opens the generic popup: title key, message key and its buttons.</summary>
     public PopupEvent PopupOpen { get; } = new();

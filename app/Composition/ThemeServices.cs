@@ -63,10 +63,8 @@ public sealed class ThemeServices : IDisposable
 
     public IEnumerable<ISerialized> Persisted => [Backgrounds, CardFaces, CardBacks];
 
-    /// <summary>Loads the collections on the scheduler; needs the stored selections, so only once storage has loaded.</summary>
-    public RoutineHandle StartLoading(Scheduler scheduler) => scheduler.Start(LoadCollections());
-
-    private IEnumerator LoadCollections()
+    /// <summary>Loads the collections and paints the selected art; needs the stored selections, so only once storage has loaded.</summary>
+    public IEnumerator LoadCollections()
     {
         yield return Handler.InitializeCollections();
         // Painting the start-up art left tens of megabytes of large pixel buffers behind; give

@@ -33,6 +33,11 @@ public sealed class TutorialScreens
     public static readonly Vector2 ShowIntroPosition = new(-455, 735);
     public static readonly Vector2 MatchHowToPlayPosition = new(455, 735);
 
+    /// <summary>In the casual table's top left corner, clear of its ribbon and its cards.</summary>
+    public static readonly Vector2 HomeHowToPlayPosition = new(-365, 195);
+
+    public const float HomeHowToPlaySize = 120;
+
     /// <summary>Everyone may read the rules from home and from the first-game question.</summary>
     public static readonly IReadOnlyList<SkillLevel> EverySkill = [SkillLevel.Unknown, SkillLevel.Novice, SkillLevel.Amateur, SkillLevel.Expert];
 
@@ -44,7 +49,7 @@ public sealed class TutorialScreens
     private readonly UIStateBase _howToPlayState;
 
     /// <param name="font">The card indices' lettering for the slides' pictures.</param>
-    public TutorialScreens(FrameServices frame, Interface ui, TableViews table, Match match, Tutorials tutorials, Progression progression,
+    public TutorialScreens(FrameServices frame, Interface ui, TableViews table, Match match, Home home, Tutorials tutorials, Progression progression,
         AnalyticsServices analytics, ArtFont? font, Func<string, string> localize)
     {
         _progression = progression;
@@ -61,8 +66,12 @@ public sealed class TutorialScreens
         Builder = new HelpScreensBuilder(Kit, Art, uiSystem, frame.Tweens);
 
         // An intro opened over a running match (from its show-intro button) must not start the table afresh.
-        Intro = Builder.BuildIntro(tutorials.IntroStates, Tables, match.Gameplay.StartGame,
-            () => ReferenceEquals(uiSystem.States.LastOrDefault(s => s is UIState), ui.GameState));
+        Intro = Builder.BuildIntro(tutorials.IntroStates, Tables, gameType =>
+        {
+            uiSystem.OnBack();
+            home.EntryServices.PrepareMainScreenForGame.Invoke();
+            home.Entry.StartGame(gameType);
+        }, () => ReferenceEquals(uiSystem.States.LastOrDefault(s => s is UIState), ui.GameState));
         FirstGame = Builder.BuildFirstGame(tutorials.FirstGameStates, Tables, ShowIntroButton);
         HowToPlay = Builder.BuildHowToPlay(tutorials.HowToPlayState, SlideId);
         var welcome = ui.Sprites.TryGetSprite(TutorialHelperArt.PoseSprite(CharacterType.Welcome), out var pose) ? pose : null;
@@ -82,8 +91,8 @@ public sealed class TutorialScreens
             Inputs = ui.Inputs,
             Helper = tutorials.Helper,
             HelperEvents = tutorials.HelperEvents,
-            Highlight = tutorials.Highlight,
-            DeactivateHighlight = tutorials.DeactivateHighlight,
+            Highlight = tutorials.HighlightRequested,
+            DeactivateHighlight = tutorials.HighlightRemoved,
             Hints = tutorials.HintRequested,
             CardsDealCompleted = match.Events.CardsDealCompleted,
             GameRestored = match.Events.GameRestored,
@@ -113,6 +122,16 @@ public sealed class TutorialScreens
         // A tap on a card that cannot be played asks for its hint.
         table.ContextualTutorialRequested.Subscribe(kind => tutorials.Handler.ShowContextualTutorial((ContextualTutorialType)kind));
 
+        // Home's how-to-play button sits in the casual table's top corner, so it follows the
+        // table in every window shape; the leagues layout's casual table has one of its own.
+        var slot = home.Screen.Slots.HowToPlay;
+        slot.SetParent(home.Screen.CasualButton.Node.Parent);
+        slot.AnchoredPosition = HomeHowToPlayPosition;
+        slot.SizeDelta = new Vector2(HomeHowToPlaySize, HomeHowToPlaySize);
+        HomeHowToPlay = BuildHomeHowToPlayButton(slot, Vector2.Zero, HomeHowToPlaySize);
+        slot.SetActive(true);
+        BuildHomeHowToPlayButton(home.Screen.LeaguesLayoutCasualButton.Node.Parent!, HomeHowToPlayPosition, HomeHowToPlaySize);
+
         foreach (var screen in new UIBehaviour[] { Layer.Screen, Intro, FirstGame, HowToPlay, KnowHowToPlay }) ui.Ui.Add(screen.Node);
     }
 
@@ -130,15 +149,13 @@ public sealed class TutorialScreens
     public MatchTutorialsLayer Layer { get; }
     public UIButton_ShowIntro ShowIntro { get; }
     public UIButton_HowToPlay MatchHowToPlay { get; }
+    public UIButton_HowToPlay HomeHowToPlay { get; }
 
     /// <summary>The match screen's show-intro button, where the first-game popup flies.</summary>
     public GameObjectReference ShowIntroButton { get; } = new();
 
-    /// <summary>
-    /// The home screen's how-to-play button: a round "?" at the position, opening the carousel at
-    /// the first slide for every player. Build it before its screen goes live.
-    /// </summary>
-    public UIButton_HowToPlay BuildHomeHowToPlayButton(Node parent, Vector2 position, float size = 112)
+    /// <summary>A round "?" at the position that opens the carousel at the first slide for every player.</summary>
+    private UIButton_HowToPlay BuildHomeHowToPlayButton(Node parent, Vector2 position, float size = 112)
     {
         var (holder, button) = Builder.RoundButton(parent, "how_to_play", "?", position, size);
         return holder.AddComponent(HowToPlayButton(button, HomeSource, EverySkill));

@@ -17,7 +17,7 @@ namespace Spades.App.Composition;
 /// </summary>
 public sealed class Tutorials
 {
-    /// <summary>Above the match's popups, below the input blocker.</summary>
+    /// <summary>Above the match's popups and the highlight's dimming, below the ads and the input blocker.</summary>
     public const int HelperSortingOrder = 100;
 
     /// <summary>Just under the bid popup, for a mascot that stands behind one.</summary>
@@ -41,11 +41,12 @@ public sealed class Tutorials
         }
         HowToPlayState = new UIStatePopup("how_to_play", ui.UiSystem);
         Handler = new TutorialsHandler(ui.UiSystem, frame.Facade, Variables, HintRequested, goingNilState, IntroStates, FirstGameStates);
-        Match = new MatchTutorials(Handler, HelperEvents, Highlight, DeactivateHighlight);
+        Match = new MatchTutorials(Handler, HelperEvents, HighlightRequested, HighlightRemoved);
 
-        var highlightCanvas = ui.Ui.Add(new Node("tutorial_highlight_canvas"));
+        // One dimming for home's and the match's tutorials.
+        var highlightCanvas = ui.Ui.Add(new Node("highlight_canvas"));
         highlightCanvas.AddComponent(new Canvas { SortingOrder = HighlightSortingOrder });
-        HighlightOverlay = HighlightOverlay.Create(highlightCanvas, Highlight, DeactivateHighlight, frame.Tweens, HighlightSortingOrder);
+        Highlight = HighlightOverlay.Create(highlightCanvas, HighlightRequested, HighlightRemoved, frame.Tweens, HighlightSortingOrder);
 
         TutorialHelperArt.Register(ui.Sprites);
         var canvas = ui.Ui.Add(new Node("tutorial_helper_canvas"));
@@ -63,14 +64,14 @@ public sealed class Tutorials
     /// <summary>Shows and hides the helper panel and its hands.</summary>
     public TutorialHelperEvents HelperEvents { get; } = new();
 
-    /// <summary>Lifts objects above the dimming; <see cref="DeactivateHighlight"/> puts them back.</summary>
-    public HighlightObjectEvent Highlight { get; } = new();
+    /// <summary>Lifts objects above the dimming; <see cref="HighlightRemoved"/> puts them back.</summary>
+    public HighlightObjectEvent HighlightRequested { get; } = new();
 
-    public SimpleEvent DeactivateHighlight { get; } = new();
+    public SimpleEvent HighlightRemoved { get; } = new();
 
-    public HighlightOverlay HighlightOverlay { get; }
+    public HighlightOverlay Highlight { get; }
 
-    /// <summary>The intro popup's state of each special table.</summary>
+    /// <summary>The intro popup's state of each special table, opened on its first confirmation.</summary>
     public Dictionary<GameType, UIStateBase> IntroStates { get; } = [];
 
     /// <summary>The first-game popup's state of each special table.</summary>

@@ -9,7 +9,13 @@ public sealed record SpecialTableInfo(GameType GameType, Sprite Icon, string Nam
     /// <summary>The four special tables, in the order the game offers them.</summary>
     public static readonly IReadOnlyList<GameType> Tables = [GameType.Jokers, GameType.JokerJokerDeuce, GameType.JokerJokerDeuceDeuce, GameType.Solo];
 
-    public static string NameKeyOf(GameType gameType) => "table_name_" + gameType.ToString().ToLowerInvariant();
+    /// <summary>The table's name as the special tables screen writes it.</summary>
+    public static string NameKeyOf(GameType gameType) => gameType switch
+    {
+        GameType.JokerJokerDeuce => "table_joker_joker_deuce",
+        GameType.JokerJokerDeuceDeuce => "table_joker_joker_deuce_deuce",
+        _ => "table_" + gameType.ToString().ToLowerInvariant(),
+    };
 
     public static string DescriptionKeyOf(GameType gameType) => "table_description_" + gameType.ToString().ToLowerInvariant();
 }

@@ -23,6 +23,8 @@ public static class TutorialHelperBuilder
     public static readonly Vector2 PanelSize = new(920, 320);
     public static readonly Vector2 PoseSize = new(300, 300);
     public static readonly Vector2 PoseDefaultPosition = new(40, 120);
+    public static readonly Vector2 WelcomeDefaultPosition = new(-135, 118);
+    public static readonly Vector2 WelcomeSize = new(260, 260);
     public static readonly Vector2 PicturesSize = new(600, 180);
     public static readonly Vector2 HandSize = new(128, 128);
     public const float TextSize = 46;
@@ -47,12 +49,15 @@ public static class TutorialHelperBuilder
         var poses = new Dictionary<CharacterType, Node>();
         foreach (var pose in TutorialHelperArt.Poses)
         {
+            // The welcoming pose stands in the panel's right end, beside the text's wide right margin;
+            // the others peek over its top-left corner.
+            var welcome = pose == CharacterType.Welcome;
             var view = characters.AddChild(new Node("pose_" + pose)
             {
-                AnchorMin = new Vector2(0, 1),
-                AnchorMax = new Vector2(0, 1),
-                SizeDelta = PoseSize,
-                AnchoredPosition = PoseDefaultPosition,
+                AnchorMin = welcome ? new Vector2(1, 0) : new Vector2(0, 1),
+                AnchorMax = welcome ? new Vector2(1, 0) : new Vector2(0, 1),
+                SizeDelta = welcome ? WelcomeSize : PoseSize,
+                AnchoredPosition = welcome ? WelcomeDefaultPosition : PoseDefaultPosition,
             });
             view.AddComponent(new Image(sprites.GetSprite(TutorialHelperArt.PoseSprite(pose))) { PreserveAspect = true, RaycastTarget = false });
             view.SetActive(false);

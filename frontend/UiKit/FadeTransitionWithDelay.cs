@@ -10,7 +10,7 @@ namespace Spades.Frontend.UiKit;
 /// <summary>A linear fade of the screen's canvas group whose fade-in starts after <see cref="Delay"/> seconds.</summary>
 public sealed class FadeTransitionWithDelay(TweenEngine tweens) : TransitionBase(tweens)
 {
-    public float Delay { get; init; }
+    public float Delay { get; set; }
 
     public override IReadOnlyList<Type> RequiredComponents { get; } = [typeof(CanvasGroup)];
 

@@ -88,6 +88,8 @@ public sealed partial class BoardManager
 
             _boardView.ClearDebugText();
             _boardView.ShowBiddingInfo(board);
+            if (_config.DynamicDifficulty?.Value is { } difficulty)
+                _boardView.ShowDynamicDifficultyDebugInfo(_variables.PlayerLevel.Value, board, _services.Stats.Value, difficulty);
         }
         finally
         {

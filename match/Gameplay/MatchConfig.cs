@@ -39,4 +39,7 @@ public sealed class MatchConfig
     public required OpponentsDifficultyVariable_Configurable OpponentsDifficulty { get; init; }
     public required FirstRoundsDataVariable_Configurable FirstRounds { get; init; }
     public required AiDataVariable_Configurable AiData { get; init; }
+
+    /// <summary>When a poor run earns the special hand; the table's developer overlay shows where the player stands.</summary>
+    public DynamicDifficultySettings_Configurable? DynamicDifficulty { get; init; }
 }

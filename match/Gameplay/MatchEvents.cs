@@ -23,9 +23,9 @@ public sealed class MatchEvents
     public SimpleEvent TryShowSpecialAdOffers { get; } = new();
     public SimpleEvent GameBoardStart { get; } = new();
 
-    /// <summary>Raised with the id of the card that breaks spades.</summary>
-    public IntEvent SpadesBroken { get; } = new();
+    /// <summary>Raised with the id of the card that breaks spades (the table's banner shows on it).</summary>
+    public required IntEvent SpadesBroken { get; init; }
 
     /// <summary>Raised with the id of a spade played once spades are broken.</summary>
-    public IntEvent SpadesPlayed { get; } = new();
+    public required IntEvent SpadesPlayed { get; init; }
 }

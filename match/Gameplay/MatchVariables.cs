@@ -45,7 +45,9 @@ public sealed class MatchVariables
     /// <summary>The bots' rule tags of the cards of the current trick.</summary>
     public ListVariable_String LatestMoveIds { get; }
 
-    public BoolVariable EmoteAnimating { get; }
+    /// <summary>On while a seat's talk bubble shows; the round waits for it before it ends.</summary>
+    public BoolVariable EmoteAnimating { get; init; }
+
     public BoolVariable OpenLeaguesPopup { get; }
 
     /// <summary>Local time of the last round at a special table.</summary>
@@ -63,12 +65,14 @@ public sealed class MatchVariables
     /// <summary>The round halts after every trick until a developer lets it go.</summary>
     public BoolVariable DebugShowCards { get; }
 
-    public BoolVariable DebugWaitForClick { get; }
+    /// <summary>The round halts at its talk pauses, and the talk bubbles stay up, while it is on.</summary>
+    public BoolVariable DebugWaitForClick { get; init; }
 
     /// <summary>South's cards are played by the bots' logic.</summary>
     public BoolVariable DebugAutoPlayMoves { get; }
 
-    public BoolVariable DebugShowChatId { get; }
+    /// <summary>The talk bubbles show the rule id of a bot's reaction.</summary>
+    public BoolVariable DebugShowChatId { get; init; }
 
     /// <summary>Rule tags that halt the round after the trick in which a bot played by them.</summary>
     public StringArrayVariable DebugStopForMoveIds { get; }

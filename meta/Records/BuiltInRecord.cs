@@ -4,8 +4,9 @@ using Spades.Platform.Logging;
 namespace Spades.Meta.Records;
 
 /// <summary>
-/// Reads the built-in default of a remote record from its data file under assets/meta. A missing
-/// or unreadable file gives the record's own initial values and one log line, so start-up goes on.
+/// Reads the built-in default of a remote record from its data file under assets/meta (or another
+/// layer's folder). A missing or unreadable file gives the record's own initial values and one log
+/// line, so start-up goes on.
 /// </summary>
 public static class BuiltInRecord
 {
@@ -15,11 +16,12 @@ public static class BuiltInRecord
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
     /// <summary>The path of a built-in record file beside the running program.</summary>
-    public static string PathOf(string fileName) => Path.Combine(AppContext.BaseDirectory, "assets", Folder, fileName);
+    public static string PathOf(string fileName, string folder = Folder) => Path.Combine(AppContext.BaseDirectory, "assets", folder, fileName);
 
-    public static T Load<T>(string fileName) where T : class, new()
+    /// <param name="folder">The layer's folder under assets.</param>
+    public static T Load<T>(string fileName, string folder = Folder) where T : class, new()
     {
-        var path = PathOf(fileName);
+        var path = PathOf(fileName, folder);
         string text;
         try
         {

@@ -14,6 +14,7 @@ public static class TableArt
     public static readonly Rgba Gold = TablePainter.Gold;
     public static readonly Rgba Ink = TablePainter.Ink;
     public static readonly Rgba NilRed = TablePainter.NilRed;
+    public static readonly Rgba BannerBlue = new(0.2f, 0.27f, 0.62f);
 
     public static TableSprites Paint(SpriteRegistry registry, IReadOnlyList<RgbaImage>? avatars = null)
     {
@@ -37,6 +38,9 @@ public static class TableArt
             RingGreen = Add("ring_green", TablePainter.Ring(128, 10, new Rgba(0.3f, 0.9f, 0.4f))),
             RingRed = Add("ring_red", TablePainter.Ring(128, 10, new Rgba(0.95f, 0.25f, 0.25f))),
             Spark = Add("spark", TablePainter.Halo(32, Rgba.White)),
+            Banner = Add("banner", MatchPainter.Ribbon(BannerBlue), new Borders(96, 96, 8, 8)),
+            SpadeMedallion = Add("spade_medallion", TablePainter.SpadeMedallion(160)),
+            SpadeMark = Add("spade_mark", TablePainter.SpadeMark(48, Rgba.White)),
             Avatars = (avatars ?? TablePainter.DefaultAvatars()).Select((image, i) => Add("avatar_" + i, image)).ToList(),
         };
     }

@@ -20,5 +20,10 @@ public sealed record TableSprites
     public required Sprite RingGreen { get; init; }
     public required Sprite RingRed { get; init; }
     public required Sprite Spark { get; init; }
+
+    /// <summary>The spades-broken banner: a ribbon whose middle stretches, its spade medallion, and a white spade for particles.</summary>
+    public required Sprite Banner { get; init; }
+    public required Sprite SpadeMedallion { get; init; }
+    public required Sprite SpadeMark { get; init; }
     public required IReadOnlyList<Sprite> Avatars { get; init; }
 }

@@ -32,12 +32,13 @@ public sealed class ScoreSheetBuilder(TableServices services, TableUiKit kit)
         var panel = TableUiKit.Picture(content, "panel", sprites.Panel, PanelSize, new Vector2(0, 40), sliced: true).Node;
         var container = TableUiKit.Child(panel, "container", new Vector2(900, 760), new Vector2(0, UIBehaviour_RoundsDetails.ContainerYWithoutHelp));
 
-        var title = kit.Label(container, "title", "", new Vector2(460, 90), new Vector2(0, 330), 52, TableArt.Gold);
+        // Bold throughout: in a landscape window the sheet stands at about a quarter of its size.
+        var title = kit.Label(container, "title", "", new Vector2(460, 90), new Vector2(0, 330), 58, TableArt.Gold, bold: true);
         var prev = ArrowButton(container, "prev", "<", new Vector2(-340, 330));
         var next = ArrowButton(container, "next", ">", new Vector2(340, 330));
 
-        kit.Label(container, "head_you", services.Localize("you").ToUpperInvariant(), new Vector2(200, 60), new Vector2(150, 245), 30, new Rgba(0.55f, 0.78f, 1f));
-        kit.Label(container, "head_them", services.Localize("them").ToUpperInvariant(), new Vector2(200, 60), new Vector2(340, 245), 30, new Rgba(1f, 0.6f, 0.6f));
+        TableUiKit.Localized(kit.Label(container, "head_you", "", new Vector2(200, 60), new Vector2(150, 245), 34, new Rgba(0.55f, 0.78f, 1f), bold: true), services.Localize, "you", upperCase: true);
+        TableUiKit.Localized(kit.Label(container, "head_them", "", new Vector2(200, 60), new Vector2(340, 245), 34, new Rgba(1f, 0.6f, 0.6f), bold: true), services.Localize, "them", upperCase: true);
 
         var cells = new Dictionary<PlayerTeam, List<TextLabel>> { [PlayerTeam.Team1] = [], [PlayerTeam.Team2] = [] };
         for (var i = 0; i < RoundRowKeys.Length; i++)
@@ -51,15 +52,18 @@ public sealed class ScoreSheetBuilder(TableServices services, TableUiKit kit)
         RowIn(totals, "total_bags", -48, totalCells, top: true);
         var penaltyRow = RowIn(totals, "sandbag_penalty", -48 - 92, totalCells, top: true);
         var pointsRow = RowIn(totals, "total_points", 48, totalCells, top: false);
-        foreach (var label in pointsRow.GetComponentsInChildren<TextLabel>()) label.FontSize = 44;
+        foreach (var label in pointsRow.GetComponentsInChildren<TextLabel>()) label.FontSize = 48;
 
         var help = TableUiKit.Picture(panel, "help", sprites.Pill, new Vector2(880, 300), new Vector2(0, -480), new Rgba(1, 1, 1, 0.08f), sliced: true).Node;
-        var helpText = kit.Label(help, "text", "", new Vector2(840, 280), default, 30, new Rgba(1, 1, 1, 0.9f), TextAlign.Left);
+        var helpText = kit.Label(help, "text", "", new Vector2(840, 280), default, 38, new Rgba(1, 1, 1, 0.9f), TextAlign.Left, bold: true);
+        helpText.SetAutoSize(26, 38);
 
         var close = TableUiKit.Picture(panel, "close", sprites.Disc, new Vector2(84, 84), new Vector2(PanelSize.X / 2 - 30, PanelSize.Y / 2 - 30), TableArt.NilRed);
-        kit.Label(close.Node, "x", "X", new Vector2(84, 84), default, 40);
+        kit.Label(close.Node, "x", "X", new Vector2(84, 84), default, 42, bold: true);
         close.RaycastTarget = true;
-        close.Node.AddComponent(new Button { TargetGraphic = close }).Clicked += uiSystem.OnBack;
+        var closeButton = close.Node.AddComponent(new Button { TargetGraphic = close });
+        Clicks(closeButton);
+        closeButton.Clicked += uiSystem.OnBack;
 
         foreach (var team in new[] { PlayerTeam.Team1, PlayerTeam.Team2 })
         {
@@ -98,7 +102,14 @@ public sealed class ScoreSheetBuilder(TableServices services, TableUiKit kit)
         var image = TableUiKit.Picture(parent, name, kit.Sprites.Disc, new Vector2(96, 96), position, new Rgba(1, 1, 1, 0.16f));
         image.RaycastTarget = true;
         kit.Label(image.Node, "glyph", glyph, new Vector2(96, 96), default, 50, TableArt.Gold);
-        return image.Node.AddComponent(new Button { TargetGraphic = image });
+        var button = image.Node.AddComponent(new Button { TargetGraphic = image });
+        Clicks(button);
+        return button;
+    }
+
+    private void Clicks(Button button)
+    {
+        if (services.Sounds is { } sounds) button.Clicked += sounds.ButtonClick.Play;
     }
 
     private void Row(Node parent, string key, float y, Dictionary<PlayerTeam, List<TextLabel>> cells)
@@ -118,8 +129,8 @@ public sealed class ScoreSheetBuilder(TableServices services, TableUiKit kit)
 
     private void Cells(Node row, string key, Dictionary<PlayerTeam, List<TextLabel>> cells)
     {
-        kit.Label(row, "caption", services.Localize(key), new Vector2(420, RowHeight), new Vector2(-220, 0), 32, new Rgba(1, 1, 1, 0.85f), TextAlign.Left);
-        cells[PlayerTeam.Team1].Add(kit.Label(row, "team1", "", new Vector2(200, RowHeight), new Vector2(150, 0), 36));
-        cells[PlayerTeam.Team2].Add(kit.Label(row, "team2", "", new Vector2(200, RowHeight), new Vector2(340, 0), 36));
+        TableUiKit.Localized(kit.Label(row, "caption", "", new Vector2(420, RowHeight), new Vector2(-220, 0), 36, new Rgba(1, 1, 1, 0.85f), TextAlign.Left, bold: true), services.Localize, key);
+        cells[PlayerTeam.Team1].Add(kit.Label(row, "team1", "", new Vector2(200, RowHeight), new Vector2(150, 0), 40, bold: true));
+        cells[PlayerTeam.Team2].Add(kit.Label(row, "team2", "", new Vector2(200, RowHeight), new Vector2(340, 0), 40, bold: true));
     }
 }

@@ -113,7 +113,10 @@ public sealed class SeatWidgetBuilder(TableServices services, TableUiKit kit, Fu
         });
         var badge = TableUiKit.Picture(ring, "seconds_badge", sprites.Disc, new Vector2(56, 56), new Vector2(74, 74), TableArt.Ink);
         var text = kit.Label(badge.Node, "seconds", "", new Vector2(56, 56), default, 30);
-        return ring.AddComponent(new UIView_MultiplayerTimer(services.Tweens, services.Scheduler, sprites.RingGreen, sprites.RingRed, group, fill, text));
+        return ring.AddComponent(new UIView_MultiplayerTimer(services.Tweens, services.Scheduler, sprites.RingGreen, sprites.RingRed, group, fill, text)
+        {
+            TimerAudioData = services.Sounds?.TimerTick,
+        });
     }
 
     private UIView_PlayerNil BuildNilMarker(Node seat, PlayerSide side)
@@ -129,9 +132,12 @@ public sealed class SeatWidgetBuilder(TableServices services, TableUiKit kit, Fu
         bonus.Enabled = false;
         var sparks = TableUiKit.Stretched(marker.Node, "sparks").AddComponent(new ParticleEmitter(
             new ParticleSettings { MinLifetime = 0.4f, MaxLifetime = 0.8f, MinSpeed = 120, MaxSpeed = 320, MinSize = 10, MaxSize = 22, EndSizeFactor = 0.2f, StartColor = new Rgba(1f, 0.8f, 0.4f), EndColor = new Rgba(1f, 0.3f, 0.2f, 0f), EmissionRate = 0 },
-            () => services.Random.Value)
+            () => services.EffectsRandom.Value)
         { Sprite = sprites.Spark });
         marker.Node.SetActive(false);
-        return seat.AddComponent(new UIView_PlayerNil(services, side, bonus, marker, broken, sparks));
+        return seat.AddComponent(new UIView_PlayerNil(services, side, bonus, marker, broken, sparks)
+        {
+            BrokenAudioData = services.Sounds?.NilBroken,
+        });
     }
 }

@@ -9,8 +9,11 @@ using Spades.Platform.Ui.Layout;
 using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Particles;
 using Spades.Platform.Ui.Rendering;
+using Spades.Platform.Ui.Sprites;
+using Spades.Platform.Ui.Text;
 using Spades.Table.Art;
 using Spades.Table.Cards;
+using Spades.Table.Match;
 using Spades.Table.Seats;
 using Spades.Table.Teams;
 
@@ -25,6 +28,10 @@ public sealed class TableBuilder
 {
     public const int SeatsSortingOrder = 6;
     public const int TopBarSortingOrder = 10;
+    public const int EffectsSortingOrder = 8;
+    public static readonly Vector2 BannerSize = new(860, 176);
+    public static readonly Vector2 DebugInfoSize = new(430, 150);
+    public static readonly Vector2 DebugInfoPosition = new(-265, -220);
 
     private readonly TableServices _services;
     private readonly CardViewServices _cardServices;
@@ -41,10 +48,14 @@ public sealed class TableBuilder
         _teams = new TeamWidgetBuilder(services, kit);
     }
 
+    /// <summary>The banner's caption.</summary>
+    public const string SpadesBannerKey = "spades_broken_banner";
+
     private TableSprites Sprites => _kit.Sprites;
 
     /// <summary>Builds the table as a root canvas node with everything under one content node, the part a screen shows and hides.</summary>
-    public TableScreen Build(IPointerInput pointer, Func<Vector2, CardCollider?> hitTest)
+    /// <param name="switches">The developer toggles of the overlays.</param>
+    public TableScreen Build(IPointerInput pointer, Func<Vector2, CardCollider?> hitTest, TableDebugSwitches switches)
     {
         var root = new Node("table_screen");
         root.AddComponent(new Canvas());
@@ -90,6 +101,12 @@ public sealed class TableBuilder
         };
         var dealerChip = BuildDealerChip(seatsLayer);
         var powerUps = TableUiKit.Child(seatsLayer, "power_ups", new Vector2(1000, 140), new Vector2(0, -560));
+        var moveIds = Player.AllSides.ToDictionary(side => side, side => BuildMoveIdLabel(seatsLayer, side));
+        var debugInfo = BuildDebugInfo(seatsLayer);
+
+        // Above the cards and seats, below the top bar: the spades banner and its sparks.
+        var effects = TableUiKit.Stretched(table, "effects");
+        effects.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = EffectsSortingOrder });
 
         var topBar = TableUiKit.Child(table, "top_bar", new Vector2(TableLayout.TableSize.X, TableLayout.TopBarHeight));
         topBar.Anchor = new Vector2(0.5f, 1f);
@@ -110,8 +127,15 @@ public sealed class TableBuilder
             Avatars = avatars,
             Timers = timers,
             TeamBidViews = badges,
+            CardsDebugMoveIdViews = moveIds,
+            DebugInfoView = debugInfo,
+            DebugShowBiddingInfo = switches.BiddingInfo,
+            DebugShowDynamicDifficultyInfo = switches.DynamicDifficultyInfo,
+            DebugShowMoveIds = switches.MoveIds,
+            DebugBackings = moveIds.Values.Append(debugInfo).ToDictionary(label => label, label => label.Node.Parent!),
         });
-        return new TableScreen(root, content, table, board, scores, roundTitle) { SeatsGroup = seatsGroup };
+        var spadesPlayed = BuildSpadesBanner(effects, board);
+        return new TableScreen(root, content, table, board, scores, roundTitle, spadesPlayed) { SeatsGroup = seatsGroup };
     }
 
     private CardsHolder BuildHandRow(Node parent, PlayerSide side)
@@ -165,12 +189,81 @@ public sealed class TableBuilder
         return view;
     }
 
+    private TextLabel BuildMoveIdLabel(Node parent, PlayerSide side)
+    {
+        var pill = TableUiKit.Picture(parent, "move_id_" + side, Sprites.Pill, new Vector2(150, 44), TableLayout.TrickSlot(side) + new Vector2(0, -120), sliced: true);
+        var label = _kit.Label(pill.Node, "text", "", new Vector2(140, 40), default, 26, TableArt.Gold, bold: true);
+        label.SetAutoSize(16, 26);
+        pill.Node.SetActive(false);
+        return label;
+    }
+
+    private TextLabel BuildDebugInfo(Node parent)
+    {
+        var panel = TableUiKit.Picture(parent, "debug_info", Sprites.Pill, DebugInfoSize, DebugInfoPosition, sliced: true);
+        var label = _kit.Label(panel.Node, "text", "", DebugInfoSize - new Vector2(24, 16), default, 24, Rgba.White, TextAlign.Left, bold: true);
+        label.SetAutoSize(14, 24);
+        panel.Node.SetActive(false);
+        return label;
+    }
+
+    private UIView_SpadesPlayed BuildSpadesBanner(Node effects, UIView_Board board)
+    {
+        var sprites = Sprites;
+        var banner = TableUiKit.Child(effects, "spades_banner", BannerSize, TableLayout.TrickCentre);
+        TableUiKit.Picture(banner, "glow", sprites.Halo, new Vector2(1100, 460), new Vector2(0, 10), TableArt.Gold.WithAlpha(0.4f));
+        TableUiKit.Picture(banner, "ribbon", sprites.Banner, BannerSize, default, sliced: true);
+        var caption = _kit.Label(banner, "caption", "", new Vector2(BannerSize.X - 230, 96), new Vector2(0, 22), 64, Rgba.White, bold: true);
+        caption.SetAutoSize(30, 64);
+        caption.Node.AddComponent(new UI_LocalizedText(_services.Localize, SpadesBannerKey, caption) { UpperCase = true });
+        TableUiKit.Picture(banner, "medallion", sprites.SpadeMedallion, new Vector2(150, 150), new Vector2(0, 118));
+
+        ParticleEmitter Particles(string name, Rgba start, Rgba end, float speed, float size, Sprite? sprite = null) =>
+            TableUiKit.Stretched(effects, name).AddComponent(new ParticleEmitter(
+                new ParticleSettings
+                {
+                    MinLifetime = 0.6f,
+                    MaxLifetime = 1.1f,
+                    MinSpeed = speed * 0.4f,
+                    MaxSpeed = speed,
+                    SpawnRadius = 40,
+                    MinSize = size * 0.5f,
+                    MaxSize = size,
+                    EndSizeFactor = 0.3f,
+                    MinAngularSpeed = -180,
+                    MaxAngularSpeed = 180,
+                    Gravity = new Vector2(0, -260),
+                    Drag = 1.2f,
+                    StartColor = start,
+                    EndColor = end,
+                    EmissionRate = 0,
+                },
+                () => _services.EffectsRandom.Value)
+            { Sprite = sprite ?? sprites.SpadeMark });
+
+        var sparkEnd = new Rgba(1f, 0.85f, 0.4f, 0f);
+        return banner.AddComponent(new UIView_SpadesPlayed(_services, banner, id => board.GetCardView(id)?.Node)
+        {
+            SpadesBrokenParticles = Particles("spades_broken_particles", new Rgba(1f, 0.9f, 0.55f), sparkEnd, 700, 56),
+            SpadesPlayedParticles = [.. Player.AllSides.OrderBy(side => (int)side).Select(side =>
+                Particles("spades_played_particles_" + side, new Rgba(0.85f, 0.9f, 1f), new Rgba(0.6f, 0.7f, 1f, 0f), 380, 34))],
+            JokerBigParticles = Particles("joker_big_particles", new Rgba(1f, 0.45f, 0.35f), new Rgba(1f, 0.8f, 0.3f, 0f), 760, 46, sprites.Spark),
+            JokerLittleParticles = Particles("joker_little_particles", new Rgba(0.85f, 0.9f, 1f), new Rgba(0.6f, 0.8f, 1f, 0f), 640, 40, sprites.Spark),
+            TwoDeuceDeuceParticles = Particles("two_deuce_deuce_particles", new Rgba(0.8f, 0.55f, 1f), new Rgba(0.5f, 0.35f, 1f, 0f), 620, 44),
+            SmallSpadesAudioData = _services.Sounds?.SmallSpades,
+            MessageAudioData = _services.Sounds?.Message,
+        });
+    }
+
     private UIView_DealerChip BuildDealerChip(Node parent)
     {
         var chip = TableUiKit.Picture(parent, "dealer_chip", Sprites.Disc, new Vector2(64, 64), TableLayout.DealerChipStart, TableArt.Gold);
         TableUiKit.Picture(chip.Node, "rim", Sprites.Ring, new Vector2(64, 64), default, new Rgba(0.45f, 0.3f, 0.05f));
         _kit.Label(chip.Node, "letter", "D", new Vector2(64, 64), default, 34, new Rgba(0.25f, 0.16f, 0.02f));
         var fader = chip.Node.AddComponent(new CanvasGroup { Alpha = 0f, BlocksPointer = false });
-        return chip.Node.AddComponent(new UIView_DealerChip(_services, new Vector3(TableLayout.DealerChipStart, 0), chip, fader));
+        return chip.Node.AddComponent(new UIView_DealerChip(_services, new Vector3(TableLayout.DealerChipStart, 0), chip, fader)
+        {
+            PlacedOnTableAudioData = _services.Sounds?.DealerChipPlaced,
+        });
     }
 }

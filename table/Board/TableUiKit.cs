@@ -5,6 +5,7 @@ using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
 using Spades.Table.Art;
+using Spades.Table.Match;
 
 namespace Spades.Table.Board;
 
@@ -38,6 +39,13 @@ public sealed class TableUiKit(TextLayoutEngine text, FontFamily fonts, TableSpr
         image.Color = color ?? Rgba.White;
         image.RaycastTarget = false;
         return image;
+    }
+
+    /// <summary>A caption looked up again whenever its screen opens, so it follows the player's language.</summary>
+    public static TextLabel Localized(TextLabel label, Func<string, string> localize, string key, bool upperCase = false)
+    {
+        label.Node.AddComponent(new UI_LocalizedText(localize, key, label) { UpperCase = upperCase });
+        return label;
     }
 
     public TextLabel Label(Node parent, string name, string content, Vector2 size, Vector2 position, float fontSize,

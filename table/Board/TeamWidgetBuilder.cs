@@ -35,14 +35,15 @@ public sealed class TeamWidgetBuilder(TableServices services, TableUiKit kit)
             ChildForceExpandWidth = true,
             ChildForceExpandHeight = false,
         });
-        var caption = kit.Label(rect, "caption", services.Localize(TeamCaptionKey(team)).ToUpperInvariant(), new Vector2(0, 26), default, 26, new Rgba(1, 1, 1, 0.8f), bold: true);
+        var caption = TableUiKit.Localized(kit.Label(rect, "caption", "", new Vector2(0, 26), default, 26, new Rgba(1, 1, 1, 0.8f), bold: true),
+            services.Localize, TeamCaptionKey(team), upperCase: true);
         caption.Node.AddComponent(new LayoutElement { PreferredHeight = 26 });
         var score = kit.Label(rect, "tricks_bid", "0 / 0", new Vector2(0, 44), default, 42, bold: true);
         var bid = kit.Label(rect, "score", "", new Vector2(0, 30), default, 28, TableArt.Gold);
         bid.Node.SetActive(false);
         var flames = TableUiKit.Stretched(rect, "flames").AddComponent(new ParticleEmitter(
             new ParticleSettings { MinLifetime = 0.35f, MaxLifetime = 0.7f, MinSpeed = 80, MaxSpeed = 220, Direction = 90, Spread = 140, SpawnRadius = 40, MinSize = 12, MaxSize = 26, EndSizeFactor = 0.1f, StartColor = new Rgba(1f, 0.85f, 0.35f), EndColor = new Rgba(1f, 0.35f, 0.1f, 0f), EmissionRate = 0 },
-            () => services.Random.Value)
+            () => services.EffectsRandom.Value)
         { Sprite = sprites.Spark });
         flames.Node.AddComponent(new LayoutElement { IgnoreLayout = true });
         return frame.AddComponent(new UIView_TeamBid(services, team)
@@ -68,8 +69,8 @@ public sealed class TeamWidgetBuilder(TableServices services, TableUiKit kit)
             var light = TableUiKit.Picture(topBar, "lead_light_" + team, sprites.Halo, new Vector2(360, 150), new Vector2(x, 0), TableArt.Gold.WithAlpha(0.55f));
             // Large and bold: in a landscape window the table stands at about a quarter of its size.
             var pill = TableUiKit.Picture(topBar, "score_" + team, sprites.Pill, new Vector2(320, 108), new Vector2(x, 0), sliced: true);
-            var caption = kit.Label(pill.Node, "caption", services.Localize(TeamCaptionKey(team)).ToUpperInvariant(),
-                new Vector2(140, 90), new Vector2(-78, 0), 40, new Rgba(1, 1, 1, 0.85f), bold: true);
+            var caption = TableUiKit.Localized(kit.Label(pill.Node, "caption", "", new Vector2(140, 90), new Vector2(-78, 0), 40, new Rgba(1, 1, 1, 0.85f), bold: true),
+                services.Localize, TeamCaptionKey(team), upperCase: true);
             caption.SetAutoSize(24, 40);
             var value = kit.Label(pill.Node, "value", "0", new Vector2(160, 90), new Vector2(70, 0), 60, TableArt.Gold, bold: true);
             scores.Add(pill.Node.AddComponent(new UIView_TeamScore(services, team, value, light)));

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Spades.Engine.Difficulty;
 using Spades.Engine.Model;
 using Spades.Framework.Variables;
+using Spades.Meta.Stats;
 using Spades.Platform.Logging;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Nodes;
@@ -39,9 +41,16 @@ public sealed class UIView_Board : Component
 
     public IReadOnlyDictionary<PlayerSide, TextLabel> CardsDebugMoveIdViews { get; init; } = new Dictionary<PlayerSide, TextLabel>();
 
-    /// <summary>Developer overlay and its toggle (off in normal play).</summary>
+    /// <summary>Developer overlay and its toggles (off in normal play).</summary>
     public TextLabel? DebugInfoView { get; init; }
     public BoolVariable? DebugShowBiddingInfo { get; init; }
+    public BoolVariable? DebugShowDynamicDifficultyInfo { get; init; }
+
+    /// <summary>Whether the bots' rule tags show beside their played cards (off in normal play).</summary>
+    public BoolVariable? DebugShowMoveIds { get; init; }
+
+    /// <summary>The backing node each developer label shows and hides with; a label without one shows alone.</summary>
+    public IReadOnlyDictionary<TextLabel, Node> DebugBackings { get; init; } = new Dictionary<TextLabel, Node>();
 
     /// <summary>Colours of a played-card slot while its seat's timer runs, and otherwise.</summary>
     public Rgba SlotLitColor { get; init; } = new(1f, 0.86f, 0.4f, 0.55f);
@@ -145,15 +154,39 @@ public sealed class UIView_Board : Component
 
     public void ShowDebugMoveId(PlayerSide side, string text)
     {
-        if (CardsDebugMoveIdViews.TryGetValue(side, out var label)) label.Text = text;
+        if (!CardsDebugMoveIdViews.TryGetValue(side, out var label)) return;
+        label.Text = text;
+        // The label's backing shows only while there is a tag to read.
+        Backing(label, DebugBackings).SetActive(DebugShowMoveIds is { Value: true } && text.Length > 0);
+    }
+
+    /// <summary>
+    /// Why the player was or was not dealt the special hand: the unlock round, the recent rounds
+    /// whose tricks count as poor and the recent rounds lost, each against its threshold.
+    /// </summary>
+    public void ShowDynamicDifficultyDebugInfo(int level, BoardData board, StatsData stats, DynamicDifficultySettings settings)
+    {
+        if (DebugInfoView is null || DebugShowDynamicDifficultyInfo is not { Value: true }) return;
+        var (min, max) = settings.PlayerTricks is [var low, var high, ..] ? (low, high) : (0, 0);
+        var poorRounds = (stats.LastRoundsTricks ?? []).Take(settings.PlayerTricksLookbackGames).Count(t => t >= min && t <= max);
+        var lostRounds = (stats.LastRoundsResults ?? []).Take(settings.RoundsLostLookbackGames).Count(won => !won);
+        var i = CultureInfo.InvariantCulture;
+        DebugInfoView.Text = string.Create(i, $"unlocked: {level}/{settings.UnlockRound}\n")
+            + string.Create(i, $"players tricks: [{min},{max}]; status: {poorRounds}/{settings.PlayerTricksLookbackGames}\n")
+            + string.Create(i, $"rounds lost: status: {lostRounds}/{settings.RoundsLostLookbackGames}\n")
+            + $"special hand dealt: {(board.SpecialHand ? "True" : "False")}";
+        Backing(DebugInfoView, DebugBackings).SetActive(true);
     }
 
     public void ClearDebugText()
     {
         if (DebugInfoView is null) return;
         DebugInfoView.Text = "";
-        DebugInfoView.Node.SetActive(false);
+        Backing(DebugInfoView, DebugBackings).SetActive(false);
     }
+
+    // A developer label may sit on a dark backing of its own, shown and hidden with it.
+    private static Node Backing(TextLabel label, IReadOnlyDictionary<TextLabel, Node> backings) => backings.GetValueOrDefault(label) ?? label.Node;
 
     /// <summary>Adds a line of the simulated bids (South, West, North, East); a changed number shows red.</summary>
     public void ShowBiddingInfo(BoardData board)
@@ -172,6 +205,6 @@ public sealed class UIView_Board : Component
             line.Append(changed ? $"<color=red>{bid}</color>," : bid + ",");
         }
         DebugInfoView.Text = current + "\n" + line.ToString(0, line.Length - 1);
-        DebugInfoView.Node.SetActive(true);
+        Backing(DebugInfoView, DebugBackings).SetActive(true);
     }
 }

@@ -238,25 +238,34 @@ public sealed class CardViewDefault : UIBehaviour_Component
 
     // ---- look ----
 
+    /// <summary>The face of an open bound card or the back of a closed one; an unbound view shows nothing.</summary>
     public void ReloadCardFace()
     {
         _mainView.Enabled = Card is not null;
-        if (Card is { IsOpened: true } card)
-        {
-            var face = _services.Look.GetCardFace(CardFaceKey.ForCard(card.Suit, card.Value));
-            var glow = _services.Look.GetCardFace(CardFaceKey.Glow);
-            _mainView.Sprite = face;
-            _highlightView.Sprite = glow;
-            // The glow reaches beyond the card by its own margin, at the face's scale.
-            if (face is { Width: > 0 } && glow is not null && _mainView.Size is { } size)
-                _highlightView.Size = new Vector2(glow.Width, glow.Height) * (size.X / face.Width);
-        }
-        else
-        {
-            _mainView.Sprite = _services.Look.CardBack;
-        }
+        if (Card is { IsOpened: true }) ShowCardFace();
+        else HideCardFace();
         SetBackColor();
         SetSelected();
+    }
+
+    /// <summary>The bound card's face from the selected theme, with the theme's glow behind it (a key the theme lacks draws nothing).</summary>
+    public void ShowCardFace()
+    {
+        if (Card is not { } card) return;
+        var face = _services.Look.GetCardFace(CardFaceKey.ForCard(card.Suit, card.Value));
+        var glow = _services.Look.GetCardFace(CardFaceKey.Glow);
+        _mainView.Sprite = face;
+        _highlightView.Sprite = glow;
+        // The glow reaches beyond the card by its own margin, at the face's scale.
+        if (face is { Width: > 0 } && glow is not null && _mainView.Size is { } size)
+            _highlightView.Size = new Vector2(glow.Width, glow.Height) * (size.X / face.Width);
+    }
+
+    /// <summary>The selected theme's card back; a back never glows.</summary>
+    public void HideCardFace()
+    {
+        _mainView.Sprite = _services.Look.CardBack;
+        _highlightView.Enabled = false;
     }
 
     public void SetBackColor()

@@ -74,4 +74,10 @@ public sealed class MatchScreenServices
     public Action PlayPopupOpened { get; init; } = () => { };
     public Action PlayRoundCompleted { get; init; } = () => { };
     public Action PlayGameLost { get; init; } = () => { };
+
+    /// <summary>A result screen pays its rewards.</summary>
+    public Action PlayRewardsClaimed { get; init; } = () => { };
+
+    /// <summary>Any button of the match screens is tapped.</summary>
+    public Action PlayButtonClick { get; init; } = () => { };
 }

@@ -49,7 +49,7 @@ public sealed class MatchScreens
         _table = table;
         _board = board;
         Art = MatchArt.Paint(sprites);
-        _kit = new MatchUiKit(kit, Art, services.Localize, services.Tweens, services.Scheduler);
+        _kit = new MatchUiKit(kit, Art, services.Localize, services.Tweens, services.Scheduler, services.PlayButtonClick);
         SelectedBid = new IntVariable(services.Dispatcher, "selected_bid", -1);
         LatestRank = new IntVariable(services.Dispatcher, "latest_rank");
         LatestRankDifference = new IntVariable(services.Dispatcher, "latest_rank_difference");
@@ -165,6 +165,7 @@ public sealed class MatchScreens
         hit.RaycastTarget = true;
         node.AddComponent(new CanvasGroup());
         var button = node.AddComponent(new Button { TargetGraphic = hit, DisabledColor = new Rgba(0.55f, 0.55f, 0.6f, 0.45f) });
+        _kit.Clicks(button);
         node.AddComponent(new UIButton_SelectBid(bid, SelectedBid)
         {
             SelectedView = selected,

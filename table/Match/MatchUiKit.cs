@@ -14,7 +14,9 @@ using Spades.Table.Board;
 namespace Spades.Table.Match;
 
 /// <summary>Node factories of the match screens: screen roots, panels, ribbons, glossy buttons and localized captions.</summary>
-public sealed class MatchUiKit(TableUiKit kit, MatchSprites art, Func<string, string> localize, TweenEngine tweens, Scheduler scheduler)
+/// <param name="clickSound">Plays as any of its buttons is tapped; none is silent.</param>
+public sealed class MatchUiKit(TableUiKit kit, MatchSprites art, Func<string, string> localize, TweenEngine tweens, Scheduler scheduler,
+    Action? clickSound = null)
 {
     public static readonly Rgba Ink = new(0.29f, 0.17f, 0.02f);
     public static readonly Rgba Cream = new(1f, 0.97f, 0.9f);
@@ -25,6 +27,12 @@ public sealed class MatchUiKit(TableUiKit kit, MatchSprites art, Func<string, st
     public TableUiKit Table => kit;
     public MatchSprites Art => art;
     public Func<string, string> Localize => localize;
+
+    /// <summary>Adds the kit's click sound to a button built elsewhere.</summary>
+    public void Clicks(Button button)
+    {
+        if (clickSound is not null) button.Clicked += clickSound;
+    }
 
     /// <summary>
     /// A screen's root canvas, its stretched content with an optional dim, and a centred frame of
@@ -80,6 +88,7 @@ public sealed class MatchUiKit(TableUiKit kit, MatchSprites art, Func<string, st
         label.SetAutoSize(26, fontSize);
         if (key is not null) Localized(label, key);
         var button = image.Node.AddComponent(new Button { TargetGraphic = image });
+        if (clickSound is not null) button.Clicked += clickSound;
         button.Clicked += onClick;
         return (button, label);
     }

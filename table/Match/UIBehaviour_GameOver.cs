@@ -141,6 +141,7 @@ public sealed class UIBehaviour_GameOver : UIBehaviour
         var spades = _rewardSpadesValue;
         var tickets = _rewardTicketsValue;
         var xp = _rewardXpValue;
+        if (spades > 0 || tickets > 0 || xp > 0) _services.PlayRewardsClaimed();
         RewardsClaimStep.Pay(_services.Inputs, GameOverRewards,
             () =>
             {

@@ -181,6 +181,7 @@ public sealed class UIBehaviour_RoundResult : UIBehaviour
         var source = RewardSources.RoundResultRewards(board.GameType);
         var spades = _rewardSpadesValue;
         var xp = _rewardXpValue;
+        if (spades > 0 || xp > 0) _services.PlayRewardsClaimed();
         RewardsClaimStep.Pay(_services.Inputs, RoundResultRewards,
             () =>
             {

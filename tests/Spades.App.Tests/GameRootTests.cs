@@ -4,6 +4,7 @@ using Spades.Services.Companion;
 using Spades.Platform.Hosting;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Text;
+using Spades.TestSupport;
 
 namespace Spades.App.Tests;
 
@@ -20,7 +21,7 @@ public sealed class GameRootTests : IDisposable
 
     private (HeadlessHost Host, GameRoot Game) Launch()
     {
-        Directory.CreateDirectory(_dataFolder);
+        LocalRemoteValues.HomeFirst(_dataFolder);
         var host = new HeadlessHost();
         var game = new GameRoot(host, new RecordingRenderer(), FontFamily.Headless(), _dataFolder, Assets);
         game.Start();

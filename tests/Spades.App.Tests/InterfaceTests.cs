@@ -61,7 +61,7 @@ public sealed class InterfaceTests : IDisposable
         Assert.False(table.Screen.Content.ActiveInHierarchy);
         Assert.False(game.Splash.ActiveInHierarchy);
         Assert.Same(game.Match.MainState, game.Interface.UiSystem.CurrentState);
-        Assert.True(game.Match.Home.Content.ActiveInHierarchy);
+        Assert.True(game.Home.MainMenu.Content.ActiveInHierarchy);
 
         game.Interface.GameState.Activate();
         host.AdvanceFrames(1);

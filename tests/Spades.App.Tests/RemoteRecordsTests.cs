@@ -8,7 +8,7 @@ namespace Spades.App.Tests;
 [Collection(GameRootCollection.Name)]
 public sealed class RemoteRecordsTests : IDisposable
 {
-    private readonly TestLaunch _launch = new();
+    private readonly TestLaunch _launch = new(homeFirst: false);
 
     public void Dispose() => _launch.Dispose();
 

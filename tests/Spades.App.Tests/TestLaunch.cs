@@ -3,6 +3,7 @@ using Spades.Platform.Hosting;
 using Spades.Platform.Logging;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Text;
+using Spades.TestSupport;
 
 namespace Spades.App.Tests;
 
@@ -13,9 +14,11 @@ public sealed class TestLaunch : IDisposable
 
     private readonly List<GameRoot> _games = [];
 
-    public TestLaunch()
+    /// <param name="homeFirst">A new player lands on home (the remote switch on); off, a first casual game starts at once.</param>
+    public TestLaunch(bool homeFirst = true)
     {
         Directory.CreateDirectory(DataFolder);
+        if (homeFirst) LocalRemoteValues.HomeFirst(DataFolder);
         Log.SetSinks(Logged);
     }
 

@@ -93,6 +93,34 @@ public class CardViewTests
     }
 
     [Fact]
+    public void Showing_and_hiding_a_face_changes_the_picture_only_and_a_back_never_glows()
+    {
+        var table = new TableFixture();
+        table.Start();
+        var view = table.Views.Board.CardViews[0];
+        view.Reset();
+        view.ShowCardFace();
+        Assert.Equal(("back", false), (view.MainView.Sprite!.Name, view.MainView.Enabled));
+
+        var card = new Card(0, CardSuit.Diamond, CardValue.Jack) { IsSelected = true };
+        view.Initialize(card);
+        view.ShowCardFace();
+        Assert.Equal(("diamond_11", "glow"), (view.MainView.Sprite!.Name, view.HighlightView.Sprite!.Name));
+        Assert.False(card.IsOpened);
+
+        card.IsOpened = true;
+        Assert.True(view.HighlightView.Enabled);
+        view.HideCardFace();
+        Assert.Equal(("back", false), (view.MainView.Sprite!.Name, view.HighlightView.Enabled));
+        Assert.True(card.IsOpened);
+
+        // The model's next change puts the view back in step with it.
+        card.IsRecommended = true;
+        table.Look.RaiseFaceLoaded();
+        Assert.Equal(("diamond_11", true), (view.MainView.Sprite!.Name, view.HighlightView.Enabled));
+    }
+
+    [Fact]
     public void Appends_start_from_where_the_card_stands_and_a_zero_duration_applies_at_once()
     {
         var table = new TableFixture();

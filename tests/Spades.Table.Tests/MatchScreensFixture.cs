@@ -1,3 +1,4 @@
+using Spades.TestSupport;
 using Spades.App;
 using Spades.App.Composition;
 using Spades.Engine.Model;
@@ -30,6 +31,7 @@ internal sealed class MatchScreensFixture : IDisposable
     {
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("spades-match-screens-").FullName;
+        if (_ownsFolder) LocalRemoteValues.HomeFirst(DataFolder);
         Host = new HeadlessHost();
         Game = new GameRoot(Host, new RecordingRenderer(), FontFamily.Headless(), DataFolder, Assets);
         Game.Start();

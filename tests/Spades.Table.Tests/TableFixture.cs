@@ -3,12 +3,14 @@ using Spades.App.Composition;
 using Spades.Engine.Model;
 using Spades.Engine.Persistence;
 using Spades.Framework.Randomness;
+using Spades.Framework.Remote;
 using Spades.Framework.Variables;
 using Spades.Platform.Hosting;
 using Spades.Platform.Ui.Hosting;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Text;
 using Spades.Table.Cards;
+using Spades.TestSupport;
 using Spades.TestSupport.Table;
 
 namespace Spades.Table.Tests;
@@ -23,14 +25,18 @@ internal sealed class TableFixture
     public const string TestBlocker = "test_blocker";
 
     /// <param name="seed">Fixes the deal, so a test can count on a hand with spades and other suits.</param>
-    public TableFixture(int seed = 7, int width = 1080, int height = 1920)
+    /// <param name="localize">The texts; each key in brackets when not given.</param>
+    public TableFixture(int seed = 7, int width = 1080, int height = 1920, Func<string, string>? localize = null)
     {
         Host = new HeadlessHost(width, height);
         Frame = new FrameServices(Host, new SystemRandomSource(seed));
         Interface = new Interface(Frame, Host, new RecordingRenderer(), FontFamily.Headless(), PlatformParts.Headless());
         ConfirmCard = new BoolVariable(Frame.Dispatcher, "confirm_card", true);
         var board = new BoardDataVariable(Frame.Dispatcher, () => 0);
-        Views = new TableViews(Frame, Interface, board, Look, key => "[" + key + "]", ConfirmCard, () => 0);
+        EmotesSetting = new BoolVariable(Frame.Dispatcher, "emotes_taunts", true);
+        Remote = new RemoteRecords(Frame.Dispatcher, new RemoteConfigFeed(RemoteValues), Path.Combine(AppContext.BaseDirectory, "assets"));
+        Talk = new TableTalk(Frame, board, Remote, EmotesSetting, Interface.EmotesOpened, key => "[" + key + "]");
+        Views = new TableViews(Frame, Interface, board, Look, localize ?? (key => "[" + key + "]"), ConfirmCard, () => 0, Talk);
         Views.ContextualTutorialRequested.Subscribe(ShownHints.Add);
         Bots = new TableBots(Views.Screen, Views.Services, Views.CardServices, Views.Animation, Interface.GameState.Activate);
     }
@@ -41,6 +47,10 @@ internal sealed class TableFixture
     public UiRoot Ui => Interface.Ui;
     public StubCardLook Look { get; } = new();
     public BoolVariable ConfirmCard { get; }
+    public BoolVariable EmotesSetting { get; }
+    public FakeRemoteConfig RemoteValues { get; } = new();
+    public RemoteRecords Remote { get; }
+    public TableTalk Talk { get; }
     public TableViews Views { get; }
     public TableBots Bots { get; }
     public List<int> ShownHints { get; } = [];

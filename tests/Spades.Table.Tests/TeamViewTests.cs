@@ -19,6 +19,28 @@ public class TeamViewTests
     }
 
     [Fact]
+    public void The_tables_captions_are_read_in_the_players_language_each_time_the_table_or_the_sheet_opens()
+    {
+        var language = "en";
+        var table = new TableFixture(localize: key => language + ":" + key);
+        table.Start();
+        var root = table.Views.Screen.Table;
+        var sheet = table.Views.ScoreSheet.Node;
+        string[] captions = ["top_bar/score_Team1/caption", "seats/team_bid_Team2/content/badge/caption", "effects/spades_banner/caption"];
+        string Text(Spades.Platform.Ui.Nodes.Node from, string path) => from.Find(path)!.GetComponent<Spades.Platform.Ui.Text.TextLabel>()!.Text;
+        Assert.Equal(["EN:YOU", "EN:THEM", "EN:SPADES_BROKEN_BANNER"], captions.Select(path => Text(root, path)));
+
+        language = "fr";
+        table.Screen().SetActive(false);
+        table.Screen().SetActive(true);
+        table.Views.ScoreSheetState.Activate();
+        table.Frames(2);
+
+        Assert.Equal(["FR:YOU", "FR:THEM", "FR:SPADES_BROKEN_BANNER"], captions.Select(path => Text(root, path)));
+        Assert.Equal("fr:bags", Text(sheet, "content/panel/container/row_bags/caption"));
+    }
+
+    [Fact]
     public void A_team_bid_of_seven_hides_the_score_below_it_flashes_bid_met_at_seven_and_pulses_on_overtricks()
     {
         var table = Bid(4, 3);

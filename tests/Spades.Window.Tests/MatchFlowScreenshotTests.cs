@@ -1,3 +1,4 @@
+using Spades.TestSupport;
 using Spades.App;
 using Spades.App.Composition;
 using Spades.Engine.Model;
@@ -30,6 +31,7 @@ public class MatchFlowScreenshotTests
     public void Home_then_a_trick_in_play_with_the_players_greyed_out_cards(string shape, int width, int height)
     {
         var data = Directory.CreateTempSubdirectory("spades-flow-shots-").FullName;
+        LocalRemoteValues.HomeFirst(data);
         var probes = new List<Probe>();
         var shots = new Dictionary<string, string>();
         try
@@ -38,7 +40,7 @@ public class MatchFlowScreenshotTests
             using (var renderer = new RaylibRenderer())
             {
                 var fonts = new RaylibFontLoader().LoadFamily(Asset("fonts", "DejaVuSans.ttf"), Asset("fonts", "DejaVuSans-Bold.ttf"));
-                using var game = new GameRoot(host, renderer, fonts, data, Asset(), PlatformParts.Headless(), new SystemRandomSource(21));
+                using var game = new GameRoot(host, renderer, fonts, data, Asset(), PlatformParts.Headless(), new SystemRandomSource(22));
                 game.Start();
 
                 void RunUntil(Func<bool> done, int maxFrames = 4000)
@@ -69,7 +71,7 @@ public class MatchFlowScreenshotTests
                 RunUntil(() => game.ServicesReady && game.Match.StartedUp);
                 RunSeconds(0.5);
                 Shot("home");
-                var playButton = game.Match.Home.Content.Find("centre/play")!;
+                var playButton = game.Home.Screen.CasualButton.Node;
                 probes.Add(new Probe("home", "the play button", BoxOf(playButton), Greenish, 0.4f));
 
                 var flow = game.Match.Gameplay;

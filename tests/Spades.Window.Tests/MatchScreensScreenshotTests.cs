@@ -1,3 +1,4 @@
+using Spades.TestSupport;
 using Spades.App;
 using Spades.App.Composition;
 using Spades.Engine.Model;
@@ -37,6 +38,7 @@ public class MatchScreensScreenshotTests
     public void The_match_screens_draw_whole_and_readable_at_every_window_shape(string shape, int width, int height)
     {
         var data = Directory.CreateTempSubdirectory("spades-match-shots-").FullName;
+        LocalRemoteValues.HomeFirst(data);
         var shots = new Dictionary<string, string>();
         var probes = new List<Probe>();
         var cut = new List<string>();

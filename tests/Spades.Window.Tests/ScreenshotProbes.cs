@@ -25,6 +25,7 @@ internal static class ScreenshotProbes
     public static bool FeltLike(Rgba c) => c.G > c.R && c.G >= c.B;
     public static bool Greenish(Rgba c) => c.G > 0.45f && c.G > c.R * 1.2f && c.G > c.B * 1.2f;
     public static bool Goldish(Rgba c) => c.R > 0.7f && c.G > 0.5f && c.B < 0.45f;
+    public static bool Bluish(Rgba c) => c.B > 0.35f && c.B > c.R * 1.3f && c.B > c.G * 1.2f;
     public static bool Cream(Rgba c) => c.R > 0.9f && c.G > 0.88f && c.B > 0.75f;
 
     /// <summary>The pictures of the shots (each checked to be a whole window) and the probes that found too little.</summary>

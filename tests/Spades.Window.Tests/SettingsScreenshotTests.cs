@@ -73,7 +73,7 @@ public class SettingsScreenshotTests
                 }
 
                 // Home, with the way to the settings in its corner.
-                var gear = game.Match.Home.Content.Find("settings_button")!;
+                var gear = game.Home.Screen.Slots.SettingsButton;
                 Capture("home");
                 Whole("home", "the settings button", gear);
                 probes.Add(new Probe("home", "the settings button", BoxOf(game, gear), c => c.B > 0.5f && c.B > c.R, 0.25f));

@@ -1,3 +1,4 @@
+using Spades.TestSupport;
 using Spades.App;
 using Spades.App.Composition;
 using Spades.Engine.Model;
@@ -5,6 +6,7 @@ using Spades.Platform.Raylib.Hosting;
 using Spades.Platform.Raylib.Rendering;
 using Spades.Platform.Raylib.Text;
 using Spades.Platform.Ui.Nodes;
+using Spades.Table.Board;
 using Spades.TestSupport.Table;
 
 using static Spades.Window.Tests.ScreenshotProbes;
@@ -28,6 +30,7 @@ public class TableViewScreenshotTests
     public void The_table_draws_the_deck_presentation_a_selected_card_a_trick_and_the_score_sheet(string shape, int width, int height)
     {
         var data = Directory.CreateTempSubdirectory("spades-table-shots-").FullName;
+        LocalRemoteValues.HomeFirst(data);
         var shots = new Dictionary<string, string>();
         var probes = new List<Probe>();
         try
@@ -132,6 +135,18 @@ public class TableViewScreenshotTests
                 }
                 foreach (var score in table.Screen.Scores)
                     probes.Add(new Probe("trick", $"{score.Team}'s score in the top bar", BoxOf(score.Node), Bright, 0.01f));
+
+                // Spades broken: the banner pops in over the trick two seconds later, a later spade sparks.
+                var spades = bots.Data.Cards.Where(c => c.Suit == CardSuit.Spade).ToList();
+                table.SpadesBroken.Invoke(spades[0].ID);
+                RunSeconds(UIView_SpadesPlayed.ShowDelay);
+                table.SpadesPlayed.Invoke(spades[1].ID);
+                RunSeconds(0.4);
+                Shot("banner");
+                var banner = table.Screen.SpadesPlayed.Banner;
+                probes.Add(new Probe("banner", "the spades banner's ribbon", BoxOf(banner.Find("ribbon")!), Bluish, 0.3f));
+                probes.Add(new Probe("banner", "the spades banner's caption", BoxOf(banner.Find("caption")!), Bright, 0.08f));
+                probes.Add(new Probe("banner", "the spades banner's medallion", BoxOf(banner.Find("medallion")!), Goldish, 0.12f));
 
                 bots.FinishRound();
                 bots.PlayRoundInMemory();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spades.Platform.Art.Canvas;
+using Spades.Platform.Art.Cards;
 using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Rendering;
 
@@ -106,6 +107,31 @@ public static class TablePainter
             }
         }
         return image;
+    }
+
+    /// <summary>A spade silhouette in one colour, with a soft edge: a particle that takes the emitter's tint.</summary>
+    public static RgbaImage SpadeMark(int size, Rgba color)
+    {
+        using var canvas = new ArtCanvas(size, size);
+        var shape = SuitShapes.Create(Suit.Spade, size / 2f, size / 2f, size * 0.86f);
+        canvas.FillSoft(shape, size * 0.04f, color, 0.6f);
+        canvas.Fill(shape, color);
+        return canvas.ToImage();
+    }
+
+    /// <summary>A gold medallion with a dark spade: the spades-broken banner's emblem.</summary>
+    public static RgbaImage SpadeMedallion(int size)
+    {
+        using var canvas = new ArtCanvas(size, size);
+        var c = size / 2f;
+        canvas.FillCircle(c, c + size * 0.03f, c - 1, new Rgba(0, 0, 0, 0.35f));
+        canvas.FillCircle(c, c, c - 3, ArtColors.Darken(Gold, 0.35f));
+        canvas.Fill(new ArtPath().Ellipse(c, c, c - size * 0.06f, c - size * 0.06f),
+            Paint.Linear(new Vector2(0, 0), new Vector2(0, size), ArtColors.Lighten(Gold, 0.35f), ArtColors.Darken(Gold, 0.15f)));
+        var spade = SuitShapes.Create(Suit.Spade, c, c * 1.02f, size * 0.56f);
+        canvas.Fill(spade, Paint.Linear(new Vector2(0, size * 0.2f), new Vector2(0, size * 0.8f), new Rgba(0.2f, 0.22f, 0.42f), new Rgba(0.04f, 0.05f, 0.12f)));
+        canvas.Fill(new ArtPath().Ellipse(c - size * 0.09f, c - size * 0.08f, size * 0.05f, size * 0.08f), Rgba.White.WithAlpha(0.35f));
+        return canvas.ToImage();
     }
 
     public static RgbaImage Dot(int size, Rgba fill, Rgba rim)

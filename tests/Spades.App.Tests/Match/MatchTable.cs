@@ -13,6 +13,7 @@ using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Text;
 using Spades.Services.Analytics.Sinks;
 using Spades.Table.Match;
+using Spades.TestSupport;
 
 namespace Spades.App.Tests.Match;
 
@@ -43,6 +44,7 @@ internal sealed class MatchTable : IDisposable
     {
         DataFolder = dataFolder;
         Directory.CreateDirectory(dataFolder);
+        LocalRemoteValues.HomeFirst(dataFolder);
         _analyticsBefore = ReadAnalytics().Count;
         Host = new HeadlessHost();
         Clock = new FrameWallClock(Host.Clock, Start) { Jump = clockJump ?? TimeSpan.Zero };
@@ -98,7 +100,7 @@ internal sealed class MatchTable : IDisposable
     {
         Assert.Same(Game.Match.MainState, Current);
         Seconds(0.5);
-        Tap(Game.Match.Home.Content.Find("centre/play")!);
+        Tap(Game.Home.Screen.CasualButton.Node);
         Assert.True(Run(() => Flow.IsRoundRunning, 5));
     }
 

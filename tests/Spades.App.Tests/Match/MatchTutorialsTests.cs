@@ -52,7 +52,7 @@ public sealed class MatchTutorialsTests : IDisposable
         Assert.Equal([InputsHandler.TeamsTutorial, InputsHandler.BidsIntroTutorial], seen);
         Assert.Equal(["teams_intro", "teams", "bids_intro"],
             table.Analytics("tutorial").Select(e => e["id"]).Where(id => id is "teams_intro" or "teams" or "bids_intro"));
-        Assert.False(table.Game.Tutorials.HighlightOverlay.IsShown);
+        Assert.False(table.Game.Tutorials.Highlight.IsShown);
     }
 
     [Fact]

@@ -141,7 +141,7 @@ public sealed class SettingsScreensTests : IDisposable
         var screens = player.Screens;
         var home = player.Game.Match.MainState;
         Assert.Same(home, player.Ui.CurrentState);
-        var settingsButton = player.Game.Match.Home.Content.Find("settings_button")!;
+        var settingsButton = player.Game.Home.Screen.Slots.SettingsButton;
 
         player.Tap(settingsButton);
         Assert.Same(screens.SettingsState, player.Ui.CurrentState);
@@ -152,7 +152,7 @@ public sealed class SettingsScreensTests : IDisposable
         Assert.True(screens.Settings.Behaviour.IsOpen);
         player.Back();
         Assert.Same(home, player.Ui.CurrentState);
-        Assert.True(player.Game.Match.Home.IsOpen);
+        Assert.True(player.Game.Home.Screen.Root.ActiveInHierarchy);
 
         player.Tap(settingsButton);
         player.Tap(screens.Settings.SupportButton);

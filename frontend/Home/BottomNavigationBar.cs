@@ -1,0 +1,7 @@
+using Spades.Framework.UI;
+using Spades.Platform.Ui.Nodes;
+
+namespace Spades.Frontend.Home;
+
+/// <summary>The built bottom bar: its screen, the moving bar, its tabs by name, and the hidden collections tab for that screen's issue.</summary>
+public sealed record BottomNavigationBar(Node Root, UIBehaviour Screen, Node Bar, IReadOnlyDictionary<string, UI_BottomNavBarElementView> Tabs, Node CollectionsTab);
