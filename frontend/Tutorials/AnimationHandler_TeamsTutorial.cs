@@ -61,8 +61,12 @@ public sealed class AnimationHandler_TeamsTutorial : UIBehaviour_Component
 
     public required TutorialHelperEvents HelperEvents { get; init; }
 
-    /// <summary>The mascot's pose in the message.</summary>
-    public CharacterType Character { get; init; } = CharacterType.Welcome;
+    /// <summary>
+    /// The mascot's pose in the message: one that peeks over the top-left corner, so that the
+    /// second step's mirrored scale moves it to the top-right one (the welcoming pose stands
+    /// beside the panel and would be mirrored off the screen).
+    /// </summary>
+    public CharacterType Character { get; init; } = CharacterType.Intro;
 
     /// <summary>Where the mascot peeks over the message's top edge, from its top-left corner.</summary>
     public Vector2 CharacterPosition { get; init; } = DefaultCharacterPosition;

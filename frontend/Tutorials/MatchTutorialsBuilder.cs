@@ -73,12 +73,12 @@ public sealed class MatchTutorialsBuilder(MatchTutorialsServices services)
     public const int FrontSortingOrder = 28;
 
     /// <summary>
-    /// Between South's played card and the tops of South's seat and the team badge, wide enough
-    /// for two lines of bold text in a landscape window.
+    /// Between South's played card and South's seat, narrow enough to stay clear of the emotes
+    /// button beside the seat, tall enough for three lines of bold text in a landscape window.
     /// </summary>
-    public static readonly Vector2 HintPosition = new(0, -205);
+    public static readonly Vector2 HintPosition = new(0, -150);
 
-    public static readonly Vector2 HintSize = new(860, 130);
+    public static readonly Vector2 HintSize = new(740, 150);
     public static readonly Vector2 TapToContinuePosition = new(0, -560);
 
     /// <summary>The helper panel's heights in the teams tutorial's two steps: clear of the seats each step lifts.</summary>
@@ -182,7 +182,7 @@ public sealed class MatchTutorialsBuilder(MatchTutorialsServices services)
         TableUiKit.Picture(bubble, "shadow", Kit.Art.Shadow, HintSize + new Vector2(60, 60), new Vector2(0, -10), new Rgba(1, 1, 1, 0.7f), sliced: true);
         TableUiKit.Picture(bubble, "bubble", Kit.Art.Bubble, HintSize, default, sliced: true);
         var text = Kit.Text(bubble, "text", HintSize - new Vector2(56, 18), default, 42, new Rgba(0.16f, 0.13f, 0.1f), bold: true);
-        text.SetAutoSize(28, 42);
+        text.SetAutoSize(32, 42);
         return (bubble, text);
     }
 
