@@ -1,3 +1,4 @@
+using Spades.TestSupport;
 using Spades.App.Composition;
 using Spades.Framework.Systems;
 using Spades.Platform.Hosting;
@@ -19,6 +20,7 @@ public sealed class AdsRootTests : IDisposable
     private (HeadlessHost Host, GameRoot Game) Start(string adSystemConfig, SimulatedAdNetworkOptions simulation)
     {
         File.WriteAllText(Path.Combine(_launch.DataFolder, "remote_config.json"), $$"""{ "ad_system_config": {{adSystemConfig}} }""");
+        LocalRemoteValues.HomeFirst(_launch.DataFolder);
         return _launch.StartReady(PlatformParts.Headless() with { AdSimulation = simulation });
     }
 

@@ -69,6 +69,12 @@ public class HomeScreenshotTests
 
                 RunUntil(() => game.ServicesReady && game.Match.StartedUp);
                 RunSeconds(1.5);
+                // A new player's first home points at the settings; dismissed, the hub shows bright.
+                Assert.True(home.MainMenu.WaitingForTutorial);
+                Shot("settings_tutorial");
+                probes.Add(new Probe("settings_tutorial", "the lifted settings button", BoxOf(home.Screen.Slots.SettingsButton), c => c.R > 0.6f && c.G > 0.4f, 0.3f));
+                home.MainMenu.HideTutorial(hideAll: true);
+                RunSeconds(0.6);
                 Shot("hub");
                 probes.Add(new Probe("hub", "the casual Play button", BoxOf(home.Screen.CasualButton.Node), Greenish, 0.35f));
                 probes.Add(new Probe("hub", "the special tables item", BoxOf(home.Screen.SpecialsItem.Find("tile")!), c => c.B > c.G, 0.3f));

@@ -1,3 +1,4 @@
+using Spades.TestSupport;
 using Spades.App;
 using Spades.App.Composition;
 using Spades.Engine.Model;
@@ -35,6 +36,7 @@ public class SettingsScreenshotTests
     public void The_settings_languages_and_both_support_stages_draw_whole_panels(string shape, int width, int height)
     {
         var data = Directory.CreateTempSubdirectory("spades-settings-shots-").FullName;
+        LocalRemoteValues.HomeFirst(data);
         var probes = new List<Probe>();
         var shots = new Dictionary<string, string>();
         try
@@ -72,11 +74,13 @@ public class SettingsScreenshotTests
                     probes.Add(new Probe(scene, "the title plate", BoxOf(game, panel.Find("header")!), Goldish, 0.3f));
                 }
 
-                // Home, with the way to the settings in its corner.
+                // Home, with the way to the settings in its corner (past a new player's pointer to it).
                 var gear = game.Home.Screen.Slots.SettingsButton;
+                host.RunFrames(60);
+                game.Home.MainMenu.HideTutorial(hideAll: true);
                 Capture("home");
                 Whole("home", "the settings button", gear);
-                probes.Add(new Probe("home", "the settings button", BoxOf(game, gear), c => c.B > 0.5f && c.B > c.R, 0.25f));
+                probes.Add(new Probe("home", "the settings button", BoxOf(game, gear), c => c.R > 0.6f && c.G > 0.4f, 0.25f));
 
                 screens.SettingsState.Activate();
                 Shot("settings", screens.Settings.Root.Find("content/frame/panel_fit/panel")!);

@@ -8,4 +8,5 @@ public sealed class Anim_CanvasGroupAlpha(CanvasGroup group) : Anim_Value<float>
     protected override float Get() => group.Alpha;
     protected override void Set(float value) => group.Alpha = value;
     protected override float Lerp(float from, float to, float t) => Lerps.Float(from, to, t);
+    protected override float Distance(float from, float to) => MathF.Abs(to - from);
 }

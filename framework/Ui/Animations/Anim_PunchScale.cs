@@ -13,10 +13,13 @@ public sealed class Anim_PunchScale(Node target) : Anim_BaseTarget(target)
     public int Vibrato { get; init; } = 10;
     public float Elasticity { get; init; } = 1f;
 
-    public override Tween Build(TweenEngine tweens)
+    public override Tween Build(TweenEngine tweens, Param_Base? parameters)
     {
         _rewindTo = Target.LocalScale;
-        return tweens.Punch(() => Target.LocalScale, s => Target.LocalScale = s, Punch, Duration, Vibrato, Elasticity).SetTarget(Target);
+        var set = parameters as Param_PunchScale;
+        var tween = tweens.Punch(() => Target.LocalScale, s => Target.LocalScale = s, set?.Punch ?? Punch, parameters?.Duration ?? Duration,
+            set?.Vibrato ?? Vibrato, set?.Elasticity ?? Elasticity).SetTarget(Target);
+        return parameters?.Curve is { } curve ? tween.SetEase(curve) : tween;
     }
 
     public override void Rewind() => Target.LocalScale = _rewindTo;

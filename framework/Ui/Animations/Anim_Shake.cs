@@ -13,10 +13,13 @@ public sealed class Anim_Shake(Node target) : Anim_BaseTarget(target)
     public int Vibrato { get; init; } = 10;
     public float Randomness { get; init; } = 90f;
 
-    public override Tween Build(TweenEngine tweens)
+    public override Tween Build(TweenEngine tweens, Param_Base? parameters)
     {
         _rewindTo = Target.LocalPosition;
-        return tweens.Shake(() => Target.LocalPosition, p => Target.LocalPosition = p, Duration, Strength, Vibrato, Randomness).SetTarget(Target);
+        var set = parameters as Param_Shake;
+        var tween = tweens.Shake(() => Target.LocalPosition, p => Target.LocalPosition = p, parameters?.Duration ?? Duration,
+            set?.Strength ?? Strength, set?.Vibrato ?? Vibrato, set?.Randomness ?? Randomness).SetTarget(Target);
+        return parameters?.Curve is { } curve ? tween.SetEase(curve) : tween;
     }
 
     public override void Rewind() => Target.LocalPosition = _rewindTo;

@@ -24,19 +24,27 @@ public abstract class Anim_Value<T>(Node target) : Anim_BaseTarget(target) where
     /// <summary>A curve of progress 0..1 used in place of <see cref="Ease"/> when set.</summary>
     public Func<float, float>? Curve { get; init; }
 
-    public override Tween Build(TweenEngine tweens)
+    public override Tween Build(TweenEngine tweens, Param_Base? parameters)
     {
+        var values = parameters as IParamValue<T>;
+        var startValue = parameters?.StartValue ?? StartValue;
+        var end = values?.EndAt ?? End;
         _cached ??= Get();
-        _rewindTo = StartValue switch
+        _rewindTo = startValue switch
         {
-            TweenStartPosition.Override => Start,
+            TweenStartPosition.Override => values?.StartAt ?? Start,
             TweenStartPosition.CachedAtStart => _cached.Value,
             _ => Get(),
         };
-        Func<T> from = StartValue == TweenStartPosition.Current ? Get : () => _rewindTo;
-        var tween = tweens.To(from, Set, End, Duration, Lerp).SetTarget(Target);
-        return Curve is null ? tween.SetEase(Ease) : tween.SetEase(Curve);
+        Func<T> from = startValue == TweenStartPosition.Current ? Get : () => _rewindTo;
+        var seconds = parameters?.SecondsFor(Distance(_rewindTo, end)) ?? Duration;
+        var tween = tweens.To(from, Set, end, seconds, Lerp).SetTarget(Target);
+        var curve = parameters is null ? Curve : parameters.Curve;
+        return curve is null ? tween.SetEase(parameters?.EaseType ?? Ease) : tween.SetEase(curve);
     }
+
+    /// <summary>How far a play goes, for speed-based parameter sets; 0 where a kind has no measure.</summary>
+    protected virtual float Distance(T from, T to) => 0f;
 
     public override void Rewind() => Set(_rewindTo);
 

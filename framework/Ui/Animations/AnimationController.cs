@@ -89,8 +89,8 @@ public sealed class AnimationController : Anim_Base
         SetState(AnimationState.Stopped);
     }
 
-    /// <summary>The default clip as one tween, for a controller placed inside another.</summary>
-    public override Tween Build(TweenEngine tweens)
+    /// <summary>The default clip as one tween, for a controller placed inside another; its steps keep their own settings.</summary>
+    public override Tween Build(TweenEngine tweens, Param_Base? parameters)
     {
         _playedSteps = Animation;
         return BuildSequence(Animation);

@@ -15,6 +15,13 @@ public sealed class HomeTutorialsTests : IDisposable
 
     private static TutorialsHandler Tutorials(MatchTable table) => table.Game.Tutorials.Handler;
 
+    /// <summary>The settings and profile tutorials come when a run shows nothing else; done, they keep out of a test of the others.</summary>
+    private static void CompleteTail(MatchTable table)
+    {
+        Tutorials(table).MarkCompleted(TutorialType.settings_main);
+        Tutorials(table).MarkCompleted(TutorialType.profile_main);
+    }
+
     /// <summary>Home again, after a moment on the tables' screen, so the tutorial routine starts at a known time.</summary>
     private static void ReopenHome(MatchTable table)
     {
@@ -82,6 +89,7 @@ public sealed class HomeTutorialsTests : IDisposable
     {
         using var table = new MatchTable(_launch.DataFolder);
         table.Game.Remote.Leagues.Value.UnlockLevel = 0;
+        CompleteTail(table);
         ReopenHome(table);
         table.Seconds(2);
 
@@ -98,6 +106,7 @@ public sealed class HomeTutorialsTests : IDisposable
         var menu = table.Game.Home.MainMenu;
         table.Game.Remote.Jokers.Value.UnlockLevel = 1;
         table.Game.Tutorials.Variables.ShowSpecialsButtonNotification.Value = badge;
+        CompleteTail(table);
         table.Frames();
         ReopenHome(table);
         table.Seconds(1);

@@ -25,11 +25,18 @@ public sealed class AdsMatchTests : IDisposable
     [Fact]
     public void The_round_end_interstitial_holds_the_match_with_game_time_frozen_until_the_pointer_closes_it()
     {
-        using var table = Table("""{ "interstitial_start": 0, "banner_start": 99 }""", Filling);
+        using var table = Table("""{ "interstitial_start": 0, "banner_start": 99, "min_time_between_ads": 0 }""", Filling);
         var ads = table.Game.Ads;
         var standIn = ads.Network!.StandIn;
         var clock = table.Host.Clock;
-        table.TapPlay();
+        // The casual table's Play shows its own interstitial before the deal.
+        table.DismissHomeTutorial();
+        table.Tap(table.Game.Home.Screen.CasualButton.Node);
+        Assert.True(table.Run(() => standIn.IsFullScreenUp, 2));
+        Assert.NotEqual("round_result", standIn.PlacementText);
+        table.Seconds(3.1);
+        table.Tap(standIn.CloseButton);
+        Assert.True(table.Run(() => table.Flow.IsRoundRunning, 5));
 
         Assert.True(table.PlayUntil(() => standIn.IsFullScreenUp));
         Assert.Equal("round_result", standIn.PlacementText);

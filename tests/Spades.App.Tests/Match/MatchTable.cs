@@ -99,9 +99,19 @@ internal sealed class MatchTable : IDisposable
     public void TapPlay()
     {
         Assert.Same(Game.Match.MainState, Current);
-        Seconds(0.5);
+        DismissHomeTutorial();
         Tap(Game.Home.Screen.CasualButton.Node);
         Assert.True(Run(() => Flow.IsRoundRunning, 5));
+    }
+
+    /// <summary>A new player's first home shows a tutorial over a dimmed screen; a tap beside it dismisses it.</summary>
+    public void DismissHomeTutorial()
+    {
+        Seconds(1);
+        if (!Game.Home.MainMenu.WaitingForTutorial) return;
+        TapAt(new Vector2(Host.Width * 0.05f, Host.Height * 0.6f));
+        Assert.True(Run(() => !Game.Home.MainMenu.WaitingForTutorial, 2));
+        Seconds(0.5);
     }
 
     /// <summary>Taps a card where it shows (a hand's cards overlap); with the confirm setting on, a second tap plays it.</summary>

@@ -19,7 +19,16 @@ internal sealed class SettingsPlayer
         Opener = new ScriptedLinkOpener { Starts = openerStarts };
         // Start-up ends on the home screen, under the popups.
         (Host, Game) = launch.StartReady(PlatformParts.Headless() with { LinkOpener = _ => Opener });
-        Host.AdvanceFrames(2);
+        // Home's bars slide in as it opens, and a new player's home tutorial dims it: a tap beside
+        // the tutorial dismisses it, and later taps land on still buttons.
+        Host.AdvanceSeconds(1);
+        if (Game.Home.MainMenu.WaitingForTutorial)
+        {
+            Host.Input.Press(new System.Numerics.Vector2(Host.Width * 0.05f, Host.Height * 0.6f));
+            Frames(1);
+            Host.Input.Release();
+            Host.AdvanceSeconds(0.5);
+        }
     }
 
     public HeadlessHost Host { get; }
