@@ -98,6 +98,7 @@ public class MatchScreensScreenshotTests
                 var bots = new TableBots(table.Screen, table.Services, table.CardServices, table.Animation, ui.GameState.Activate);
 
                 // A dealt hand, South's turn to bid for the first time ever.
+                SkipTableTutorials(game);
                 bots.StartGame(GameType.Casual, PlayerSide.West);
                 host.RunFrames(2);
                 var deal = bots.Scheduler.Start(bots.Deal());

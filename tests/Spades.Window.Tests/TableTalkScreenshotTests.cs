@@ -72,6 +72,7 @@ public class TableTalkScreenshotTests
 
                 RunUntil(() => game.ServicesReady && game.ThemesReady, 3000);
                 game.Splash.SetActive(false);
+                SkipTableTutorials(game);
                 var table = game.Table;
                 var talk = table.Talk;
                 var bots = new TableBots(table.Screen, table.Services, table.CardServices, table.Animation, game.Interface.GameState.Activate);
