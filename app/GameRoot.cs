@@ -128,7 +128,7 @@ public sealed class GameRoot : IDisposable
 
         // The match plays on the table views; home shows until a game starts.
         Match = new Composition.Match(Frame, Interface, Table, Talk, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
-            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display);
+            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display, Ads.RewardedByDay);
         Ads.Match.GameInProgress = () => Match.Variables.GameInProgress.Value;
         Ads.Match.GameFinished = () => Match.Gameplay.GameFinished;
         Match.Events.GameplayEnded.Subscribe(Ads.Match.GameplayFinished.Invoke);
@@ -144,8 +144,14 @@ public sealed class GameRoot : IDisposable
         TutorialScreens = new TutorialScreens(Frame, Interface, Table, Match, Home, Tutorials, Progression, Analytics, Themes.Font,
             key => Localization.Localize(key));
 
+        // The power-ups' buttons on the table; a player short of spades goes to home's shop. The
+        // played-cards popup joins when its screen exists.
+        PowerUps = new PowerUpServices(Frame, Interface, Table, Match, Progression, Analytics, Tutorials, Remote, Items, key => Localization.Localize(key),
+            shopState: Home.ShopState);
+
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
+        Saved.Keep("PowerUps", PowerUps.Persisted);
         Saved.Keep("Home", Home.Persisted);
         Saved.Keep("Progression", Progression.Persisted);
         Saved.Keep("Rewards", Rewards.Persisted);
@@ -213,6 +219,7 @@ public sealed class GameRoot : IDisposable
     public Tutorials Tutorials { get; }
     public Composition.Match Match { get; }
     public TutorialScreens TutorialScreens { get; }
+    public PowerUpServices PowerUps { get; }
     public Home Home { get; }
     public StartUp StartUp { get; }
 

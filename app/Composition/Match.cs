@@ -9,6 +9,7 @@ using Spades.Match.Gameplay;
 using Spades.Platform.Logging;
 using Spades.Services.Ads;
 using Spades.Table.Match;
+using Spades.Table.PowerUp;
 
 namespace Spades.App.Composition;
 
@@ -25,7 +26,7 @@ public sealed class Match
     public Match(FrameServices frame, Interface ui, TableViews table, TableTalk talk, MatchStates states, RemoteRecords remote, Bots bots,
         Progression progression, SettingsServices settings, DeviceServices device, Tutorials tutorials, AnalyticsServices analytics,
         RewardServices rewards, BoardDataVariable board, Func<string, string> localize, SimpleEvent systemsInitialized, string assetsFolder,
-        IAdsDisplay? ads = null)
+        IAdsDisplay? ads = null, DictionaryVariable_LongInt? rewardedAdsByDay = null)
     {
         var dispatcher = frame.Dispatcher;
         var player = settings.Player;
@@ -127,8 +128,11 @@ public sealed class Match
             TeamWinsTrickAudioData = sounds?.TeamWinsTrick,
             BidMetAudioData = sounds?.BidMet,
         };
+        // The power-ups' rules read the round counter; the power-hand offer also the ads watched lately.
+        PowerUps = new PowerUpsHandler(Ads, remote.PowerUps.PowerUps, remote.PowerUps.PowerHand, board, Variables.PlayerLevel,
+            rewardedAdsByDay ?? new DictionaryVariable_LongInt(dispatcher, "match_rewarded_ads_by_day"), frame.WallClock);
         Screens = new MatchScreenViews(frame, ui, table, board, states, Gameplay, tutorials.Match, Ads, analytics.Handler, rewards,
-            progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value);
+            progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value, () => PowerUps.IsPowerHandAvailable);
     }
 
     public MatchVariables Variables { get; }
@@ -149,6 +153,9 @@ public sealed class Match
     public MatchConfig Config { get; }
     public BoardManager BoardManager { get; }
     public GameplayManager Gameplay { get; }
+
+    /// <summary>Whether the power-hand offer may appear.</summary>
+    public PowerUpsHandler PowerUps { get; }
 
     /// <summary>The bid popup, the blind-nil question, the round-completed banner, the round result and game over.</summary>
     public MatchScreenViews Screens { get; }

@@ -17,9 +17,11 @@ public sealed class MatchScreenViews
     /// <param name="states">The states the match flow is handed too.</param>
     /// <param name="flow">The running match as the screens see it.</param>
     /// <param name="applyBiddingSimulation">The remote switch of the bidding simulation; off when not given.</param>
+    /// <param name="isPowerHandAvailable">Whether the power-hand offer stands above the bid popup; never when not given.</param>
     public MatchScreenViews(FrameServices frame, Interface ui, TableViews table, BoardDataVariable board, MatchStates states,
         IMatchFlow flow, IMatchTutorials tutorials, IAdsDisplay ads, AnalyticsHandler analytics, RewardServices rewards,
-        Progression progression, RemoteRecords records, Bots bots, Func<string, string> localize, Func<bool>? applyBiddingSimulation = null)
+        Progression progression, RemoteRecords records, Bots bots, Func<string, string> localize, Func<bool>? applyBiddingSimulation = null,
+        Func<bool>? isPowerHandAvailable = null)
     {
         Services = new MatchScreenServices
         {
@@ -39,6 +41,7 @@ public sealed class MatchScreenViews
             Localize = localize,
             Config = records.MatchScreens,
             ApplyBiddingSimulation = applyBiddingSimulation ?? (() => false),
+            IsPowerHandAvailable = isPowerHandAvailable ?? (() => false),
             Simulator = bots.Simulator,
             Ai = bots.Ai,
             AiData = () => records.AiData.Value,

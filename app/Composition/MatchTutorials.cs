@@ -12,17 +12,24 @@ namespace Spades.App.Composition;
 
 /// <summary>
 /// The match's and its screens' questions to the tutorials service, the helper panel's events and
-/// the highlight. A tap on the helper panel also ends a highlighted step, as a tap on the dimmed
-/// part does: the panel covers part of what is dimmed.
+/// the highlight. With the highlight overlay's events the screen dims around what a step points at
+/// and a tap on the dimmed part ends it; a tap on the helper panel ends it too, as the panel covers
+/// part of what is dimmed.
 /// </summary>
-public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEvents helper, HighlightObjectEvent highlight,
-    SimpleEvent deactivateHighlight) : IMatchTutorials, IRoundTutorials
+public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEvents helper,
+    HighlightObjectEvent? highlight = null, SimpleEvent? highlightRemoved = null) : IMatchTutorials, IRoundTutorials
 {
     private Action? _faderClick;
 
     public bool IsCompleted(string id) => tutorials.IsCompleted(id);
 
     public void MarkCompleted(string id) => tutorials.MarkCompleted(id);
+
+    public event Action<string>? TutorialCompleted
+    {
+        add => tutorials.OnTutorialCompleted += value;
+        remove => tutorials.OnTutorialCompleted -= value;
+    }
 
     public void ShowTutorial(string id)
     {
@@ -73,12 +80,13 @@ public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEve
     public void Highlight(IReadOnlyList<Node> targets, Action onFaderClick)
     {
         _faderClick = onFaderClick;
-        highlight.Invoke(targets, onFaderClick, addGraphicRaycaster: true, opacity: null, instant: false, addGraphicRaycasterFader: true);
+        highlight?.Invoke(targets, onFaderClick, addGraphicRaycaster: true, opacity: null, instant: false, addGraphicRaycasterFader: true);
     }
 
     public void HideHighlight()
     {
+        if (_faderClick is null) return;
         _faderClick = null;
-        deactivateHighlight.Invoke();
+        highlightRemoved?.Invoke();
     }
 }

@@ -13,6 +13,7 @@ using Spades.Meta.Tournaments;
 using Spades.Meta.Xp;
 using Spades.Platform.Logging;
 using Spades.Table.Match;
+using Spades.Table.PowerUp;
 
 using Spades.Frontend.Settings;
 
@@ -102,6 +103,9 @@ public sealed class RemoteRecords
         // Match screens: the first bid's allowed values and the round rewards' switch.
         MatchScreens = new MatchScreensConfig(dispatcher, feed);
 
+        // Power-ups: their table and the two offer rules, from assets/match.
+        PowerUps = new PowerUpsConfig(dispatcher, feed, assetsFolder);
+
         // Themes: the catalogue and the tournaments' prizes.
         Themes = new ThemesData_Configurable(dispatcher, feed, BuiltInRecord.Load<ThemesSet>(ThemesData_Configurable.DefaultFile));
         Tournaments = new TournamentsData_Configurable(dispatcher, feed, BuiltInRecord.Load<TournamentsConfig>(TournamentsData_Configurable.DefaultFile));
@@ -113,6 +117,7 @@ public sealed class RemoteRecords
             TournamentsActive, TournamentsUnlockLevel, EpicRacesActive, EpicRacesUnlockLevel, SpadesStart, TicketsStart,
             SettingsDefaults, CustomOnboarding, HomeScreenLaunch, MusicInGameplay, SpecialTablesOrder, Themes, Tournaments,
             ResumeGameSeconds, FirstDealer, KnowHowToPlay, NewLeaguesDesign, ApplyBiddingSimulation, .. MatchScreens.All,
+            .. PowerUps.All,
         ];
     }
 
@@ -170,6 +175,7 @@ public sealed class RemoteRecords
     public BoolVariable_Configurable ApplyBiddingSimulation { get; }
 
     public MatchScreensConfig MatchScreens { get; }
+    public PowerUpsConfig PowerUps { get; }
     public ThemesData_Configurable Themes { get; }
     public TournamentsData_Configurable Tournaments { get; }
 

@@ -306,7 +306,7 @@ public sealed partial class GameplayManager
             RoundScoring.CalculateRoundScore(board);
             EnsureTheGameEnds(board);
             var won = board.LastRoundWon();
-            _services.Bookkeeping.UpdateStats(won);
+            UpdateStats(won);
             _services.Bookkeeping.SendEndGameEvents(won);
             board.RoundWinnerCalculated = true;
             _services.Board.Save();

@@ -6,6 +6,9 @@ namespace Spades.Match.Gameplay;
 /// <summary>What the round routine asks of the tutorials; the composition root answers it over the tutorials service.</summary>
 public interface IRoundTutorials : ITutorialProgress
 {
+    /// <summary>Nothing when the id is completed already.</summary>
+    void MarkCompleted(string id);
+
     /// <summary>Starts the team introduction, which ends by marking <see cref="TutorialNames.TeamsIntro"/> completed.</summary>
     void StartTeamIntroTutorial();
 

@@ -4,6 +4,7 @@ using Spades.Framework.UI;
 using Spades.Framework.Variables;
 using Spades.Platform.Logging;
 using Spades.Table.Cards;
+using Spades.Table.PowerUp;
 
 namespace Spades.Match.Input;
 
@@ -13,7 +14,7 @@ namespace Spades.Match.Input;
 /// every other touch. Every add is paired with a remove of the same name in the same set; a flow
 /// that may be cut short removes with <see cref="RemoveWhole"/>.
 /// </summary>
-public sealed class InputsHandler : ICardInteractionGate
+public sealed class InputsHandler : ICardInteractionGate, IGameplayLock
 {
     /// <summary>A removal count that drops the name whatever its count.</summary>
     public const int RemoveWhole = int.MaxValue;

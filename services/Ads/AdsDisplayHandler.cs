@@ -144,7 +144,7 @@ public sealed class AdsDisplayHandler : IAdsDisplay
         void Rewarded()
         {
             reward();
-            var today = _wallClock.LocalNow.Date.ToTimestamp();
+            var today = RewardedAdDays.DayKey(_wallClock.LocalNow);
             var counts = _totalRewardedShownByDayVariable.Value;
             counts[today] = counts.GetValueOrDefault(today) + 1;
             _totalRewardedShownByDayVariable.ForceSerialize();

@@ -100,7 +100,7 @@ public sealed class TableBuilder
             [PlayerTeam.Team2] = _teams.BuildBadge(seatsLayer, PlayerTeam.Team2),
         };
         var dealerChip = BuildDealerChip(seatsLayer);
-        var powerUps = TableUiKit.Child(seatsLayer, "power_ups", new Vector2(1000, 140), new Vector2(0, -560));
+        var powerUps = TableUiKit.Child(seatsLayer, "power_ups", TableLayout.PowerUpsRowSize, TableLayout.PowerUpsRow);
         var moveIds = Player.AllSides.ToDictionary(side => side, side => BuildMoveIdLabel(seatsLayer, side));
         var debugInfo = BuildDebugInfo(seatsLayer);
 

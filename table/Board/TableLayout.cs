@@ -91,4 +91,9 @@ public static class TableLayout
     public static Vector2 TeamBadge(PlayerTeam team) => team == PlayerTeam.Team1 ? new Vector2(385, -410) : new Vector2(400, 520);
 
     public static readonly Vector2 DealerChipStart = new(-400, 520);
+
+    /// <summary>The power-ups' row: between South's played card and the seats of South's side, across the table.</summary>
+    public static readonly Vector2 PowerUpsRow = new(0, -230);
+
+    public static readonly Vector2 PowerUpsRowSize = new(900, 170);
 }

@@ -14,6 +14,9 @@ public interface IMatchTutorials
     /// <summary>Nothing when the id is completed already.</summary>
     void MarkCompleted(string id);
 
+    /// <summary>The id of a tutorial just marked completed.</summary>
+    event Action<string>? TutorialCompleted;
+
     /// <summary>Acts for <see cref="MatchTutorialIds.GoingNil"/> only: opens its popup the first time.</summary>
     void ShowTutorial(string id);
 

@@ -29,6 +29,8 @@ public sealed class MatchScreens
     public const int ResultSortingOrder = 25;
     public const int PopupSortingOrder = 40;
     public const float TransitionSeconds = 0.2f;
+    public static readonly Vector2 PowerUpSlotSize = new(150, 150);
+    public static readonly Vector2 PowerUpSlotPosition = new(410, 440);
 
     private readonly MatchScreenServices _services;
     private readonly MatchStates _states;
@@ -126,6 +128,10 @@ public sealed class MatchScreens
         tip.SetAutoSize(28, 42);
         _kit.Pop(tooltip);
 
+        // The bid popup's power-up (the bid suggestion) stands in the sheet's top corner and pulses in a first game.
+        var powerUpSlot = TableUiKit.Child(sheet, "power_up_slot", PowerUpSlotSize, PowerUpSlotPosition);
+        var powerUpPulse = powerUpSlot.AddComponent(new ScaleEffect(_services.Scheduler, _services.Tweens));
+
         var north = TableUiKit.Child(frame, "north_point", new Vector2(10, 10), TableLayout.Seat(PlayerSide.North));
         var northTooltip = TableUiKit.Child(frame, "north_tooltip_point", new Vector2(10, 10), TableLayout.Seat(PlayerSide.North) + new Vector2(0, 60));
 
@@ -142,6 +148,8 @@ public sealed class MatchScreens
             TooltipView = tooltip,
             NorthPlayerAvatarPoint = north,
             NorthPlayerAvatarTooltipPoint = northTooltip,
+            PowerUpSlot = powerUpSlot,
+            PowerUpScaleEffect = powerUpPulse,
             Canvas = canvas,
         });
         screen.ActiveStates.Add(_states.PlaceBid);

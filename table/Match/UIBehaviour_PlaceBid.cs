@@ -72,6 +72,9 @@ public sealed class UIBehaviour_PlaceBid : UIBehaviour
     public required Node NorthPlayerAvatarPoint { get; init; }
     public required Node NorthPlayerAvatarTooltipPoint { get; init; }
 
+    /// <summary>Where the popup's power-up button stands.</summary>
+    public Node? PowerUpSlot { get; init; }
+
     /// <summary>The power-up button's pulse, when a power-up stands on the popup.</summary>
     public ScaleEffect? PowerUpScaleEffect { get; init; }
 

@@ -48,8 +48,8 @@ public static class TalkLayout
         return new Vector2(Math.Clamp(x, -slack, slack), reach + size.Y / 2);
     }
 
-    /// <summary>South's picker button, above the team badge on the right.</summary>
-    public static readonly Vector2 PickerButton = new(430, -262);
+    /// <summary>South's picker button, above the team badge on the right, beside the power-ups' row and clear of East's hand.</summary>
+    public static readonly Vector2 PickerButton = new(430, -242);
     public static readonly Vector2 PickerButtonSize = new(108, 108);
 
     /// <summary>The open panel, between the trick and South's hand, clear of South's seat and the team badge.</summary>

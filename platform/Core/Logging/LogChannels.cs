@@ -27,4 +27,5 @@ public static class LogChannels
     public const string Rewards = "Rewards";
     public const string Xp = "Xp";
     public const string Gameplay = "Gameplay";
+    public const string PowerUps = "PowerUps";
 }

@@ -1,0 +1,108 @@
+using Spades.Engine.Model;
+using Spades.Framework.Events;
+using Spades.Framework.Inventory;
+using Spades.Framework.Text;
+using Spades.Framework.UI;
+using Spades.Framework.Variables;
+using Spades.Services.Ads;
+using Spades.Table.PowerUp;
+
+namespace Spades.App.Composition;
+
+/// <summary>
+/// The power-ups around a match: the owned items of each kind (in the item catalogue, so rewards
+/// can grant them), the list of kinds ever used, the buttons' shared services, and the table's
+/// row of buttons with the effects wired to the match flow.
+/// </summary>
+public sealed class PowerUpServices
+{
+    public const string UsedPowerUpsKey = "PlayerData_UsedPowerUps";
+    public const string ItemKeyPrefix = "PlayerData_PowerUp_";
+
+    /// <summary>The table's kinds in the order the row shows them, with nothing of their own beyond the base rules.</summary>
+    public static readonly IReadOnlyList<PowerUps> PlainTableKinds = [PowerUps.cards_played, PowerUps.restart_round];
+
+    /// <param name="ads">The ads the buttons pay with; the match's own when not given.</param>
+    /// <param name="shopState">The shop a button opens when the player cannot pay; without one the tap only logs.</param>
+    /// <param name="showPlayedCards">The played-cards popup; without it that power-up is not offered.</param>
+    public PowerUpServices(FrameServices frame, Interface ui, TableViews table, Match match, Progression progression,
+        AnalyticsServices analytics, Tutorials tutorials, RemoteRecords remote, ItemCatalog items, Func<string, string> localize,
+        IAdsDisplay? ads = null, UIStateBase? shopState = null, Action? showPlayedCards = null)
+    {
+        var dispatcher = frame.Dispatcher;
+        Items = Enum.GetValues<PowerUps>().ToDictionary(kind => kind, kind => new Resource(dispatcher, frame.Facade, ItemKeyPrefix + kind)
+        {
+            LocalizationKey = kind.ToString(),
+            Image = PowerUpArt.GlyphName(kind),
+        });
+        foreach (var (kind, resource) in Items)
+        {
+            if (items.Find(kind.ToString()) is null)
+                items.Add(new ItemResource(kind.ToString(), resource)
+                {
+                    IconSprite = PowerUpArt.GlyphName(kind),
+                    ItemIconTMP = FontAssets.SpriteName(PowerUpArt.GlyphName(kind)),
+                });
+        }
+        UsedPowerUps = new ListVariable_String(dispatcher, UsedPowerUpsKey);
+
+        Art = PowerUpArt.Paint(ui.Sprites);
+        Builder = new PowerUpButtonBuilder(table.Kit, Art);
+        Services = new PowerUpButtonServices
+        {
+            Scheduler = frame.Scheduler,
+            Tweens = frame.Tweens,
+            Board = match.Services.Board,
+            Config = remote.PowerUps.PowerUps,
+            Handler = match.PowerUps,
+            Ads = ads ?? match.Ads,
+            Analytics = analytics.Handler,
+            Tutorials = tutorials.Match,
+            Lock = ui.Inputs,
+            Leagues = progression.LeaguesHandler,
+            Spades = progression.Spades,
+            Level = match.Variables.PlayerLevel,
+            UsedPowerUps = UsedPowerUps,
+            WaitForUserMove = match.Events.WaitForUserMove,
+            PowerUpUsed = PowerUpUsed,
+            ShopState = shopState,
+            // The game counts the use before its sound, so the second (the reward chime) is the one heard.
+            PurchasesAudioData = table.Sounds is { } sounds ? [sounds.ButtonClick, sounds.RewardsClaimed] : [],
+            Localize = localize,
+        };
+
+        // The row under the trick; the flare is built last so it bursts above every button.
+        var row = table.Board.PowerUpsView;
+        Panel = row.AddComponent(new PowerUpsView());
+        var flare = Builder.BuildFlare(row);
+        var effects = new Dictionary<PowerUps, Action?>
+        {
+            [PowerUps.cards_played] = showPlayedCards,
+            [PowerUps.restart_round] = match.Gameplay.RestartRound,
+        };
+        foreach (var kind in PlainTableKinds)
+        {
+            if (effects[kind] is not { } effect) continue;
+            var button = Panel.Add(Builder.Build(row, Services, kind, Items[kind], flare));
+            button.RewardEvent += effect;
+        }
+        flare.Node.SetAsLastSibling();
+    }
+
+    public IReadOnlyDictionary<PowerUps, Resource> Items { get; }
+
+    /// <summary>The kinds the player has ever used, by name.</summary>
+    public ListVariable_String UsedPowerUps { get; }
+
+    /// <summary>Raised after every use of any power-up.</summary>
+    public SimpleEvent PowerUpUsed { get; } = new();
+
+    public PowerUpSprites Art { get; }
+    public PowerUpButtonBuilder Builder { get; }
+    public PowerUpButtonServices Services { get; }
+
+    /// <summary>The table's row of power-up buttons.</summary>
+    public PowerUpsView Panel { get; }
+
+    public IEnumerable<ISerialized> Persisted => [.. Items.Values, UsedPowerUps];
+}

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Spades.App;
+using Spades.Engine.Model;
+using Spades.Framework.Bus;
+using Spades.Framework.UI;
+using Spades.Platform.Hosting;
+using Spades.Platform.Ui.Nodes;
+using Spades.Platform.Ui.Rendering;
+using Spades.Platform.Ui.Text;
+using Spades.Services.Ads;
+using Spades.Table.Match;
+using Spades.Table.PowerUp;
+using Spades.TestSupport;
+
+namespace Spades.Table.Tests.PowerUp;
+
+/// <summary>
+/// The game's composition root on the headless host with the table on screen, a casual board in
+/// which South has bid and it is South's turn, and power-up buttons built over the game's own
+/// services except the ads (a test scripts their answer), the tutorials (recorded) and the shop
+/// (a state of its own). Taps go through the pointer.
+/// </summary>
+internal sealed class PowerUpsFixture : IDisposable
+{
+    public static readonly string Assets = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    private readonly string _dataFolder = Directory.CreateTempSubdirectory("spades-power-ups-").FullName;
+    private Spades.Platform.Ui.Components.Image? _flare;
+
+    public PowerUpsFixture()
+    {
+        Host = new HeadlessHost();
+        Game = new GameRoot(Host, new RecordingRenderer(), FontFamily.Headless(), _dataFolder, Assets);
+        Game.Facade.AddSystem(Analytics);
+        Game.Facade.AddSystem(Milestones);
+        Game.Start();
+        Assert.True(Host.AdvanceUntil(() => Game.ServicesReady && Game.Match.StartedUp, maxSeconds: 10));
+
+        Shop = new UIStatePopup("shop", Game.Interface.UiSystem);
+        var powerUps = Game.PowerUps;
+        Services = new PowerUpButtonServices
+        {
+            Scheduler = Game.Scheduler,
+            Tweens = Game.Tweens,
+            Board = Game.Board,
+            Config = Game.Remote.PowerUps.PowerUps,
+            Handler = Game.Match.PowerUps,
+            Ads = Ads,
+            Analytics = Game.Analytics.Handler,
+            Tutorials = Tutorials,
+            Lock = Game.Interface.Inputs,
+            Leagues = Game.Progression.LeaguesHandler,
+            Spades = Game.Progression.Spades,
+            Level = Game.Match.Variables.PlayerLevel,
+            UsedPowerUps = powerUps.UsedPowerUps,
+            WaitForUserMove = Game.Match.Events.WaitForUserMove,
+            PowerUpUsed = powerUps.PowerUpUsed,
+            ShopState = Shop,
+            Localize = key => Game.Localization.Localize(key),
+        };
+
+        var board = new BoardData { GameType = GameType.Casual };
+        board.Reset(["Maya", "Theo", "Lena", "Omar"], false, false, false, 250, Game.Random, 0f);
+        foreach (var player in board.GetPlayers()) board.PlaceBid(player.Side, 3);
+        board.ActivePlayer = PlayerSide.South;
+        Game.Board.Value = board;
+        Game.Match.Variables.PlayerLevel.Value = 10;
+        Game.Progression.Spades.Value = 0;
+        Game.Interface.GameState.Activate();
+        Game.Table.Board.PowerUpsView.SetActive(true);
+        // The row's own buttons step aside: each test taps the one it builds, in the row's middle.
+        foreach (var own in powerUps.Panel.Buttons) own.Node.SetActive(false);
+        Frames(3);
+    }
+
+    public HeadlessHost Host { get; }
+    public GameRoot Game { get; }
+    public ScriptedAds Ads { get; } = new();
+    public RecordingTutorials Tutorials { get; } = new();
+    public RecordingAnalytics Analytics { get; } = new();
+    public MilestoneRecorder Milestones { get; } = new();
+    public UIStatePopup Shop { get; }
+    public PowerUpButtonServices Services { get; }
+    public BoardData Board => Game.Board.Value;
+    public bool GameplayLocked => Game.Interface.Inputs.GameplayLocked;
+
+    public long Spades
+    {
+        get => Game.Progression.Spades.Value;
+        set => Game.Progression.Spades.Value = value;
+    }
+
+    public int Items(PowerUps kind) => Game.PowerUps.Items[kind].Value;
+
+    public void SetItems(PowerUps kind, int count) => Game.PowerUps.Items[kind].Value = count;
+
+    /// <summary>The power-up's entry in the game's table, to tune per test.</summary>
+    public PowerUpsData.PowerUp Entry(PowerUps kind) => Game.Remote.PowerUps.PowerUps.Value.Get(kind)!;
+
+    /// <summary>The tutorial done and the kind once used: no first-use freebie left.</summary>
+    public void UsedBefore(PowerUps kind)
+    {
+        Tutorials.Completed.Add(kind.ToString());
+        Game.PowerUps.UsedPowerUps.Add(kind.ToString());
+    }
+
+    /// <summary>A base button of the kind on the table's row, live, with its effect counted.</summary>
+    public TestButton Button(PowerUps kind, bool? lockGameplay = null, bool alwaysInteractable = false)
+    {
+        var powerUps = Game.PowerUps;
+        var row = Game.Table.Board.PowerUpsView;
+        _flare ??= powerUps.Builder.BuildFlare(row);
+        var button = powerUps.Builder.Build(row, kind,
+            views => new UIButton_PowerUp(Services, kind, powerUps.Items[kind], views)
+            {
+                LockGameplay = lockGameplay ?? UIButton_PowerUp.LocksGameplay(kind),
+                AlwaysInteractable = alwaysInteractable,
+            },
+            _flare);
+        var test = new TestButton(button);
+        button.RewardEvent += () => test.Effects++;
+        Frames(2);
+        return test;
+    }
+
+    public void Frames(int count = 1) => Host.AdvanceFrames(count);
+
+    /// <summary>A press and a release on the button's disc, a frame each.</summary>
+    public void Tap(UIButton_PowerUp button)
+    {
+        var disc = button.Views.ButtonObject.Find("disc")!;
+        var corners = disc.GetWorldCorners();
+        var middle = corners.Aggregate(Vector3.Zero, (sum, c) => sum + c) / corners.Length;
+        Host.Input.Press(Game.Ui.WorldToScreen(middle));
+        Frames();
+        Host.Input.Release();
+        Frames();
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    public sealed class TestButton(UIButton_PowerUp button)
+    {
+        public UIButton_PowerUp Button { get; } = button;
+        public int Effects { get; set; }
+        public static implicit operator UIButton_PowerUp(TestButton test) => test.Button;
+    }
+
+    /// <summary>Rewarded ads that reward, end without a reward, or are not loaded, as the test says.</summary>
+    public sealed class ScriptedAds : IAdsDisplay
+    {
+        public enum Outcome { Rewarded, Declined, Missing }
+
+        public Outcome Next { get; set; } = Outcome.Rewarded;
+        public List<string> Placements { get; } = [];
+        public bool HighCpm { get; set; }
+        public bool WaitForDisableAdsPopup => false;
+        public KR_Timer_Spades InterstitialAdTimer { get; } = new(() => 0);
+        public KR_Timer_Spades RewardedAdTimer { get; } = new(() => 0);
+
+        public void ShowInterstitial(string placement, Action onClose, Action? onAdWillBeShown = null, float disableAdsPopupDelay = 0f) => onClose();
+
+        public void ShowRewarded(string placement, Action reward, Action? notReward = null, Action? notLoaded = null)
+        {
+            Placements.Add(placement);
+            switch (Next)
+            {
+                case Outcome.Rewarded: reward(); break;
+                case Outcome.Declined: notReward?.Invoke(); break;
+                default: notLoaded?.Invoke(); break;
+            }
+        }
+
+        public bool IsRewardedAdReady() => Next != Outcome.Missing;
+
+        public bool IsRewardedAdHighCPM() => HighCpm;
+    }
+
+    /// <summary>The tutorials as the buttons see them: a set of completed ids and a record of what was shown.</summary>
+    public sealed class RecordingTutorials : IMatchTutorials
+    {
+        public HashSet<string> Completed { get; } = [];
+        public List<string> Helpers { get; } = [];
+        public List<Node> Hands { get; } = [];
+        public List<IReadOnlyList<Node>> Highlights { get; } = [];
+        public Action? FaderClick { get; private set; }
+        public int HelperHides { get; private set; }
+        public int HighlightHides { get; private set; }
+
+        public event Action<string>? TutorialCompleted;
+
+        public bool IsCompleted(string id) => Completed.Contains(id);
+
+        public void MarkCompleted(string id)
+        {
+            if (Completed.Add(id)) TutorialCompleted?.Invoke(id);
+        }
+
+        public void ShowTutorial(string id)
+        {
+        }
+
+        public void ShowHelper(TutorialHelperRequest request) => Helpers.Add(request.Text);
+
+        public void HideHelper() => HelperHides++;
+
+        public void ShowHand(Node target, Vector2 offset) => Hands.Add(target);
+
+        public void Highlight(IReadOnlyList<Node> targets, Action onFaderClick)
+        {
+            Highlights.Add(targets);
+            FaderClick = onFaderClick;
+        }
+
+        public void HideHighlight() => HighlightHides++;
+    }
+
+    /// <summary>Records the companion milestones the bus carries.</summary>
+    public sealed class MilestoneRecorder : Subsystem
+    {
+        public List<string> Ids { get; } = [];
+
+        public override void AddSupportedCommandGroups() => Commands.Add(LumeloCommands.FireMilestone);
+
+        public override object? ExecuteCommand(Command command, object? payload)
+        {
+            Ids.Add(payload as string ?? "");
+            return null;
+        }
+    }
+}
