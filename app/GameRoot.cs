@@ -155,6 +155,9 @@ public sealed class GameRoot : IDisposable
         // Home: the menus, the mode entry and its popups, over the match's states.
         Home = new Home(Frame, Interface, Table, Match, Progression, Remote, Themes, Tutorials, Device, Board, key => Localization.Localize(key), Match.Ads);
         Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
+        // The tutorials' layer over the table and the help popups, over the match they drive.
+        TutorialScreens = new TutorialScreens(Frame, Interface, Table, Match, Home, Tutorials, Progression, Analytics, Themes.Font,
+            key => Localization.Localize(key));
         // Home's collections tab and decorations, and the profile behind home's picture.
         Collections = new Composition.Collections(Frame, Interface, Screens.Kit, Themes, Remote, Progression, Home, Platform, Sounds.BidMet);
         Profile = new Composition.Profile(Frame, Interface, Screens.Kit, ProfilePicture, Progression, Analytics, Home, Platform, Table.Kit.Sprites.Avatars[0],
@@ -271,6 +274,7 @@ public sealed class GameRoot : IDisposable
     public MatchStates MatchStates { get; }
     public Tutorials Tutorials { get; }
     public Composition.Match Match { get; }
+    public TutorialScreens TutorialScreens { get; }
     public PowerUpServices PowerUps { get; }
     public Home Home { get; }
     public DebugMenu DebugMenu { get; }

@@ -119,7 +119,6 @@ public sealed class Home
         {
             if (ReferenceEquals(uiSystem.CurrentState, GenericPopupState)) uiSystem.OnBack();
         });
-        IntroStandIn = SpecialTableIntroStandIn.Build(kit, homeBuilder, specialsBuilder, uiSystem, tutorials.IntroStates, Entry, EntryServices, frame.Tweens);
 
         NoInternet = new NoInternetHandler(device.Reachability, () => match.Gameplay.GameFinished, board, match.Variables.GameInProgress,
             NoInternetRequested, NoInternetState, NoInternetInGameState);
@@ -131,7 +130,7 @@ public sealed class Home
         ui.BackKeyScreenActions[SpecialTablesState] = back.OnButtonClick;
         ui.BackKeyScreenActions[ui.GameState] = HomeButton.OnButtonClick;
 
-        foreach (var root in new[] { Screen.Root, SpecialTables.Root, BottomBar.Root, Popups.Generic.Node, Popups.Shop.Node, Popups.NoInternet.Node, IntroStandIn.Node })
+        foreach (var root in new[] { Screen.Root, SpecialTables.Root, BottomBar.Root, Popups.Generic.Node, Popups.Shop.Node, Popups.NoInternet.Node })
             ui.Ui.Add(root);
     }
 
@@ -170,7 +169,6 @@ public sealed class Home
     public BottomNavigationBar BottomBar { get; }
     public SpecialTablesScreen SpecialTables { get; }
     public HomePopups Popups { get; }
-    public UIBehaviour IntroStandIn { get; }
     public NoInternetHandler NoInternet { get; }
     public UIButton_Home HomeButton { get; }
 

@@ -11,20 +11,17 @@ using Spades.Table.Match;
 namespace Spades.App.Composition;
 
 /// <summary>
-/// The match's and its screens' questions to the tutorials service and the helper panel's events.
-/// The team and bid introductions have no animations yet, so they count as completed (without
-/// being written) and the round never waits for them. With the highlight overlay's events the
-/// screen dims around what a step points at and a tap on the dimmed part ends it; a tap on the
-/// helper panel ends it too, so a step without the overlay can still be closed.
+/// The match's and its screens' questions to the tutorials service, the helper panel's events and
+/// the highlight. With the highlight overlay's events the screen dims around what a step points at
+/// and a tap on the dimmed part ends it; a tap on the helper panel ends it too, as the panel covers
+/// part of what is dimmed.
 /// </summary>
 public sealed class MatchTutorials(TutorialsHandler tutorials, TutorialHelperEvents helper,
     HighlightObjectEvent? highlight = null, SimpleEvent? highlightRemoved = null) : IMatchTutorials, IRoundTutorials
 {
-    private static readonly HashSet<string> WithoutAnimation = [TutorialNames.TeamsIntro, TutorialNames.Teams, TutorialNames.BidsIntro];
-
     private Action? _faderClick;
 
-    public bool IsCompleted(string id) => WithoutAnimation.Contains(id) || tutorials.IsCompleted(id);
+    public bool IsCompleted(string id) => tutorials.IsCompleted(id);
 
     public void MarkCompleted(string id) => tutorials.MarkCompleted(id);
 

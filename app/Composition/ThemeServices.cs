@@ -48,6 +48,9 @@ public sealed class ThemeServices : IDisposable
         items.Add(new CardBackSkinItem(Handler));
     }
 
+    /// <summary>The lettering of painted cards and icons; none when the font file could not be read.</summary>
+    public ArtFont? Font => _font;
+
     public CollectionUnlockedItemsSet Backgrounds { get; }
     public CollectionUnlockedItemsSet CardFaces { get; }
     public CollectionUnlockedItemsSet CardBacks { get; }

@@ -40,6 +40,12 @@ public sealed class UI_TutorialHelper : Component
         foreach (var (type, view) in parts.CharactersViews) _charactersViewsPositions[type] = view.AnchoredPosition;
     }
 
+    /// <summary>The speech panel; scripted tutorials pop it in and out themselves.</summary>
+    public Node HelperView => _parts.HelperView;
+
+    /// <summary>The parent of the mascot's poses; its scale turns and sizes whichever pose shows.</summary>
+    public Node CharactersView => _parts.CharactersContainer;
+
     public void ShowHelper(TutorialHelperMainData main, TutorialHelperCharacterData character)
     {
         SetClickListener(main.OnClicked);

@@ -246,8 +246,10 @@ public sealed partial class GameplayManager : IMatchFlow
         _services.Inputs.GameplayLocked = false;
         _boardManager.BoardView.DealerChip.ResetDealerChipPosition();
 
+        var prompted = false;
         if (_config.KnowHowToPlay.Value && !_services.Tutorials.IsCompleted(TutorialNames.TeamsIntro) && _states.KnowHowToPlay is { } prompt)
         {
+            prompted = true;
             board.Reset([""], false, false, false, KnowHowToPlayWinningScore, _services.Random, _services.SecondsSinceStartup());
             _states.Game.Activate();
             prompt.Activate();
@@ -274,7 +276,9 @@ public sealed partial class GameplayManager : IMatchFlow
         _services.Analytics.SendGameStartEvent();
 
         if (board.IsOnlineMode && _states.LookingForPlayers is { } search) search.Activate();
-        else if (!ReferenceEquals(_services.UiSystem.CurrentState, _states.Game)) _states.Game.Activate();
+        // A popup the prompt was answered with (the rules) stands over the table already; the round waits under it.
+        else if (!ReferenceEquals(_services.UiSystem.CurrentState, _states.Game) && !(prompted && _services.UiSystem.CurrentState is UIStatePopup))
+            _states.Game.Activate();
 
         StopGameplay();
         _gameplayCoroutineHandle = _services.Scheduler.Start(RunGameplayCoroutine(false, null));

@@ -4,6 +4,7 @@ using Spades.Engine.Model;
 using Spades.Framework.Audio;
 using Spades.Framework.Device;
 using Spades.Platform.Timing;
+using Spades.Platform.Ui.Nodes;
 
 namespace Spades.Table.Board;
 
@@ -50,53 +51,86 @@ public sealed class DefaultCardAnimation
     public IEnumerator Play(List<Card> cards, UIView_Board board, BoardData boardData)
     {
         var n = cards.Count;
-        var u = n / 2;
-        var l = n - u;
-        var upper = cards.GetRange(0, u);
-        var lower = cards.GetRange(u, l);
+        var upper = cards.GetRange(0, n / 2);
+        var lower = cards.GetRange(n / 2, n - n / 2);
+        var spawn = SpawnOffset(boardData.RoundDealer);
 
-        // 1. Set-up: the deck off the dealer's side, at scale zero, each card deeper than the one before.
+        InitCards(cards, board, board.BoardCardHolder(boardData.RoundDealer), spawn);
+        yield return Wait.Frame;
+        FadeInCards(cards, spawn);
+        yield return Wait.Seconds(0.5);
+        SplitCards(upper, lower);
+        yield return Wait.Seconds(0.15);
+        MoveUpperHalfDown(upper, n);
+        yield return Wait.Seconds(0.15);
+        RotateHalvesSideways(upper, lower);
+        yield return Wait.Seconds(0.15);
+        BringHalvesCloser(upper, lower);
+        yield return Wait.Seconds(0.3);
+
+        // The riffle runs as a routine of its own so that a skip can stop it.
+        _shuffleAnimation = _scheduler.Start(ShuffleCards(upper, lower));
+        yield return Wait.While(() => _shuffleAnimation is { IsRunning: true });
+
+        MergeHalves(upper, lower);
+        yield return Wait.Seconds(0.1);
+        RotateToInitial(upper, lower);
+        yield return Wait.Seconds(0.15);
+        ResetRotation(cards, upper, board);
+        yield return Wait.Frame;
+    }
+
+    /// <summary>The deck off the dealer's side, at scale zero, each card deeper than the one before.</summary>
+    private static void InitCards(List<Card> cards, UIView_Board board, Node slot, Vector2 spawn)
+    {
         board.CardsParent.LocalScale = Vector3.One;
-        var s = SpawnOffset(boardData.RoundDealer);
-        var slot = board.BoardCardHolder(boardData.RoundDealer);
-        for (var k = 0; k < n; k++)
+        for (var k = 0; k < cards.Count; k++)
         {
             var view = board.GetCardView(cards[k].ID);
             if (view is null) continue;
             view.SetToRectTransformImmediately(slot);
             view.Node.LocalEulerAngles = Vector3.Zero;
-            cards[k].AppendAnchoredPosition(new Vector3(s.X, s.Y, 100f * k), 0f);
+            cards[k].AppendAnchoredPosition(new Vector3(spawn.X, spawn.Y, 100f * k), 0f);
             cards[k].SetScaleImmediate(Vector3.Zero);
         }
-        yield return Wait.Frame;
+    }
 
-        // 2. Fade in: onto the slot as a stack, tilted back, growing.
+    /// <summary>Onto the slot as a stack, tilted back, growing.</summary>
+    private void FadeInCards(List<Card> cards, Vector2 spawn)
+    {
         _scheduler.CallAfter(0.1, () => CardsEnter?.Play());
-        for (var k = 0; k < n; k++)
+        for (var k = 0; k < cards.Count; k++)
         {
-            cards[k].AppendAnchoredPosition(new Vector3(-s.X, -s.Y - k, 0), 0.5f);
+            cards[k].AppendAnchoredPosition(new Vector3(-spawn.X, -spawn.Y - k, 0), 0.5f);
             cards[k].AppendRotation(new Vector3(20, 0, 0), 0.25f);
             cards[k].AppendScale(new Vector3(100, 100, 100), 0.35f);
         }
-        yield return Wait.Seconds(0.5);
+    }
 
-        // 3. Split.
+    private void SplitCards(List<Card> upper, List<Card> lower)
+    {
         CardsSlide?.Play();
         foreach (var card in upper) card.AppendAnchoredPosition(new Vector3(SplitOffset, 0, 0), 0.15f);
         foreach (var card in lower) card.AppendAnchoredPosition(new Vector3(-SplitOffset, 0, 0), 0.15f);
-        yield return Wait.Seconds(0.15);
+    }
 
-        // 4. Level: both halves at the same height.
+    /// <summary>Both halves at the same height.</summary>
+    private static void MoveUpperHalfDown(List<Card> upper, int n)
+    {
         foreach (var card in upper) card.AppendAnchoredPosition(new Vector3(0, -(n / 2), 0), 0.15f);
-        yield return Wait.Seconds(0.15);
+    }
 
-        // 5. Turn sideways.
+    private void RotateHalvesSideways(List<Card> upper, List<Card> lower)
+    {
         CardsMove?.Play();
         foreach (var card in upper) card.AppendRotation(new Vector3(0, 0, 90), 0.15f);
         foreach (var card in lower) card.AppendRotation(new Vector3(0, 0, -90), 0.15f);
-        yield return Wait.Seconds(0.15);
+    }
 
-        // 6. Bring closer, fanning and tilting each packet.
+    /// <summary>Each half toward the middle, fanning and tilting its packet.</summary>
+    private static void BringHalvesCloser(List<Card> upper, List<Card> lower)
+    {
+        var (u, l) = (upper.Count, lower.Count);
         for (var i = 0; i < u; i++)
         {
             upper[i].AppendAnchoredPosition(new Vector3(u - 1.75f * i - CloserShift, u - 1.5f * i, 100f * i), 0.15f);
@@ -107,30 +141,30 @@ public sealed class DefaultCardAnimation
             lower[i].AppendAnchoredPosition(new Vector3(1.75f * i - l + CloserShift, l - 1.5f * i, 100f * (i - l - 1)), 0.15f);
             lower[i].AppendRotation(new Vector3(0, 1.5f * (l - i), 0.6f * (l - i)), 0.3f);
         }
-        yield return Wait.Seconds(0.3);
+    }
 
-        // 7. Riffle, as a routine of its own so that a skip can stop it.
-        _shuffleAnimation = _scheduler.Start(ShuffleCards(upper, lower));
-        yield return Wait.While(() => _shuffleAnimation is { IsRunning: true });
-
-        // 8. Merge: the horizontal moves of every card now sum to zero.
+    /// <summary>The horizontal moves of every card now sum to zero.</summary>
+    private void MergeHalves(List<Card> upper, List<Card> lower)
+    {
         CardsMerge?.Play();
-        for (var i = u - 1; i >= 0; i--)
+        for (var i = upper.Count - 1; i >= 0; i--)
         {
             upper[i].AppendAnchoredPosition(new Vector3(-MergeOffset, 0, 0), 0.1f);
             lower[i].AppendAnchoredPosition(new Vector3(MergeOffset, 0, 0), 0.1f);
         }
-        yield return Wait.Seconds(0.1);
+    }
 
-        // 9. Square up.
+    private static void RotateToInitial(List<Card> upper, List<Card> lower)
+    {
         foreach (var card in upper) card.AppendRotation(new Vector3(0, 0, 90), 0.15f);
         foreach (var card in lower) card.AppendRotation(new Vector3(0, 0, 90), 0.15f);
-        yield return Wait.Seconds(0.15);
+    }
 
-        // 10. The upper half back from 180 at once; every view back on its own anchors.
+    /// <summary>The upper half back from 180 at once; every view back on its own anchors.</summary>
+    private static void ResetRotation(List<Card> cards, List<Card> upper, UIView_Board board)
+    {
         foreach (var card in upper) card.AppendRotation(new Vector3(0, 0, -180), 0f);
         foreach (var card in cards) board.GetCardView(card.ID)?.ResetAnchors();
-        yield return Wait.Frame;
     }
 
     private IEnumerator ShuffleCards(List<Card> upper, List<Card> lower)

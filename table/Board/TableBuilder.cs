@@ -85,6 +85,7 @@ public sealed class TableBuilder
 
         var seatsLayer = TableUiKit.Stretched(table, "seats");
         seatsLayer.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = SeatsSortingOrder });
+        var seatsGroup = seatsLayer.AddComponent(new CanvasGroup());
         var avatars = new Dictionary<PlayerSide, UIView_PlayerAvatar>();
         var timers = new Dictionary<PlayerSide, UIView_MultiplayerTimer>();
         foreach (var side in Player.AllSides)
@@ -134,7 +135,7 @@ public sealed class TableBuilder
             DebugBackings = moveIds.Values.Append(debugInfo).ToDictionary(label => label, label => label.Node.Parent!),
         });
         var spadesPlayed = BuildSpadesBanner(effects, board);
-        return new TableScreen(root, content, table, board, scores, roundTitle, spadesPlayed);
+        return new TableScreen(root, content, table, board, scores, roundTitle, spadesPlayed) { SeatsGroup = seatsGroup };
     }
 
     private CardsHolder BuildHandRow(Node parent, PlayerSide side)

@@ -1,3 +1,4 @@
+using Spades.Platform.Ui.Canvases;
 using Spades.Platform.Ui.Nodes;
 using Spades.Table.Teams;
 
@@ -8,4 +9,8 @@ namespace Spades.Table.Board;
 /// table view the match flow drives, the top bar's read-outs and the spades banner.
 /// </summary>
 public sealed record TableScreen(Node Root, Node Content, Node Table, UIView_Board Board, IReadOnlyList<UIView_TeamScore> Scores, UIText_CurrentRound RoundTitle,
-    UIView_SpadesPlayed SpadesPlayed);
+    UIView_SpadesPlayed SpadesPlayed)
+{
+    /// <summary>The layer of the seat widgets, team badges, dealer chip and power-ups bar; faded as one.</summary>
+    public required CanvasGroup SeatsGroup { get; init; }
+}

@@ -56,11 +56,11 @@ public sealed class UIView_Board : Component
     public Rgba SlotLitColor { get; init; } = new(1f, 0.86f, 0.4f, 0.55f);
     public Rgba SlotColor { get; init; } = new(1f, 1f, 1f, 0.12f);
 
-    /// <summary>Starts the bid tutorial animation (when its tutorial is not completed).</summary>
-    public Action ShowBidTutorialAction { get; init; } = () => { };
+    /// <summary>Asks the bid tutorial animation to run (it runs only while its tutorial is not completed).</summary>
+    public event Action? BidTutorialRequested;
 
-    /// <summary>Hides the contextual hint bubble.</summary>
-    public Action HideContextualTutorialAction { get; init; } = () => { };
+    /// <summary>Asks the contextual hint bubble to hide.</summary>
+    public event Action? ContextualTutorialHideRequested;
 
     public Node BoardCardHolder(PlayerSide side) => BoardCardHolders[side].Node;
 
@@ -148,9 +148,9 @@ public sealed class UIView_Board : Component
 
     public Vector3 GetDealerChipPosition(PlayerSide side) => Avatars[side].GetDealerChipPosition();
 
-    public void ShowBidTutorial() => ShowBidTutorialAction();
+    public void ShowBidTutorial() => BidTutorialRequested?.Invoke();
 
-    public void HideContextualTutorial() => HideContextualTutorialAction();
+    public void HideContextualTutorial() => ContextualTutorialHideRequested?.Invoke();
 
     public void ShowDebugMoveId(PlayerSide side, string text)
     {

@@ -3,7 +3,9 @@ using Spades.App;
 using Spades.App.Composition;
 using Spades.Engine.Model;
 using Spades.Engine.Simulation;
+using Spades.Framework.Events;
 using Spades.Framework.UI;
+using Spades.Framework.UI.Tutorials;
 using Spades.Frontend.Tutorials;
 using Spades.Platform.Hosting;
 using Spades.Platform.Ui.Rendering;
@@ -43,7 +45,7 @@ internal sealed class MatchScreensFixture : IDisposable
         Tutorials = new TutorialsHandler(ui.UiSystem, Game.Facade, TutorialVariables, new ContextualTutorialEvent(), States.GoingNil,
             new Dictionary<GameType, UIStateBase>(), new Dictionary<GameType, UIStateBase>());
         Flow = new FakeMatchFlow(Game.Board);
-        Views = new MatchScreenViews(Game.Frame, ui, Game.Table, Game.Board, States, Flow, new MatchTutorials(Tutorials, new TutorialHelperEvents()),
+        Views = new MatchScreenViews(Game.Frame, ui, Game.Table, Game.Board, States, Flow, new MatchTutorials(Tutorials, new TutorialHelperEvents(), new HighlightObjectEvent(), new SimpleEvent()),
             Ads, Game.Analytics.Handler, Game.Rewards, Game.Progression, Game.Remote, Game.Bots, key => Game.Localization.Localize(key));
         var table = Game.Table;
         Bots = new TableBots(table.Screen, table.Services, table.CardServices, table.Animation, ui.GameState.Activate);

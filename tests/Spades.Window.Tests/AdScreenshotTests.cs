@@ -77,6 +77,7 @@ public class AdScreenshotTests
                 // A dealt table, with its bids placed, carries the banner along the bottom.
                 var table = game.Table;
                 var bots = new TableBots(table.Screen, table.Services, table.CardServices, table.Animation, game.Interface.GameState.Activate);
+                SkipTableTutorials(game);
                 bots.StartGame(GameType.Casual, PlayerSide.West);
                 var deal = bots.Scheduler.Start(bots.Deal());
                 RunUntil(() => !deal.IsRunning);

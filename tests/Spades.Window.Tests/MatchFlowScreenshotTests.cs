@@ -79,6 +79,7 @@ public class MatchFlowScreenshotTests
                 var states = game.Match.States;
                 var view = game.Table.Board;
                 var ui = game.Interface.UiSystem;
+                SkipTableTutorials(game);
                 flow.StartGame(GameType.Casual);
                 // The match runs in game time: faster to the trick, at normal speed for the picture.
                 host.Clock.TimeScale = 6f;

@@ -3,7 +3,9 @@ using Spades.App;
 using Spades.App.Composition;
 using Spades.Engine.Model;
 using Spades.Engine.Simulation;
+using Spades.Framework.Events;
 using Spades.Framework.UI;
+using Spades.Framework.UI.Tutorials;
 using Spades.Frontend.Tutorials;
 using Spades.Platform.Raylib.Hosting;
 using Spades.Platform.Raylib.Rendering;
@@ -89,13 +91,14 @@ public class MatchScreensScreenshotTests
                 var tutorials = new TutorialsHandler(ui.UiSystem, game.Facade, new TutorialVariables(game.Dispatcher), new ContextualTutorialEvent(),
                     states.GoingNil, new Dictionary<GameType, UIStateBase>(), new Dictionary<GameType, UIStateBase>());
                 var flow = new FakeMatchFlow(game.Board) { IsFirstGame = true, SkillLevel = SkillLevel.Expert };
-                var views = new MatchScreenViews(game.Frame, ui, game.Table, game.Board, states, flow, new MatchTutorials(tutorials, new TutorialHelperEvents()),
+                var views = new MatchScreenViews(game.Frame, ui, game.Table, game.Board, states, flow, new MatchTutorials(tutorials, new TutorialHelperEvents(), new HighlightObjectEvent(), new SimpleEvent()),
                     new NoAdsDisplay(), game.Analytics.Handler, game.Rewards, game.Progression, game.Remote, game.Bots, key => game.Localization.Localize(key));
                 var screens = views.Screens;
                 var table = game.Table;
                 var bots = new TableBots(table.Screen, table.Services, table.CardServices, table.Animation, ui.GameState.Activate);
 
                 // A dealt hand, South's turn to bid for the first time ever.
+                SkipTableTutorials(game);
                 bots.StartGame(GameType.Casual, PlayerSide.West);
                 host.RunFrames(2);
                 var deal = bots.Scheduler.Start(bots.Deal());

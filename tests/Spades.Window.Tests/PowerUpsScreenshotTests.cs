@@ -72,6 +72,7 @@ public class PowerUpsScreenshotTests
                 var screens = game.Match.Screens.Screens;
                 var ui = game.Interface.UiSystem;
                 var powerUps = game.PowerUps;
+                SkipTableTutorials(game);
                 flow.StartGame(GameType.Casual);
                 host.Clock.TimeScale = 6f;
 

@@ -1,3 +1,4 @@
+using Spades.Frontend.Tutorials;
 using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Rendering;
 
@@ -12,6 +13,13 @@ internal sealed record Probe(string Scene, string What, Box Box, Func<Rgba, bool
 /// <summary>Colour tests and the pixel count behind the window tests' probes.</summary>
 internal static class ScreenshotProbes
 {
+    /// <summary>A new player's teams and bids tutorials would cover the table and wait for taps; a picture of the table marks them done.</summary>
+    public static void SkipTableTutorials(Spades.App.GameRoot game)
+    {
+        foreach (var tutorial in new[] { TutorialType.teams_intro, TutorialType.teams, TutorialType.bids_intro })
+            game.Tutorials.Handler.MarkCompleted(tutorial);
+    }
+
     /// <summary>Set SPADES_SCREENSHOT_DIR to keep the pictures for a look.</summary>
     public static string ShotPath(string name) =>
         Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");

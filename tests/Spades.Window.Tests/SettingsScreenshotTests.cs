@@ -147,6 +147,7 @@ public class SettingsScreenshotTests
 
                 var table = game.Table;
                 var bots = new TableBots(table.Screen, table.Services, table.CardServices, table.Animation, game.Interface.GameState.Activate);
+                SkipTableTutorials(game);
                 bots.StartGame(GameType.Casual, PlayerSide.West);
                 var deal = bots.Scheduler.Start(bots.Deal());
                 for (var i = 0; i < 2000 && deal.IsRunning; i++) host.RunFrames(1);

@@ -76,6 +76,7 @@ public class TableTalkScreenshotTests
                 // Start-up ends on home; the scripted table goes up after it.
                 RunUntil(() => game.ServicesReady && game.ThemesReady && game.Match.StartedUp, 3000);
                 game.Splash.SetActive(false);
+                SkipTableTutorials(game);
                 var table = game.Table;
                 var talk = table.Talk;
                 var bots = new TableBots(table.Screen, table.Services, table.CardServices, table.Animation, game.Interface.GameState.Activate);

@@ -71,6 +71,7 @@ public class TableViewScreenshotTests
                 // The cards take the themes' art, so the table waits for it as a match would.
                 // Start-up hides the splash and shows home once the art is painted.
                 RunUntil(() => game.ServicesReady && game.ThemesReady && game.Match.StartedUp, 3000);
+                SkipTableTutorials(game);
                 var table = game.Table;
                 // The player's setting: a first tap selects, so the picture shows a lifted card.
                 table.CardServices.ConfirmCard.Value = true;

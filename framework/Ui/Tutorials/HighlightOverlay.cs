@@ -31,27 +31,33 @@ public sealed class HighlightOverlay : Component
     private readonly List<Lifted> _lifted = [];
     private Action? _onFaderClicked;
 
-    private HighlightOverlay(HighlightObjectEvent onHighlight, SimpleEvent onDeactivate, TweenEngine tweens, Node faderNode)
+    private HighlightOverlay(HighlightObjectEvent onHighlight, SimpleEvent onDeactivate, TweenEngine tweens, Node faderNode, int faderSortingOrder)
     {
         _onHighlight = onHighlight;
         _onDeactivate = onDeactivate;
         _tweens = tweens;
         _faderNode = faderNode;
-        _faderCanvas = faderNode.AddComponent(new CanvasComponent { OverrideSorting = true, SortingOrder = FaderSortingOrder });
+        SortingOrder = faderSortingOrder;
+        _faderCanvas = faderNode.AddComponent(new CanvasComponent { OverrideSorting = true, SortingOrder = faderSortingOrder });
         _fader = faderNode.AddComponent(new HighlightFader { Color = FaderColor });
         faderNode.AddComponent(new Button()).Clicked += () => _onFaderClicked?.Invoke();
         faderNode.SetActive(false);
     }
 
     /// <summary>Builds the overlay over the whole of <paramref name="parent"/> (a root canvas's node).</summary>
-    public static HighlightOverlay Create(Node parent, HighlightObjectEvent onHighlight, SimpleEvent onDeactivate, TweenEngine tweens)
+    /// <param name="faderSortingOrder">Where the dimming stands among the canvases; what must stay above it (the helper panel) sorts higher.</param>
+    public static HighlightOverlay Create(Node parent, HighlightObjectEvent onHighlight, SimpleEvent onDeactivate, TweenEngine tweens,
+        int faderSortingOrder = FaderSortingOrder)
     {
         var root = parent.AddChild(new Node("highlight overlay"));
         root.Stretch();
         var fader = root.AddChild(new Node("highlight fader"));
         fader.Stretch();
-        return root.AddComponent(new HighlightOverlay(onHighlight, onDeactivate, tweens, fader));
+        return root.AddComponent(new HighlightOverlay(onHighlight, onDeactivate, tweens, fader, faderSortingOrder));
     }
+
+    /// <summary>The fader's sorting order; a lifted object draws at least one above it.</summary>
+    public int SortingOrder { get; }
 
     public bool IsShown => _faderNode.ActiveSelf;
 
@@ -82,7 +88,7 @@ public sealed class HighlightOverlay : Component
             .Select(m => (ToLocal(m.Position), m.Radius)));
         foreach (var node in data.ObjectsToHighlight)
         {
-            if (node is { IsDestroyed: false } && _lifted.All(l => l.Node != node)) _lifted.Add(Lift(node, data.AddGraphicRaycaster));
+            if (node is { IsDestroyed: false } && _lifted.All(l => l.Node != node)) _lifted.Add(Lift(node, data.AddGraphicRaycaster, SortingOrder + 1));
         }
 
         var opacity = Math.Clamp(data.Opacity ?? DefaultOpacity, 0f, 1f);
@@ -111,14 +117,16 @@ public sealed class HighlightOverlay : Component
         return new Vector2(local.X, local.Y);
     }
 
-    private static Lifted Lift(Node node, bool takesTaps)
+    // An object drawn above the fader already (in a popup over it) keeps its place.
+    private static Lifted Lift(Node node, bool takesTaps, int liftedOrder)
     {
         var own = node.GetComponent<CanvasComponent>();
+        var drawnAt = (own ?? node.GetComponentInParent<CanvasComponent>())?.SortingOrder ?? 0;
         var lifted = own is null
             ? new Lifted(node, node.AddComponent(new CanvasComponent()), Added: true, false, 0, true)
             : new Lifted(node, own, Added: false, own.OverrideSorting, own.SortingOrder, own.ReceivesPointer);
         lifted.Canvas.OverrideSorting = true;
-        lifted.Canvas.SortingOrder = FaderSortingOrder + 1;
+        lifted.Canvas.SortingOrder = Math.Max(liftedOrder, drawnAt);
         lifted.Canvas.ReceivesPointer = takesTaps;
         return lifted;
     }

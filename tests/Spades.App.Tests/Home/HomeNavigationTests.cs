@@ -109,6 +109,36 @@ public sealed class HomeNavigationTests : IDisposable
     }
 
     [Fact]
+    public void Homes_how_to_play_button_opens_the_rules_at_the_first_slide_and_the_back_key_returns_home()
+    {
+        using var table = new MatchTable(_launch.DataFolder);
+        var home = table.Game.Home;
+        var screens = table.Game.TutorialScreens;
+        screens.SlideId.Value = 3;
+
+        // Home's own tutorials would dim the screen over the button.
+        foreach (var type in Enum.GetValues<TutorialType>()) table.Game.Tutorials.Handler.MarkCompleted(type);
+        table.Game.Home.SpecialTablesState.Activate();
+        table.Seconds(0.5);
+        home.MainState.Activate();
+        table.Seconds(0.6);
+
+        table.Tap(screens.HomeHowToPlay.View.Node);
+        Assert.Same(table.Game.Tutorials.HowToPlayState, table.Current);
+        table.Seconds(0.4);
+        Assert.True(screens.HowToPlay.IsOpen);
+        Assert.Equal(0, screens.HowToPlay.SlideId);
+        Assert.Contains(table.Analytics("help_screen"), e => e["source"] == "home");
+
+        table.Host.Input.Back();
+        table.Seconds(0.4);
+        Assert.Same(home.MainState, table.Current);
+        Assert.False(screens.HowToPlay.IsOpen);
+        Assert.True(home.MainMenu.IsOpen);
+        Assert.Empty(_launch.Errors);
+    }
+
+    [Fact]
     public void A_special_tables_first_confirmation_opens_its_intro_and_the_intros_play_starts_it_free()
     {
         using var table = new MatchTable(_launch.DataFolder);
@@ -127,7 +157,7 @@ public sealed class HomeNavigationTests : IDisposable
         Assert.False(table.Game.Match.Variables.GameInProgress.Value);
 
         table.Seconds(0.3);
-        table.Tap(TableFind(home.IntroStandIn.Content, "play"));
+        table.Tap(TableFind(table.Game.TutorialScreens.Intro.Content, "play"));
         Assert.True(table.Run(() => table.Flow.IsRoundRunning, 5));
         Assert.Equal(GameType.Jokers, table.Board.GameType);
         Assert.Equal(tickets, table.Game.Progression.Tickets.Value);

@@ -169,8 +169,8 @@ internal sealed class MatchTable : IDisposable
     /// <summary>
     /// Plays on until <paramref name="done"/> holds, answering every question put to South on the
     /// way by pointer: the blind-nil question, the bid popup with <see cref="SouthBid"/> (and the
-    /// going-nil explanation after a first nil), a turn
-    /// with a tap on <see cref="SouthCard"/>, and (unless told not to) Continue on the result screens.
+    /// going-nil explanation after a first nil), a turn with a tap on <see cref="SouthCard"/>, a
+    /// tutorial step with a tap to continue, and (unless told not to) Continue on the result screens.
     /// </summary>
     public bool PlayUntil(Func<bool> done, double maxSeconds = 240)
     {
@@ -203,6 +203,14 @@ internal sealed class MatchTable : IDisposable
             {
                 if (ready && ContinueAfterResults) Tap(Find(((UIBehaviour)(ReferenceEquals(Current, States.GameOver) ? Screens.GameOver : Screens.RoundResult)).Content, "continue"));
             }
+            else if (Game.TutorialScreens.FirstGame.IsOpen && ReferenceEquals(Current, Game.TutorialScreens.FirstGame.CurrentActiveState))
+            {
+                if (ready && SkipTutorials) Tap(Find(Game.TutorialScreens.FirstGame.Content, "got_it"));
+            }
+            else if (TutorialWaitsForTap && SkipTutorials)
+            {
+                TapToContinue();
+            }
             else if (SouthAnswers && SouthToPlay && !Game.Interface.Inputs.CardInteractionsBlocked && CardsSettled())
             {
                 PlaySouthCard();
@@ -214,6 +222,22 @@ internal sealed class MatchTable : IDisposable
         }
         return done();
     }
+
+    /// <summary>Whether <see cref="PlayUntil"/> answers the match's tutorials with a tap; on unless a test watches them.</summary>
+    public bool SkipTutorials { get; set; } = true;
+
+    /// <summary>A teams or bids tutorial's step waits for a tap on its catcher.</summary>
+    public bool TutorialWaitsForTap
+    {
+        get
+        {
+            var skip = Game.TutorialScreens.Layer.TapToSkip.Node;
+            return skip.ActiveInHierarchy && skip.LocalScale.X > 0.99f && !Game.Frame.Tweens.IsTweening(Game.Tutorials.Helper.HelperView);
+        }
+    }
+
+    /// <summary>A tap on the tutorials' tap-to-continue caption.</summary>
+    public void TapToContinue() => Tap(Game.TutorialScreens.Layer.TapToSkip.Node.Find("caption")!);
 
     /// <summary>Long enough for a screen's opening animation.</summary>
     public const double ScreenOpenSeconds = 1.2;

@@ -90,7 +90,7 @@ public sealed class SaveAndResumeTests : IDisposable
         using (var first = new MatchTable(_launch.DataFolder))
         {
             first.TapPlay();
-            Assert.True(first.Run(() => ReferenceEquals(first.Current, first.States.PlaceBid), 30));
+            Assert.True(first.PlayUntil(() => ReferenceEquals(first.Current, first.States.PlaceBid), 30));
             saved = Snapshot.Of(first);
             first.Quit();
         }
