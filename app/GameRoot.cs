@@ -144,7 +144,7 @@ public sealed class GameRoot : IDisposable
         // The power-ups' buttons on the table; a player short of spades goes to home's shop. The
         // played-cards popup joins when its screen exists.
         PowerUps = new PowerUpServices(Frame, Interface, Table, Match, Progression, Analytics, Tutorials, Remote, Items, key => Localization.Localize(key),
-            shopState: Home.ShopState);
+            shopState: Home.ShopState, bidSuggestion: Settings.Player.BidSuggestionVariable);
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
