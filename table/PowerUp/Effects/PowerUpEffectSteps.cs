@@ -38,7 +38,7 @@ public static class PowerUpEffectSteps
         if (effects.FlightLayer is not { } layer || effects.BidProgressParticles(to) is not { } target) return;
         var dot = new Node("flying_particles") { SizeDelta = new Vector2(FlightDotSize, FlightDotSize) };
         layer.AddChild(dot);
-        dot.AddComponent(new Image { Color = new Rgba(1f, 0.86f, 0.35f, 0.95f), Sprite = effects.FlightSprite });
+        dot.AddComponent(new Image { Color = new Rgba(1f, 0.86f, 0.35f, 0.95f), Sprite = effects.FlightSprite, RaycastTarget = false });
         dot.Position = from.Position;
         effects.Base.Tweens.PositionTo(dot, target.Node.Position, FlightSeconds).SetEase(Ease.InSine).OnComplete(dot.Destroy);
     }

@@ -22,6 +22,9 @@ public sealed class UIButton_BidRaise : UIButton_PowerUp
     private readonly PowerUpEffectServices _effects;
     private bool _shouldWatchAd;
 
+    // Whether the offer panel stands: the views start shown, so their state cannot tell a first offer.
+    private bool _offerShown;
+
     public UIButton_BidRaise(PowerUpEffectServices effects, Resource resource, PowerUpButtonViews views, bool availableInSoloMode)
         : base(effects.Base, Kind.bid_raise, resource, views)
     {
@@ -78,11 +81,12 @@ public sealed class UIButton_BidRaise : UIButton_PowerUp
     public override void ReloadView()
     {
         var available = IsAvailable;
-        if (available && !OfferPanel.ActiveSelf) InitializeData();
+        if (available && !_offerShown) InitializeData();
         base.ReloadView();
         if (DescriptionText is { } description)
             description.Text = string.Format(CultureInfo.InvariantCulture, Services.Localize("change_bid_to"), BoardData.GetTeamBid(LocalTeam) - 1);
         OfferPanel.SetActive(available);
+        _offerShown = available;
         if (!BoardData.IsSoloMode && !AvailableInSoloMode)
             _effects.TeamBid(LocalTeam)?.ReloadView(false, available ? BadgeOffsetOffered : 0f);
     }
@@ -91,7 +95,7 @@ public sealed class UIButton_BidRaise : UIButton_PowerUp
     {
         ReloadInteractable();
         var available = IsAvailable;
-        var shown = OfferPanel.ActiveSelf;
+        var shown = _offerShown;
         if (!available && shown && TeamTable) _effects.TeamBid(LocalTeam)?.StopScaleAnimation();
         if (available && !shown)
         {

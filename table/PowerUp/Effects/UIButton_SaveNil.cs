@@ -23,6 +23,7 @@ public sealed class UIButton_SaveNil : UIButton_PowerUp
 
     private readonly PowerUpEffectServices _effects;
     private bool _timerRunning;
+    private RoutineHandle? _colorSwitch;
 
     public UIButton_SaveNil(PowerUpEffectServices effects, Kind kind, Resource resource, PowerUpButtonViews views, bool availableInSoloMode,
         Image timerFillView)
@@ -119,11 +120,11 @@ public sealed class UIButton_SaveNil : UIButton_PowerUp
         var fill = TimerFillView;
         fill.Color = TimerGreenColor;
         fill.FillAmount = 1f;
-        tweens.To(() => fill.Color, c => fill.Color = c, TimerRedColor, 4f * seconds, Lerp).SetTarget(fill);
-        tweens.To(() => 0f, _ => { }, 0f, (float)ColorSwitchDelay(seconds)).SetTarget(fill).OnComplete(() =>
+        tweens.To(() => fill.Color, c => fill.Color = c, TimerRedColor, 4f * seconds, Lerp).SetEase(Ease.Linear).SetTarget(fill);
+        _colorSwitch = Services.Scheduler.CallAfter(ColorSwitchDelay(seconds), () =>
         {
             tweens.Kill(fill);
-            tweens.To(() => fill.Color, c => fill.Color = c, TimerRedColor, 1f, Lerp).SetTarget(fill);
+            tweens.To(() => fill.Color, c => fill.Color = c, TimerRedColor, 1f, Lerp).SetEase(Ease.Linear).SetTarget(fill);
         });
         RunFill(fill, seconds);
     }
@@ -133,7 +134,7 @@ public sealed class UIButton_SaveNil : UIButton_PowerUp
     {
         var tweens = Services.Tweens;
         tweens.Kill(fill.Node);
-        tweens.To(() => fill.FillAmount, v => fill.FillAmount = v, 0f, Math.Max(0f, seconds)).SetTarget(fill.Node).OnComplete(() =>
+        tweens.To(() => fill.FillAmount, v => fill.FillAmount = v, 0f, Math.Max(0f, seconds)).SetEase(Ease.Linear).SetTarget(fill.Node).OnComplete(() =>
         {
             _timerRunning = false;
             OfferPanel.SetActive(false);
@@ -143,6 +144,8 @@ public sealed class UIButton_SaveNil : UIButton_PowerUp
 
     private void StopTimer()
     {
+        _colorSwitch?.Stop();
+        _colorSwitch = null;
         Services.Tweens.Kill(TimerFillView);
         Services.Tweens.Kill(TimerFillView.Node);
         _timerRunning = false;
