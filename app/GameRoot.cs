@@ -1,6 +1,9 @@
 using System.Globalization;
 using Spades.App.Composition;
 using Spades.Engine.Deck;
+using Spades.Events.EpicRaces;
+using Spades.Events.Tournaments;
+using Spades.Events.Trophies;
 using Spades.Engine.Persistence;
 using Spades.Engine.Simulation;
 using Spades.Framework.Bus;
@@ -90,7 +93,9 @@ public sealed class GameRoot : IDisposable
 
         // Progression starts on main-init-handled, once storage and remote records are in.
         Progression = new Progression(Frame, Remote, xp, Storage, Device.Notifications, _mainInitHandled,
-            new LevelUpStateActivation(Interface.LevelUpState), Tutorials.Handler, AnalyticsServices.Milestones.Level);
+            new LevelUpStateActivation(Interface.LevelUpState, Scheduler, () => Match?.StartedUp == true), Tutorials.Handler,
+            AnalyticsServices.Milestones.Level);
+        Tutorials.Handler.ConnectFeatures(Progression.Features);
 
         // One catalog of reward items, shared by rewards, tournaments and themes.
         Items = new ItemCatalog();
@@ -101,10 +106,14 @@ public sealed class GameRoot : IDisposable
         // The bots' talk; its bubbles and South's picker go on the table.
         Talk = new TableTalk(Frame, Board, Remote, Settings.Player.EmotesTauntsVariable, Interface.EmotesOpened, key => Localization.Localize(key));
 
+        // The player's picture: a PNG in the data folder, read on first use; South's seat shows it too.
+        ProfilePicture = new PictureTexture(new Texture2DVariable(Device.Photos, Composition.Profile.PictureFile), renderer);
+
         // The table waits hidden until a match activates the game state; its sounds are made in code.
         Sounds = new TableSounds(Device.Audio, Platform.Audio);
         Table = new TableViews(Frame, Interface, Board, new ThemesCardLook(Themes.Handler), key => Localization.Localize(key),
-            Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, Talk, haptics: Device.Haptics, sounds: Sounds);
+            Settings.Player.ConfirmCardVariable, () => Progression.Stats.Value.AllTimeGamesPlayed, Talk, () => ProfilePicture.Texture,
+            haptics: Device.Haptics, sounds: Sounds);
 
         // Ads: the match reaches them through the display policy; they read the match through the link.
         Ads = new Ads(Frame, host, Interface, Remote, xp, Device.Reachability, Telemetry,
@@ -118,6 +127,9 @@ public sealed class GameRoot : IDisposable
         Screens = new SettingsScreens(Frame, Interface, host, Localization, Settings.Player, Remote, endpoints, Platform, xp.Level,
             () => Telemetry.Installation.Id, AppId, AppVersion);
 
+        // The live events: their records join remote configuration, which is created next.
+        LiveEvents = new LiveEvents(Frame, Remote, xp.Level, Device, Items, Ads.Display, Interface.UiSystem, Progression.Features, Board);
+
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
         Analytics = new AnalyticsServices(Frame, Board, Language, new ProgressionAnalyticsContext(Progression, Settings.Player)
@@ -128,7 +140,8 @@ public sealed class GameRoot : IDisposable
 
         // The match plays on the table views; home shows until a game starts.
         Match = new Composition.Match(Frame, Interface, Table, Talk, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
-            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Ads.Display, Ads.RewardedByDay);
+            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Screens.Kit, Ads.Display, Ads.RewardedByDay,
+            LiveEvents.RaceHandler.IncrementScoreForCurrentGame);
         Ads.Match.GameInProgress = () => Match.Variables.GameInProgress.Value;
         Ads.Match.GameFinished = () => Match.Gameplay.GameFinished;
         Match.Events.GameplayEnded.Subscribe(Ads.Match.GameplayFinished.Invoke);
@@ -140,27 +153,48 @@ public sealed class GameRoot : IDisposable
         // Home: the menus, the mode entry and its popups, over the match's states.
         Home = new Home(Frame, Interface, Table, Match, Progression, Remote, Themes, Tutorials, Device, Board, key => Localization.Localize(key), Match.Ads);
         Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
+        // Home's collections tab and decorations, and the profile behind home's picture.
+        Collections = new Composition.Collections(Frame, Interface, Screens.Kit, Themes, Remote, Progression, Home, Platform, Sounds.BidMet);
+        Profile = new Composition.Profile(Frame, Interface, Screens.Kit, ProfilePicture, Progression, Analytics, Home, Platform, Table.Kit.Sprites.Avatars[0],
+            Device, host);
 
-        // The power-ups' buttons on the table; a player short of spades goes to home's shop. The
-        // played-cards popup joins when its screen exists.
+        // The power-ups' buttons on the table; a player short of spades goes to home's shop.
         PowerUps = new PowerUpServices(Frame, Interface, Table, Match, Progression, Analytics, Tutorials, Remote, Items, key => Localization.Localize(key),
-            shopState: Home.ShopState, bidSuggestion: Settings.Player.BidSuggestionVariable);
+            shopState: Home.ShopState, showPlayedCards: Match.Screens.Popups is { } popups ? popups.OpenPlayedCards : null,
+            bidSuggestion: Settings.Player.BidSuggestionVariable);
+
+        // The race and trophies screens, and the race entry on home.
+        EventScreens = new LiveEventScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Themes, Device, Tutorials, LiveEvents, Items,
+            key => Localization.Localize(key));
+
+        // The tournament's game side and screens, entered from home's tournaments item.
+        TournamentScreens = new TournamentScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Device, Themes, Tutorials, Items, Board,
+            LiveEvents.Tournaments, Localization, key => Localization.Localize(key), Match.Ads,
+            EventScreens.TrophiesState, EventScreens.SelectedTrophyType);
+
+        // Leagues, level-up, the free gift and free rewards, and the cups.
+        ProgressionScreens = new ProgressionScreens(Frame, Interface, Table, Match.Screens.Screens.Art, Progression, Rewards, Remote, Tutorials,
+            Language, key => Localization.Localize(key), Ads.Display, Home, Device);
 
         Saved.Keep("PlayerData", [Language, Board, .. Telemetry.Persisted]);
         Saved.Keep("Match", [.. Match.Persisted, .. Tutorials.Persisted]);
         Saved.Keep("PowerUps", PowerUps.Persisted);
         Saved.Keep("Home", Home.Persisted);
+        Saved.Keep("Collections", [.. Collections.Persisted, .. Profile.Persisted]);
         Saved.Keep("Progression", Progression.Persisted);
+        Saved.Keep("ProgressionScreens", ProgressionScreens.Persisted);
         Saved.Keep("Rewards", Rewards.Persisted);
         Saved.Keep("Themes", Themes.Persisted);
         Saved.Keep("Device", Device.Persisted);
         Saved.Keep("Settings", Settings.Persisted);
         Saved.Keep("Ads", Ads.Persisted);
+        Saved.Keep("LiveEvents", [.. LiveEvents.Persisted, .. EventScreens.Persisted]);
 
         // Services that read stored values while starting wait for storage.
         Localization.Dependencies.Add(Storage);
         Device.Audio.Dependencies.Add(Storage);
         Ads.System.Dependencies.AddRange([Storage, RemoteConfig]);
+        LiveEvents.DependOn(Storage, RemoteConfig);
 
         var runtime = new SystemRuntime(Frame.Clock, Dispatcher, Scheduler, Frame.LoadingTime, Facade);
         Initializer = new KorimboAutoInitializer(runtime, _mainInit, _mainInitHandled, appKillDetection: new AppKillDetection(Saved.Store));
@@ -170,14 +204,17 @@ public sealed class GameRoot : IDisposable
         foreach (var system in Device.Systems) Initializer.Add(system);
         Initializer.Add(Interface.UiSystem);
         foreach (var system in Ads.Systems) Initializer.Add(system);
+        foreach (var system in LiveEvents.Systems) Initializer.Add(system);
         Initializer.Enable();
         Telemetry.Enable();
         Settings.Enable();
         Progression.Enable();
         Rewards.Enable();
         Ads.Enable();
+        LiveEvents.Enable();
         Match.Enable();
         Home.Enable();
+        TournamentScreens.Enable();
 
         // The bots' code is compiled on a worker once the splash is up, so the first deal does not wait for it.
         _mainInitHandled.Subscribe(() => Scheduler.Start(BotWarmUp.InBackground()));
@@ -203,12 +240,21 @@ public sealed class GameRoot : IDisposable
     public ItemCatalog Items { get; }
     public RewardServices Rewards { get; }
     public ThemeServices Themes { get; }
+    public PictureTexture ProfilePicture { get; }
+    public Composition.Collections Collections { get; }
+    public Composition.Profile Profile { get; }
     public TableTalk Talk { get; }
     public TableSounds Sounds { get; }
     public TableViews Table { get; }
     public SettingsScreens Screens { get; }
     public SpecialAdOfferPopup SpecialOffer { get; }
     public Ads Ads { get; }
+    public LiveEvents LiveEvents { get; }
+    public LiveEventScreens EventScreens { get; }
+    public TournamentScreens TournamentScreens { get; }
+    public TrophiesSystem Trophies => LiveEvents.Trophies;
+    public EpicRacesSystem EpicRaces => LiveEvents.EpicRaces;
+    public TournamentsSystem Tournaments => LiveEvents.Tournaments;
 
     /// <summary>The banner as the UI kit and the debug menu see it.</summary>
     public AdsBanner AdsBanner { get; }
@@ -218,6 +264,7 @@ public sealed class GameRoot : IDisposable
     public PowerUpServices PowerUps { get; }
     public Home Home { get; }
     public StartUp StartUp { get; }
+    public ProgressionScreens ProgressionScreens { get; }
 
     /// <summary>The loading screen, above everything built before it; start-up hides it once the game is ready to show.</summary>
     public Node Splash { get; }
@@ -265,6 +312,7 @@ public sealed class GameRoot : IDisposable
     {
         PreferenceFile.Flush();
         Themes.Dispose();
+        ProfilePicture.Dispose();
         Interface.Dispose();
         Frame.Dispose();
         Telemetry.Dispose();

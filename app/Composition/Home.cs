@@ -43,9 +43,10 @@ public sealed class Home
 
         MainState = match.MainState;
         SpecialTablesState = new UIState("SpecialTables", uiSystem);
+        CollectionsState = new UIState("Collections", uiSystem);
         ShopState = new UIStatePopup("Shop", uiSystem);
         NoInternetState = new UIStatePopup("NoInternet", uiSystem);
-        NoInternetInGameState = new UIStatePopup("NoInternetInGame", uiSystem);
+        NoInternetInGameState = match.States.NoConnectionInGame;
         GenericPopupState = new UIStatePopup("GenericPopup", uiSystem);
         ShowHomeButtonNotification = new BoolVariable(dispatcher, "PlayerData_ShowHomeButtonNotification");
         ShowEpicRaceHomeTutorial = new BoolVariable(dispatcher, "PlayerData_ShowEpicRaceHomeTutorial");
@@ -84,13 +85,16 @@ public sealed class Home
         // Home, its bottom bar (shown on home and its tabs) and the tabs' screens.
         var homeBuilder = new HomeScreenBuilder(kit, Art, themes.Handler, frame.Tweens, frame.Scheduler);
         BottomBarReference = new GameObjectReference();
-        Screen = homeBuilder.Build(uiSystem, MainState, ui.GameState, [MainState, SpecialTablesState], MenuServices, EntryServices, BottomBarReference,
+        Screen = homeBuilder.Build(uiSystem, MainState, ui.GameState, [MainState, SpecialTablesState, CollectionsState], MenuServices, EntryServices, BottomBarReference,
             match.Variables.GameInProgress, progression.Spades, progression.Tickets, progression.Xp.Level, table.Kit.Sprites.Avatars[0], ShopState,
             frame.Facade);
         Screen.SpecialsPlayButton.AddComponent(new UIStateButton(SpecialTablesState));
         BottomBar = new BottomNavigationBarBuilder(kit, Art, frame.Tweens, frame.Scheduler).Build(uiSystem,
-            [("shop", "shop", HomeIcon.Shop, ShopState), ("home", "home", HomeIcon.Home, MainState), ("tables", "tables", HomeIcon.Tables, SpecialTablesState)],
-            [MainState, SpecialTablesState], device.SafeArea, new NoBannerAds());
+            [
+                ("shop", "shop", HomeIcon.Shop, ShopState), ("collections", "collections", HomeIcon.Collections, CollectionsState),
+                ("home", "home", HomeIcon.Home, MainState), ("tables", "tables", HomeIcon.Tables, SpecialTablesState),
+            ],
+            [MainState, SpecialTablesState, CollectionsState], device.SafeArea, new NoBannerAds());
         BottomBarReference.Value = BottomBar.Bar;
 
         var specialsBuilder = new SpecialTablesBuilder(kit, Art, homeBuilder, frame.Tweens);
@@ -111,7 +115,6 @@ public sealed class Home
 
         Popups = new HomePopupsBuilder(kit, Art, homeBuilder, frame.Tweens).Build(uiSystem, GenericPopupState, PopupOpen, ShopState, NoInternetState,
             frame.Facade, progression.Spades, progression.Tickets);
-        Popups.NoInternet.ActiveStates.Add(NoInternetInGameState);
         PopupClose.Subscribe(() =>
         {
             if (ReferenceEquals(uiSystem.CurrentState, GenericPopupState)) uiSystem.OnBack();
@@ -136,8 +139,12 @@ public sealed class Home
     public HomeSprites Art { get; }
     public UIStateBase MainState { get; }
     public UIState SpecialTablesState { get; }
+
+    /// <summary>The collections tab of the bottom bar; its screen is built with the collections.</summary>
+    public UIState CollectionsState { get; }
     public UIStatePopup ShopState { get; }
     public UIStatePopup NoInternetState { get; }
+    /// <summary>The match's no-connection popup, with its countdown.</summary>
     public UIStatePopup NoInternetInGameState { get; }
     public UIStatePopup GenericPopupState { get; }
 

@@ -36,6 +36,7 @@ public sealed class Interface : IDisposable
         Keyboard = platform.Keyboard;
         Pointer = host.Input;
         loop.Add(FramePhase.Input, platform.SampleKeyboard);
+        loop.Add(FramePhase.Input, platform.SampleFileDrops);
         Ui = new UiRoot(host, renderer, host.Input, host.Clock);
         Ui.Attach(loop);
         Sprites = new SpriteRegistry(renderer);

@@ -6,6 +6,9 @@ using Spades.Framework.Variables;
 using Spades.Match.Board;
 using Spades.Match.Bots;
 using Spades.Match.Gameplay;
+using Spades.Match.Online;
+using Spades.Framework.UI.Popups;
+using Spades.Frontend.UiKit;
 using Spades.Platform.Logging;
 using Spades.Services.Ads;
 using Spades.Table.Match;
@@ -26,7 +29,7 @@ public sealed class Match
     public Match(FrameServices frame, Interface ui, TableViews table, TableTalk talk, MatchStates states, RemoteRecords remote, Bots bots,
         Progression progression, SettingsServices settings, DeviceServices device, Tutorials tutorials, AnalyticsServices analytics,
         RewardServices rewards, BoardDataVariable board, Func<string, string> localize, SimpleEvent systemsInitialized, string assetsFolder,
-        IAdsDisplay? ads = null, DictionaryVariable_LongInt? rewardedAdsByDay = null)
+        FrontendUiKit popupKit, IAdsDisplay? ads = null, DictionaryVariable_LongInt? rewardedAdsByDay = null, Action? incrementRaceScore = null)
     {
         var dispatcher = frame.Dispatcher;
         var player = settings.Player;
@@ -54,11 +57,18 @@ public sealed class Match
             PlaceBid = states.PlaceBid,
             BlindNilConfirmation = states.BlindNilConfirmation,
             KnowHowToPlay = states.KnowHowToPlay,
-            // No screen stages the player search yet: the online-looking tables go straight to the table.
-            LookingForPlayers = null,
+            LookingForPlayers = states.LookingForPlayers,
         };
         BotsNames = new BotsNamesHandler(systemsInitialized, () => ReadNicknames(assetsFolder));
         Ads = ads ?? new NoAdsDisplay();
+
+        // The online-looking tables: the seats' turn timer, and the screens' countdowns (one for the
+        // bid popup and the round result, which never show together, one for the no-connection popup).
+        TurnTimers = new TurnTimers(frame.Scheduler, table.Board, remote.MultiplayerMode, frame.Random, Ads);
+        Countdown = new MultiplayerTimerVariable(Ads, frame.Scheduler, Events.GameplayEnded, Events.StopGameplay);
+        NoConnectionCountdown = new MultiplayerTimerVariable(Ads, frame.Scheduler, Events.GameplayEnded, Events.StopGameplay);
+        Bookkeeping = new RoundBookkeeping(board, progression.Stats, analytics.Handler, remote.DynamicDifficulty, Variables.PlayerLevel,
+            () => progression.LeaguesHandler.PlayingRoom);
 
         Services = new MatchServices
         {
@@ -72,7 +82,7 @@ public sealed class Match
             Ads = Ads,
             Analytics = analytics.Handler,
             Leagues = progression.LeaguesHandler,
-            Tournaments = new NoTournamentConfig(),
+            Tournaments = TournamentConfig,
             BotsNames = BotsNames,
             Ai = bots.Ai,
             Simulator = bots.Simulator,
@@ -91,6 +101,9 @@ public sealed class Match
             SecondsSinceStartup = () => (float)frame.Clock.RealTime,
             Haptics = device.Haptics,
             SafeArea = device.SafeArea,
+            TurnTimers = TurnTimers,
+            Bookkeeping = Bookkeeping,
+            PopupOpen = PopupOpen,
             TableTalk = talk.Handler,
         };
         Config = new MatchConfig
@@ -109,6 +122,7 @@ public sealed class Match
             OpponentsDifficulty = remote.OpponentsDifficulty,
             FirstRounds = remote.FirstRounds,
             AiData = remote.AiData,
+            MultiplayerMode = remote.MultiplayerMode,
             DynamicDifficulty = remote.DynamicDifficulty,
         };
 
@@ -132,10 +146,29 @@ public sealed class Match
         PowerUps = new PowerUpsHandler(Ads, remote.PowerUps.PowerUps, remote.PowerUps.PowerHand, board, Variables.PlayerLevel,
             rewardedAdsByDay ?? new DictionaryVariable_LongInt(dispatcher, "match_rewarded_ads_by_day"), frame.WallClock);
         Screens = new MatchScreenViews(frame, ui, table, board, states, Gameplay, tutorials.Match, Ads, analytics.Handler, rewards,
-            progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value, () => PowerUps.IsPowerHandAvailable);
+            progression, remote, bots, localize, () => remote.ApplyBiddingSimulation.Value, () => PowerUps.IsPowerHandAvailable, Countdown,
+            new MatchPopupsParts
+            {
+                GameState = ui.GameState,
+                Players = device.Players,
+                Reachability = device.Reachability,
+                PopupOpen = PopupOpen,
+                NoConnectionCountdown = NoConnectionCountdown,
+                CardLook = table.CardServices.Look,
+                Random = frame.Random,
+            },
+            incrementRaceScore);
+
+        // The session's end uses the app's generic popup, on the match's own state and event.
+        GenericPopup = new GenericPopupBuilder(popupKit).Build(states.GenericPopup, PopupOpen);
+        ui.Ui.Add(GenericPopup.Node);
+
     }
 
     public MatchVariables Variables { get; }
+
+    /// <summary>The tournament's rules for tournament games, linked once the tournament service exists.</summary>
+    public TournamentConfigLink TournamentConfig { get; } = new();
     public MatchEvents Events { get; }
 
     /// <summary>The match's popups and screens, as the screens show them.</summary>
@@ -149,6 +182,23 @@ public sealed class Match
 
     public BotsNamesHandler BotsNames { get; }
     public IAdsDisplay Ads { get; }
+
+    /// <summary>The seat turn timer of the online-looking tables.</summary>
+    public TurnTimers TurnTimers { get; }
+
+    /// <summary>The countdown of the bid popup and of the round result at the online-looking tables.</summary>
+    public MultiplayerTimerVariable Countdown { get; }
+
+    public MultiplayerTimerVariable NoConnectionCountdown { get; }
+
+    /// <summary>Statistics, end-of-round analytics, milestones and the special hand.</summary>
+    public RoundBookkeeping Bookkeeping { get; }
+
+    /// <summary>Opens the match's generic popup.</summary>
+    public PopupEvent PopupOpen { get; } = new();
+
+    public UIBehaviour_GenericPopup GenericPopup { get; }
+
     public MatchServices Services { get; }
     public MatchConfig Config { get; }
     public BoardManager BoardManager { get; }
@@ -169,6 +219,9 @@ public sealed class Match
     {
         BotsNames.Enable();
         BoardManager.Enable();
+        Gameplay.Enable();
+        Countdown.Enable();
+        NoConnectionCountdown.Enable();
     }
 
     private static string? ReadNicknames(string assetsFolder)

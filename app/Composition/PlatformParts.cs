@@ -3,6 +3,7 @@ using Spades.Framework.Runtime;
 using Spades.Platform.Ads;
 using Spades.Platform.Ui.Ads;
 using Spades.Platform.Audio;
+using Spades.Platform.Input;
 using Spades.Platform.Threading;
 using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Input;
@@ -28,10 +29,23 @@ public sealed record PlatformParts(IAudioPlayer Audio, IImageDecoder Images, IKe
     /// <summary>How the simulated network loads and shows; its defaults unless given.</summary>
     public SimulatedAdNetworkOptions? AdSimulation { get; init; }
 
+    /// <summary>Files dropped on the window (the desktop's picture picker); sampled once a frame with <see cref="SampleFileDrops"/>.</summary>
+    public IFileDropInput FileDrops { get; init; } = new ScriptedFileDropInput();
+
+    public Action SampleFileDrops { get; init; } = () => { };
+
+    /// <summary>The device's tilt; the desktop has none, so a still one.</summary>
+    public IAccelerometer Accelerometer { get; init; } = new FixedAccelerometer();
+
     /// <summary>Silent audio, PNG-only decoding, a scripted keyboard and painting on the calling thread, for tests and tools.</summary>
     public static PlatformParts Headless()
     {
         var keyboard = new ScriptedKeyboardInput();
-        return new PlatformParts(new SilentAudioPlayer(), new PngCodec(), keyboard, keyboard.BeginFrame, new InlineWork());
+        var drops = new ScriptedFileDropInput();
+        return new PlatformParts(new SilentAudioPlayer(), new PngCodec(), keyboard, keyboard.BeginFrame, new InlineWork())
+        {
+            FileDrops = drops,
+            SampleFileDrops = drops.BeginFrame,
+        };
     }
 }

@@ -5,6 +5,7 @@ using Spades.Engine.Simulation;
 using Spades.Framework.Remote;
 using Spades.Framework.Runtime;
 using Spades.Match.Gameplay;
+using Spades.Match.Online;
 using Spades.Meta.Features;
 using Spades.Meta.Leagues;
 using Spades.Meta.Records;
@@ -31,6 +32,8 @@ public sealed class RemoteRecords
     public const string EpicRacesUnlockLevelKey = "epic_races_unlock_level";
     public const string SpadesStartKey = "spades_start";
     public const string TicketsStartKey = "tickets_start";
+    public const string FreeSpadesRewardKey = "free_spades_reward";
+    public const string LevelUpSpadesRewardKey = "level_up_spades_reward";
     public const string HomeScreenLaunchKey = "home_screen_launch";
     public const string MusicInGameplayKey = "music_in_gameplay";
     public const string SpecialTablesOrderKey = "special_tables_order";
@@ -39,6 +42,8 @@ public sealed class RemoteRecords
     public const int DefaultEpicRacesUnlockLevel = 10;
     public const int DefaultSpadesStart = 500;
     public const int DefaultTicketsStart = 3;
+    public const int DefaultFreeSpadesReward = 50;
+    public const int DefaultLevelUpSpadesReward = 100;
 
     /// <summary>A new player plays a first casual game at once rather than landing on home.</summary>
     public const bool DefaultHomeScreenLaunch = false;
@@ -81,6 +86,8 @@ public sealed class RemoteRecords
         EpicRacesUnlockLevel = new IntVariable_Configurable(dispatcher, feed, EpicRacesUnlockLevelKey, DefaultEpicRacesUnlockLevel);
         SpadesStart = new IntVariable_Configurable(dispatcher, feed, SpadesStartKey, DefaultSpadesStart);
         TicketsStart = new IntVariable_Configurable(dispatcher, feed, TicketsStartKey, DefaultTicketsStart);
+        FreeSpadesReward = new IntVariable_Configurable(dispatcher, feed, FreeSpadesRewardKey, DefaultFreeSpadesReward);
+        LevelUpSpadesReward = new IntVariable_Configurable(dispatcher, feed, LevelUpSpadesRewardKey, DefaultLevelUpSpadesReward);
         SettingsDefaults = new SettingsDefaultsVariable_Configurable(dispatcher, feed,
             FrontendRecordFile.Load<SettingsDefaults>(SettingsDefaultsVariable_Configurable.DefaultFile));
         CustomOnboarding = new CustomOnboardingDataVariable_Configurable(dispatcher, feed,
@@ -100,6 +107,9 @@ public sealed class RemoteRecords
         ApplyBiddingSimulation = new BoolVariable_Configurable(dispatcher, feed, MatchDefaults.ApplyBiddingSimulationKey,
             MatchDefaults.ApplyBiddingSimulation);
 
+        // The online-looking tables: turn lengths, the bots' thinking time, the pause rule.
+        MultiplayerMode = new MultiplayerModeDataVariable_Configurable(dispatcher, feed, MultiplayerModeData.Load(assetsFolder));
+
         // Match screens: the first bid's allowed values and the round rewards' switch.
         MatchScreens = new MatchScreensConfig(dispatcher, feed);
 
@@ -115,8 +125,9 @@ public sealed class RemoteRecords
             FirstRounds, AiData, OpponentsDifficulty, DynamicDifficulty, BiddingSimulation,
             Xp, Leagues, Jokers, JokerJokerDeuce, JokerJokerDeuceDeuce, Solo, EventsHub, SpecialAdOffers,
             TournamentsActive, TournamentsUnlockLevel, EpicRacesActive, EpicRacesUnlockLevel, SpadesStart, TicketsStart,
+            FreeSpadesReward, LevelUpSpadesReward,
             SettingsDefaults, CustomOnboarding, HomeScreenLaunch, MusicInGameplay, SpecialTablesOrder, Themes, Tournaments,
-            ResumeGameSeconds, FirstDealer, KnowHowToPlay, NewLeaguesDesign, ApplyBiddingSimulation, .. MatchScreens.All,
+            ResumeGameSeconds, FirstDealer, KnowHowToPlay, NewLeaguesDesign, ApplyBiddingSimulation, MultiplayerMode, .. MatchScreens.All,
             .. PowerUps.All,
         ];
     }
@@ -148,6 +159,12 @@ public sealed class RemoteRecords
     /// <summary>The tickets a new player starts with.</summary>
     public IntVariable_Configurable TicketsStart { get; }
 
+    /// <summary>The base spades of the free-spades button.</summary>
+    public IntVariable_Configurable FreeSpadesReward { get; }
+
+    /// <summary>The base spades of a level-up.</summary>
+    public IntVariable_Configurable LevelUpSpadesReward { get; }
+
     public SettingsDefaultsVariable_Configurable SettingsDefaults { get; }
     public CustomOnboardingDataVariable_Configurable CustomOnboarding { get; }
 
@@ -173,6 +190,9 @@ public sealed class RemoteRecords
 
     /// <summary>The bots' bids, and the bid screen's suggestion, come from the bidding simulation.</summary>
     public BoolVariable_Configurable ApplyBiddingSimulation { get; }
+
+    /// <summary>Turn lengths, the bots' thinking time and the pause rule of the online-looking tables.</summary>
+    public MultiplayerModeDataVariable_Configurable MultiplayerMode { get; }
 
     public MatchScreensConfig MatchScreens { get; }
     public PowerUpsConfig PowerUps { get; }

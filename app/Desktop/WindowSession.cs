@@ -39,8 +39,11 @@ public sealed class WindowSession : IDisposable
         var renderer = new RaylibRenderer();
         var audio = new RaylibAudioPlayer();
         var keyboard = new RaylibKeyboardInput();
+        var drops = new RaylibFileDropInput();
         var platform = new PlatformParts(audio, new RaylibImageDecoder(), keyboard, keyboard.Sample, new ThreadPoolWork())
         {
+            FileDrops = drops,
+            SampleFileDrops = drops.Sample,
             LinkOpener = dispatcher => new SystemLinkOpener(dispatcher, "mailto"),
             GraphicsVersion = RaylibRenderer.GraphicsVersion(),
         };

@@ -2,6 +2,7 @@ using Spades.Framework.Inventory;
 using Spades.Framework.Remote;
 using Spades.Framework.Runtime;
 using Spades.Framework.Variables;
+using Spades.Framework.Variables.Serializers;
 
 namespace Spades.Events.EpicRaces;
 
@@ -21,7 +22,8 @@ public sealed class EpicRaceRecords
 
     public static readonly string[] DefaultTrackRotation = ["meadow", "canyon", "glacier"];
 
-    public EpicRaceRecords(Dispatcher dispatcher, RemoteConfigFeed feed, BoolVariable epicRaceActive, IntVariable epicRaceUnlockLevel)
+    public EpicRaceRecords(Dispatcher dispatcher, RemoteConfigFeed feed, IReactiveVariable<bool> epicRaceActive,
+        _ReactiveVariable_CustomSerialized<int, CustomSerializer_Int> epicRaceUnlockLevel)
     {
         EpicRaceActive = epicRaceActive;
         EpicRaceUnlockLevel = epicRaceUnlockLevel;
@@ -52,9 +54,9 @@ public sealed class EpicRaceRecords
     }
 
     /// <summary>The event is switched on.</summary>
-    public BoolVariable EpicRaceActive { get; }
+    public IReactiveVariable<bool> EpicRaceActive { get; }
 
-    public IntVariable EpicRaceUnlockLevel { get; }
+    public _ReactiveVariable_CustomSerialized<int, CustomSerializer_Int> EpicRaceUnlockLevel { get; }
 
     /// <summary>Track names in rotation order.</summary>
     public StringArrayVariable_Configurable EpicRaceTracks { get; }

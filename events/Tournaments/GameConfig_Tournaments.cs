@@ -7,8 +7,9 @@ public sealed class GameConfig_Tournaments
 {
     public const string Name = "GameConfig_Tournaments";
 
-    /// <summary>None until the game side is wired: interstitials then pass straight on.</summary>
-    public ITournamentsGameLogic? TournamentsGameLogic { get; init; }
+    /// <summary>The card game's side, set once the match exists; until then interstitials pass straight on.</summary>
+    public ITournamentsGameLogic? TournamentsGameLogic { get; set; }
 
-    public UIStateBase? MainState { get; init; }
+    /// <summary>Home, set with the game side: a finished tournament leaves its screens through it.</summary>
+    public UIStateBase? MainState { get; set; }
 }

@@ -17,7 +17,7 @@ public sealed class TournamentRecords
     public static readonly string[] DefaultNames =
         ["tournament_name_1", "tournament_name_2", "tournament_name_3", "tournament_name_4", "tournament_name_5", "tournament_name_6"];
 
-    public TournamentRecords(Dispatcher dispatcher, RemoteConfigFeed feed, BoolVariable tournamentActive, TournamentsData_Configurable tournamentsData)
+    public TournamentRecords(Dispatcher dispatcher, RemoteConfigFeed feed, IReactiveVariable<bool> tournamentActive, TournamentsData_Configurable tournamentsData)
     {
         TournamentActive = tournamentActive;
         TournamentsData = tournamentsData;
@@ -26,7 +26,7 @@ public sealed class TournamentRecords
         TournamentUnlockTime = new IntVariable_Configurable(dispatcher, feed, UnlockTimeKey, 1);
     }
 
-    public BoolVariable TournamentActive { get; }
+    public IReactiveVariable<bool> TournamentActive { get; }
 
     public TournamentsData_Configurable TournamentsData { get; }
 

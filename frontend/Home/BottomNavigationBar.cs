@@ -3,5 +3,5 @@ using Spades.Platform.Ui.Nodes;
 
 namespace Spades.Frontend.Home;
 
-/// <summary>The built bottom bar: its screen, the moving bar, its tabs by name, and the hidden collections tab for that screen's issue.</summary>
-public sealed record BottomNavigationBar(Node Root, UIBehaviour Screen, Node Bar, IReadOnlyDictionary<string, UI_BottomNavBarElementView> Tabs, Node CollectionsTab);
+/// <summary>The built bottom bar: its screen, the moving bar and its tabs by name.</summary>
+public sealed record BottomNavigationBar(Node Root, UIBehaviour Screen, Node Bar, IReadOnlyDictionary<string, UI_BottomNavBarElementView> Tabs);

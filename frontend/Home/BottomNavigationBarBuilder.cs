@@ -75,14 +75,12 @@ public sealed class BottomNavigationBarBuilder(MatchUiKit kit, HomeSprites art, 
                 InactiveFontSize = 44,
             });
         }
-        var (collections, _) = Tab(row, "collections", "collections", HomeIcon.Collections);
-        collections.SetActive(false);
 
         // Lifted clear of the device's bottom inset, on the moving holder's child so the two never fight.
         bar.AddComponent(new UIView_BottomNavigationBar(content, safe, banner, safeArea, scheduler));
         var screen = root.AddComponent(new UIBehaviour(uiSystem, content) { Transition = new FadeTransition(tweens) { Duration = TransitionSeconds } });
         screen.ActiveStates.AddRange(screenStates);
-        return new BottomNavigationBar(root, screen, holder, views, collections);
+        return new BottomNavigationBar(root, screen, holder, views);
     }
 
     private (Node Tab, Node Icon) Tab(Node row, string name, string titleKey, HomeIcon icon)

@@ -110,7 +110,8 @@ public sealed class HomeScreenBuilder(MatchUiKit kit, HomeSprites art, ThemesHan
 
         // Title.
         var title = kit.Text(frame, "title", new Vector2(1000, 200), new Vector2(0, 600), 170, MatchUiKit.Cream, bold: true);
-        title.Text = "<color=#E0463E>\u2665</color> Spades <color=#E0463E>\u2666</color>";
+        // The word alone: the gift and the free rewards stand at its sides.
+        title.Text = "Spades";
 
         // Both layouts: the hub, or the leagues' room cards.
         var hubContent = TableUiKit.Stretched(front, "content_events_hub");

@@ -4,8 +4,10 @@ using Spades.Framework.Inventory;
 using Spades.Framework.Text;
 using Spades.Framework.UI;
 using Spades.Framework.Variables;
+using Spades.Frontend.Leagues;
 using Spades.Meta.Leagues;
 using Spades.Platform.Ui.Components;
+using Spades.Platform.Ui.Nodes;
 
 namespace Spades.Frontend.Modes;
 
@@ -15,7 +17,7 @@ namespace Spades.Frontend.Modes;
 /// refused spend at confirmation starts nothing.
 /// </summary>
 public sealed class UIButton_LeaguesGame(ModeEntryServices services, LeaguesHandler leaguesHandler, Func<bool> hasInternet,
-    UIStateBase shopState, UIStateBase noInternetState, Resource_Long resourceHardCurrency) : UIButton_GameGeneric(services)
+    UIStateBase shopState, UIStateBase noInternetState, Resource_Long resourceHardCurrency) : UIButton_GameGeneric(services), ILeagueRoomButton
 {
     public const string Placement = "start_league_game";
     public const string SpadeIcon = "<sprite name=\"spade\">";
@@ -38,6 +40,12 @@ public sealed class UIButton_LeaguesGame(ModeEntryServices services, LeaguesHand
     /// <summary>The selected league index; the first league without one.</summary>
     public IntVariable? SelectedLeagueIndexVariable { get; init; }
 
+    /// <summary>
+    /// What shows while a room is chosen. Without one the button's own node hides, and a hidden
+    /// node stops following the selection, so a screen whose choice comes back sets one.
+    /// </summary>
+    public Node? View { get; init; }
+
     public int LeagueId => _leagueId;
     public int RoomId => _roomId;
     public int Cost => _cost;
@@ -53,7 +61,7 @@ public sealed class UIButton_LeaguesGame(ModeEntryServices services, LeaguesHand
     public void OnSelectedRoomChanged()
     {
         var room = SelectedRoomIndexVariable?.Value ?? -1;
-        Node.SetActive(room >= 0);
+        (View ?? Node).SetActive(room >= 0);
         if (room < 0) return;
         if (leaguesHandler.GetLeagueData(SelectedLeagueIndexVariable?.Value ?? 0) is not { } league || room >= league.Rooms.Count) return;
         Initialize(league.Id, room, league.Rooms[room].Cost);

@@ -3,6 +3,7 @@ using Spades.Framework.Bus;
 using Spades.Framework.Events;
 using Spades.Framework.Localization;
 using Spades.Framework.UI;
+using Spades.Meta.Features;
 using Spades.Meta.Leagues;
 using Spades.Platform.Logging;
 
@@ -26,6 +27,7 @@ public sealed class TutorialsHandler : ITutorialProgress
     private readonly UIStateBase _goingNilState;
     private readonly IReadOnlyDictionary<GameType, UIStateBase> _introTutorialStates;
     private readonly IReadOnlyDictionary<GameType, UIStateBase> _firstGameTutorialStates;
+    private FeaturesHandler? _featuresHandler;
 
     /// <param name="introTutorialStates">The intro popup of each special table.</param>
     /// <param name="firstGameTutorialStates">The first-game popup of each special table.</param>
@@ -75,6 +77,35 @@ public sealed class TutorialsHandler : ITutorialProgress
     public void MarkUncompleted(string tutorialName)
     {
         if (IsCompleted(tutorialName)) _variables.CompletedTutorials.Remove(tutorialName);
+    }
+
+    /// <summary>
+    /// The feature gating, which is built after this service (the leagues it gates ask this one
+    /// whether their tutorial is done); the special tables' unlock notice needs it.
+    /// </summary>
+    public void ConnectFeatures(FeaturesHandler featuresHandler) => _featuresHandler = featuresHandler;
+
+    /// <summary>
+    /// After a level change from <paramref name="startLevel"/> to <paramref name="finalLevel"/>: at the
+    /// first level L of the range whose next level L + 1 opens a special table, the home's special
+    /// tables tutorial is due again and their button gets its badge. True when that happened.
+    /// </summary>
+    public bool CheckIfNewSpecialsUnlocked(int startLevel, int finalLevel)
+    {
+        if (_featuresHandler is null)
+        {
+            Log.Error(LogChannel, "Special tables unlock asked before the feature gating was connected");
+            return false;
+        }
+        // In 64 bits, so a range up to the largest level ends.
+        for (long level = startLevel; level <= finalLevel && level < int.MaxValue; level++)
+        {
+            if (!_featuresHandler.AnySpecialsFeatureUnlockedForLevel((int)level + 1)) continue;
+            MarkUncompleted(TutorialType.unlocked_special_room);
+            _variables.ShowSpecialsButtonNotification.Value = true;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Acts for going_nil only: its popup opens once, on the first nil bid.</summary>

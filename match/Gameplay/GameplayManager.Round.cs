@@ -307,11 +307,11 @@ public sealed partial class GameplayManager
             EnsureTheGameEnds(board);
             var won = board.LastRoundWon();
             UpdateStats(won);
-            _services.Bookkeeping.SendEndGameEvents(won);
+            SendEndGameEvents(won);
             board.RoundWinnerCalculated = true;
             _services.Board.Save();
             yield return RunBoardAnimation(_boardManager.AnimateNilBonuses());
-            _services.Bookkeeping.SendLumeloMilestone();
+            SendLumeloMilestone();
             if (_services.TableTalk.ShowLevelCompletedReaction())
             {
                 WaitForClick = _variables.DebugShowChatId.Value;
@@ -356,7 +356,7 @@ public sealed partial class GameplayManager
             _variables.PlayedSeeds.Add(seed);
         }
         _variables.DebugSeed.Value = "";
-        _services.Bookkeeping.CheckIfSpecialHandRequired();
+        CheckIfSpecialHandRequired();
         board.Seed = firstRoundData?.id ?? "";
 
         var difficulty = _config.OpponentsDifficulty.Value;

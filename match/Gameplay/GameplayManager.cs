@@ -82,7 +82,10 @@ public sealed partial class GameplayManager : IMatchFlow
     public bool RoundFinished => BoardData.MoveId > 12;
     public bool IsFirstGame => StatsData.AllTimeGamesPlayed < 2;
     public bool GameWon => BoardData.GameWon();
-    public bool GameFinished => BoardData.GameCanceled || BoardData.GameScoreReached();
+    public bool GameFinished => IsGameFinished(BoardData);
+
+    /// <summary>The game was cancelled or has reached its end score.</summary>
+    public static bool IsGameFinished(BoardData board) => board.GameCanceled || board.GameScoreReached();
 
     /// <summary>True while a round routine runs.</summary>
     public bool IsRoundRunning => _gameplayCoroutineHandle is { IsRunning: true };
@@ -221,6 +224,17 @@ public sealed partial class GameplayManager : IMatchFlow
         _services.TurnTimers.RunTimer(side, totalSeconds, seconds, onExpired);
 
     public void StopTimer(PlayerSide side) => _services.TurnTimers.StopTimer(side);
+
+    // ---- the round's bookkeeping ----
+
+    /// <summary>The end-of-round analytics, and those of a finished game.</summary>
+    public void SendEndGameEvents(bool roundWon) => _services.Bookkeeping.SendEndGameEvents(roundWon);
+
+    /// <summary>The companion service's milestones of the round and game.</summary>
+    public void SendLumeloMilestone() => _services.Bookkeeping.SendLumeloMilestone();
+
+    /// <summary>Dynamic difficulty: a player on a bad run gets the special hand in the round being set up.</summary>
+    public void CheckIfSpecialHandRequired() => _services.Bookkeeping.CheckIfSpecialHandRequired();
 
     // ---- the start of a game ----
 

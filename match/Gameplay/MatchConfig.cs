@@ -2,6 +2,7 @@ using Spades.Engine.Deck;
 using Spades.Engine.Difficulty;
 using Spades.Framework.Remote;
 using Spades.Framework.Variables;
+using Spades.Match.Online;
 
 namespace Spades.Match.Gameplay;
 
@@ -39,6 +40,9 @@ public sealed class MatchConfig
     public required OpponentsDifficultyVariable_Configurable OpponentsDifficulty { get; init; }
     public required FirstRoundsDataVariable_Configurable FirstRounds { get; init; }
     public required AiDataVariable_Configurable AiData { get; init; }
+
+    /// <summary>Turn lengths, the bots' thinking time and the pause rule of the online-looking tables.</summary>
+    public required MultiplayerModeDataVariable_Configurable MultiplayerMode { get; init; }
 
     /// <summary>When a poor run earns the special hand; the table's developer overlay shows where the player stands.</summary>
     public DynamicDifficultySettings_Configurable? DynamicDifficulty { get; init; }

@@ -73,9 +73,15 @@ public sealed class MatchServices
     /// <summary>Real seconds since the process began, the clock the board's start times are stamped with.</summary>
     public required Func<float> SecondsSinceStartup { get; init; }
 
-    public ITurnTimers TurnTimers { get; init; } = new NoTurnTimers();
+    /// <summary>The seat turn timer of the online-looking tables.</summary>
+    public required ITurnTimers TurnTimers { get; init; }
+
+    public required IRoundBookkeeping Bookkeeping { get; init; }
+
+    /// <summary>Opens the generic popup: title key, message key and its buttons.</summary>
+    public required PopupEvent PopupOpen { get; init; }
+
     public ITableTalk TableTalk { get; init; } = new NoTableTalk();
-    public IRoundBookkeeping Bookkeeping { get; init; } = new NoRoundBookkeeping();
     public HapticSystem? Haptics { get; init; }
 
     /// <summary>The window's safe area; the hands are laid out anew when it changes.</summary>

@@ -111,8 +111,9 @@ public sealed class SeatWidgetBuilder(TableServices services, TableUiKit kit, Fu
             FillClockwise = true,
             RaycastTarget = false,
         });
-        var badge = TableUiKit.Picture(ring, "seconds_badge", sprites.Disc, new Vector2(56, 56), new Vector2(74, 74), TableArt.Ink);
-        var text = kit.Label(badge.Node, "seconds", "", new Vector2(56, 56), default, 30);
+        // Bold and large: the seconds must read when the table stands small in a wide window.
+        var badge = TableUiKit.Picture(ring, "seconds_badge", sprites.Disc, new Vector2(72, 72), new Vector2(78, 78), TableArt.Ink);
+        var text = kit.Label(badge.Node, "seconds", "", new Vector2(72, 72), new Vector2(0, 1), 44, bold: true);
         return ring.AddComponent(new UIView_MultiplayerTimer(services.Tweens, services.Scheduler, sprites.RingGreen, sprites.RingRed, group, fill, text)
         {
             TimerAudioData = services.Sounds?.TimerTick,

@@ -1,13 +1,13 @@
+using Spades.Table.Seats;
+
 namespace Spades.Table.Match;
 
 /// <summary>
-/// The turn countdown of the online-looking tables as the bid popup and the round result drive
-/// it. Until the timers exist the stand-in never runs.
+/// A screen countdown of the online-looking tables as the bid popup, the round result and the
+/// no-connection popup drive it; a ring bound to it follows it as an <see cref="ICountdown"/>.
 /// </summary>
-public interface IMatchCountdown
+public interface IMatchCountdown : ICountdown
 {
-    bool IsRunning { get; }
-
     /// <summary>Runs for that many seconds, then calls the expiry.</summary>
     void StartWithInitialTime(float seconds, Action onExpired);
 
@@ -18,6 +18,22 @@ public interface IMatchCountdown
 public sealed class NoCountdown : IMatchCountdown
 {
     public bool IsRunning => false;
+
+    public float Seconds => 0f;
+
+    public float TotalSeconds => 0f;
+
+    public event Action Updated
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action Stopped
+    {
+        add { }
+        remove { }
+    }
 
     public void StartWithInitialTime(float seconds, Action onExpired)
     {

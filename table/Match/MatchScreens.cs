@@ -43,8 +43,10 @@ public sealed class MatchScreens
     /// <param name="roundDetailsState">The score sheet's state, opened from the round result.</param>
     /// <param name="wonCharacter">The mascot cheering a won game; the trophy when none.</param>
     /// <param name="lostCharacter">The mascot consoling after a lost game; none shows nothing.</param>
+    /// <param name="latestRankDifference">The leagues' persisted last change of rank, which the leagues screens show; a variable of its own when not given.</param>
     public MatchScreens(MatchScreenServices services, MatchStates states, TableUiKit kit, SpriteRegistry sprites, TableServices table,
-        UIView_Board board, UIStateBase roundDetailsState, UiRoot ui, Sprite? wonCharacter = null, Sprite? lostCharacter = null)
+        UIView_Board board, UIStateBase roundDetailsState, UiRoot ui, Sprite? wonCharacter = null, Sprite? lostCharacter = null,
+        IntVariable? latestRankDifference = null)
     {
         _services = services;
         _states = states;
@@ -54,7 +56,7 @@ public sealed class MatchScreens
         _kit = new MatchUiKit(kit, Art, services.Localize, services.Tweens, services.Scheduler, services.PlayButtonClick);
         SelectedBid = new IntVariable(services.Dispatcher, "selected_bid", -1);
         LatestRank = new IntVariable(services.Dispatcher, "latest_rank");
-        LatestRankDifference = new IntVariable(services.Dispatcher, "latest_rank_difference");
+        LatestRankDifference = latestRankDifference ?? new IntVariable(services.Dispatcher, "latest_rank_difference");
 
         PlaceBid = BuildPlaceBid();
         GoingNil = BuildGoingNil();
@@ -101,6 +103,8 @@ public sealed class MatchScreens
         sheet.Stretch();
         TableUiKit.Picture(sheet, "tray", art.Inset, new Vector2(980, 330), new Vector2(0, -300), sliced: true);
         _kit.Ribbon(sheet, "title", art.RibbonGold, new Vector2(600, 132), new Vector2(0, 480), out _, "your_bid", MatchUiKit.Ink);
+        // The online-looking tables' bid countdown, beside the title.
+        _kit.CountdownRing(sheet, "countdown", _services.BidCountdown, 150, new Vector2(410, 480));
 
         var buttons = new List<Button>();
         var numbers = new List<Graphic>();
@@ -346,6 +350,8 @@ public sealed class MatchScreens
 
         var (doubleButton, _) = DoubleButton(panel, new Vector2(0, -370), () => screen!.DoubleRewards());
         _kit.Button(panel, "continue", "continue", art.ButtonGreen, new Vector2(560, 150), new Vector2(0, -555), () => screen!.ContinueButtonClicked(), 60);
+        // The online-looking tables' countdown to the next round, beside Continue.
+        _kit.CountdownRing(panel, "countdown", _services.RoundResultCountdown, 150, new Vector2(385, -555));
 
         screen = root.AddComponent(new UIBehaviour_RoundResult(_services, content, _states.GameOver, roundDetailsState)
         {

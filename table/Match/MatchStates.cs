@@ -19,6 +19,9 @@ public sealed class MatchStates
         GameOver = new UIStatePopup("game_over", uiSystem);
         KnowHowToPlay = new UIStatePopup("know_how_to_play", uiSystem);
         LookingForPlayers = new UIState("looking_for_players", uiSystem);
+        NoConnectionInGame = new UIStatePopup("no_connection_in_game", uiSystem);
+        PlayedCards = new UIStatePopup("played_cards", uiSystem);
+        GenericPopup = new UIStatePassivePopup("generic_popup", uiSystem);
     }
 
     /// <summary>South's bid.</summary>
@@ -39,6 +42,15 @@ public sealed class MatchStates
     /// <summary>The prompt before a new player's first game; no screen shows it yet.</summary>
     public UIStatePopup KnowHowToPlay { get; }
 
-    /// <summary>The staged search for players of the online-looking tables; no screen shows it yet.</summary>
+    /// <summary>The staged search for players that opens a game of the online-looking tables.</summary>
     public UIState LookingForPlayers { get; }
+
+    /// <summary>The connection dropped during an online-looking game: 15 seconds for it to come back.</summary>
+    public UIStatePopup NoConnectionInGame { get; }
+
+    /// <summary>The deck with the cards already played dimmed.</summary>
+    public UIStatePopup PlayedCards { get; }
+
+    /// <summary>The generic popup of the match (the session's end); it leaves the popups under it in place.</summary>
+    public UIStatePassivePopup GenericPopup { get; }
 }

@@ -10,6 +10,7 @@ using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
 using Spades.Table.Art;
 using Spades.Table.Board;
+using Spades.Table.Seats;
 
 namespace Spades.Table.Match;
 
@@ -106,6 +107,25 @@ public sealed class MatchUiKit(TableUiKit kit, MatchSprites art, Func<string, st
 
     public UI_LocalizedText Localized(TextLabel label, string key, bool upperCase = false) =>
         label.Node.AddComponent(new UI_LocalizedText(localize, key, label) { UpperCase = upperCase });
+
+    /// <summary>A countdown ring with its seconds in a badge, following the countdown while its screen shows.</summary>
+    public UIView_MultiplayerTimer CountdownRing(Node parent, string name, ICountdown countdown, float size, Vector2 position)
+    {
+        var sprites = kit.Sprites;
+        var ring = TableUiKit.Child(parent, name, new Vector2(size, size), position);
+        var group = ring.AddComponent(new CanvasGroup { BlocksPointer = false });
+        TableUiKit.Picture(ring, "back", sprites.Disc, new Vector2(size * 0.86f, size * 0.86f), default, new Rgba(0.04f, 0.06f, 0.1f, 0.85f));
+        var fill = TableUiKit.Stretched(ring, "fill").AddComponent(new Image(sprites.RingGreen)
+        {
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Radial360,
+            FillOrigin = 2,
+            FillClockwise = true,
+            RaycastTarget = false,
+        });
+        var seconds = kit.Label(ring, "seconds", "", new Vector2(size * 0.7f, size * 0.6f), new Vector2(0, 2), size * 0.42f, Cream, bold: true);
+        return ring.AddComponent(new UIView_MultiplayerTimer(tweens, scheduler, sprites.RingGreen, sprites.RingRed, group, fill, seconds, countdown));
+    }
 
     /// <summary>Stretches the node over its parent's height at a fixed width and x.</summary>
     public static void Column(Node node, float width, float x)

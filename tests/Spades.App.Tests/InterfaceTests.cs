@@ -38,13 +38,13 @@ public sealed class InterfaceTests : IDisposable
         var (host, game) = _launch.StartReady();
         var ui = game.Interface;
         ui.GameState.Activate();
-        ui.LevelUpState.Activate();
+        game.Home.ShopState.Activate();
         host.AdvanceFrames(1);
 
         ui.Inputs.AddBlockerProcess(global: true, InputsHandler.GameOverRewards);
         host.Input.Back();
         host.AdvanceFrames(1);
-        Assert.Same(ui.LevelUpState, ui.UiSystem.CurrentState);
+        Assert.Same(game.Home.ShopState, ui.UiSystem.CurrentState);
 
         ui.Inputs.RemoveBlockerProcess(global: true, InputsHandler.GameOverRewards);
         host.Input.Back();

@@ -1,3 +1,4 @@
+using Spades.TestSupport;
 using Spades.App;
 using Spades.App.Composition;
 using Spades.Engine.Model;
@@ -34,6 +35,8 @@ public class TableTalkScreenshotTests
     public void Bubbles_beside_the_seats_and_the_open_picker_draw_over_a_trick(string shape, int width, int height)
     {
         var data = Directory.CreateTempSubdirectory("spades-talk-shots-").FullName;
+        // Home first, so no first casual game of the real match deals over the scripted table.
+        LocalRemoteValues.HomeFirst(data);
         var shots = new Dictionary<string, string>();
         var probes = new List<Probe>();
         try
@@ -70,7 +73,8 @@ public class TableTalkScreenshotTests
                     shots[scene] = path;
                 }
 
-                RunUntil(() => game.ServicesReady && game.ThemesReady, 3000);
+                // Start-up ends on home; the scripted table goes up after it.
+                RunUntil(() => game.ServicesReady && game.ThemesReady && game.Match.StartedUp, 3000);
                 game.Splash.SetActive(false);
                 var table = game.Table;
                 var talk = table.Talk;

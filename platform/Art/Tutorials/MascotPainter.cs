@@ -23,8 +23,38 @@ public static class MascotPainter
 
         DrawArms(p, pose, behind: true);
         DrawBody(p);
-        DrawFace(p, pose);
+        DrawFace(p, pose, withMouth: true);
         DrawArms(p, pose, behind: false);
+        return canvas.ToImage();
+    }
+
+    /// <summary>The part of the mouth layer's design square that holds the mouth: x, y, width, height.</summary>
+    public static readonly (float X, float Y, float Width, float Height) MouthBox = (112, 192, 96, 48);
+
+    /// <summary>
+    /// One layer of the mascot, for views that move its parts: the body with the arms, the face
+    /// without its mouth (both on the whole square), or the mouth alone on <see cref="MouthBox"/>.
+    /// </summary>
+    public static RgbaImage PaintLayer(MascotPose pose, MascotLayer layer, int size = DefaultSize)
+    {
+        var k = size / Design;
+        if (layer == MascotLayer.Mouth)
+        {
+            var (x, y, width, height) = MouthBox;
+            using var mouthCanvas = new ArtCanvas((int)MathF.Ceiling(width * k), (int)MathF.Ceiling(height * k));
+            var shifted = new Pen(mouthCanvas, k, new Vector2(-x, -y));
+            DrawMouth(shifted, pose);
+            return mouthCanvas.ToImage();
+        }
+        using var canvas = new ArtCanvas(size, size);
+        var p = new Pen(canvas, k);
+        if (layer == MascotLayer.Body)
+        {
+            DrawArms(p, pose, behind: true);
+            DrawBody(p);
+            DrawArms(p, pose, behind: false);
+        }
+        else DrawFace(p, pose, withMouth: false);
         return canvas.ToImage();
     }
 
@@ -40,7 +70,7 @@ public static class MascotPainter
         p.Circle(InkLight.WithAlpha(0.55f), 118, 118, 22);
     }
 
-    private static void DrawFace(Pen p, MascotPose pose)
+    private static void DrawFace(Pen p, MascotPose pose, bool withMouth)
     {
         var sad = pose == MascotPose.Sad;
         var eyeY = sad ? 176f : 170f;
@@ -56,12 +86,20 @@ public static class MascotPainter
 
         if (sad)
         {
-            // Brows tilted up in the middle, a frown and a tear.
+            // Brows tilted up in the middle and a tear.
             p.Line(Cream, 112, 146, 142, 138, 6);
             p.Line(Cream, 178, 138, 208, 146, 6);
-            p.Arc(Cream, 160, 240, 22, 200, 340, 6);
             p.Circle(Tear, 112, 206, 7);
             p.Polygon(Tear, (112, 192), (106, 204), (118, 204));
+        }
+        if (withMouth) DrawMouth(p, pose);
+    }
+
+    private static void DrawMouth(Pen p, MascotPose pose)
+    {
+        if (pose == MascotPose.Sad)
+        {
+            p.Arc(Cream, 160, 240, 22, 200, 340, 6);
             return;
         }
         var wide = pose is MascotPose.ThumbsUp or MascotPose.Welcome;
@@ -118,20 +156,23 @@ public static class MascotPainter
     }
 
     // Draws in design coordinates.
-    private readonly struct Pen(ArtCanvas canvas, float k)
+    private readonly struct Pen(ArtCanvas canvas, float k, Vector2 shift = default)
     {
-        public void Circle(Rgba color, float x, float y, float r) => canvas.FillCircle(x * k, y * k, r * k, color);
+        private float X(float x) => (x + shift.X) * k;
+        private float Y(float y) => (y + shift.Y) * k;
+
+        public void Circle(Rgba color, float x, float y, float r) => canvas.FillCircle(X(x), Y(y), r * k, color);
 
         public void Line(Rgba color, float x0, float y0, float x1, float y1, float width) =>
-            canvas.DrawLine(x0 * k, y0 * k, x1 * k, y1 * k, width * k, color);
+            canvas.DrawLine(X(x0), Y(y0), X(x1), Y(y1), width * k, color);
 
         public void RoundedRect(Rgba color, float x, float y, float w, float h, float r) =>
-            canvas.FillRoundedRect(x * k, y * k, w * k, h * k, r * k, color);
+            canvas.FillRoundedRect(X(x), Y(y), w * k, h * k, r * k, color);
 
         public void Polygon(Rgba color, params (float X, float Y)[] points)
         {
             var scaled = new Vector2[points.Length];
-            for (var i = 0; i < points.Length; i++) scaled[i] = new Vector2(points[i].X * k, points[i].Y * k);
+            for (var i = 0; i < points.Length; i++) scaled[i] = new Vector2(X(points[i].X), Y(points[i].Y));
             canvas.FillPolygon(scaled, color);
         }
 

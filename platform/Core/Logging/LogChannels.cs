@@ -27,5 +27,6 @@ public static class LogChannels
     public const string Rewards = "Rewards";
     public const string Xp = "Xp";
     public const string Gameplay = "Gameplay";
+    public const string Profile = "Profile";
     public const string PowerUps = "PowerUps";
 }

@@ -1,7 +1,7 @@
 namespace Spades.Platform.Ui.Sprites;
 
 /// <summary>A named set of sprites, usually cut from one packed texture.</summary>
-public sealed class SpriteAtlas
+public sealed class SpriteAtlas : ISpriteAtlas
 {
     private readonly Dictionary<string, Sprite> _sprites;
 

@@ -12,7 +12,8 @@ namespace Spades.Platform.Ui.Text;
 /// </summary>
 public static class RichTextParser
 {
-    public static RichText Parse(string? source)
+    /// <param name="tags">Off: every character is shown as written, tags included.</param>
+    public static RichText Parse(string? source, bool tags = true)
     {
         if (string.IsNullOrEmpty(source)) return RichText.Empty;
         var state = new State();
@@ -20,7 +21,7 @@ public static class RichTextParser
         while (i < source.Length)
         {
             var c = source[i];
-            if (c == '<')
+            if (c == '<' && tags)
             {
                 var end = source.IndexOf('>', i + 1);
                 if (end > i && state.TryApplyTag(source.AsSpan(i + 1, end - i - 1)))

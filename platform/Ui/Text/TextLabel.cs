@@ -14,6 +14,7 @@ public sealed class TextLabel : Graphic, ILayoutElement, ITextDisplay
 {
     private readonly TextLayoutEngine _engine;
     private string _text = "";
+    private bool _richText = true;
     private RichText _parsed = RichText.Empty;
     private FontFamily _fonts;
     private TextSettings _settings = new();
@@ -37,7 +38,20 @@ public sealed class TextLabel : Graphic, ILayoutElement, ITextDisplay
             value ??= "";
             if (value == _text) return;
             _text = value;
-            _parsed = RichTextParser.Parse(value);
+            _parsed = RichTextParser.Parse(value, _richText);
+            _layout = null;
+        }
+    }
+
+    /// <summary>Off: tags in the text are shown as written (names from outside).</summary>
+    public bool RichTextEnabled
+    {
+        get => _richText;
+        set
+        {
+            if (value == _richText) return;
+            _richText = value;
+            _parsed = RichTextParser.Parse(_text, value);
             _layout = null;
         }
     }

@@ -86,7 +86,8 @@ public sealed class ModeEntryTests : IDisposable
         {
             "no_internet" => home.NoInternetState,
             "shop" => home.ShopState,
-            _ => (Spades.Framework.UI.UIStateBase)game.Interface.GameState,
+            // A league game is online-looking: it opens with the search for players.
+            _ => (Spades.Framework.UI.UIStateBase)game.Match.States.LookingForPlayers,
         };
         Assert.Same(expected, table.Current);
         Assert.Equal(outcome == "start" ? spades - cost : spades, game.Progression.Spades.Value);

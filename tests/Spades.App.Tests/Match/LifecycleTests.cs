@@ -22,7 +22,7 @@ public sealed class LifecycleTests : IDisposable
         { "casual: the first game's preset score", GameType.Casual, 0, 1, false, false, 250 },
         { "league: the room's rules, no preset score", GameType.Leagues, 0, 5, true, true, 300 },
         { "league without its room: the player's settings", GameType.Leagues, 5, 1, false, false, 500 },
-        { "tournament without a configuration: the player's settings, the preset score", GameType.Tournaments, 0, 1, false, false, 250 },
+        { "tournament: the running tournament's rules, the preset score", GameType.Tournaments, 0, 1, true, true, 250 },
     };
 
     [Theory]
@@ -44,9 +44,10 @@ public sealed class LifecycleTests : IDisposable
         var board = table.Board;
         Assert.True((mercy, sandbag, winningScore) == (board.MercyRuleActive, board.SandbagPenaltyActive, board.WinningScore), @case);
         Assert.Equal(type, board.GameType);
-        Assert.Same(table.Game.Interface.GameState, table.Current);
+        // The online-looking tables open on the player search.
+        Assert.Same(board.IsOnlineMode ? table.States.LookingForPlayers : table.Game.Interface.GameState, table.Current);
         var fellBack = _launch.Logged.Entries.Any(e => e.Channel == LogChannels.Gameplay && e.Message.Contains("player's rules"));
-        Assert.Equal(xpLevel < 5 && type != GameType.Casual, fellBack);
+        Assert.Equal(xpLevel < 5 && type == GameType.Leagues, fellBack);
     }
 
     [Fact]

@@ -104,6 +104,15 @@ internal sealed class MatchTable : IDisposable
         Assert.True(Run(() => Flow.IsRoundRunning, 5));
     }
 
+    /// <summary>A game of the online-looking table from home, as a league room's play button starts one.</summary>
+    public void StartOnline()
+    {
+        Assert.Same(Game.Match.MainState, Current);
+        DismissHomeTutorial();
+        Game.Match.Gameplay.StartGame(GameType.Multiplayer);
+        Assert.True(Run(() => Flow.IsRoundRunning, 5));
+    }
+
     /// <summary>A new player's first home shows a tutorial over a dimmed screen; a tap beside it dismisses it.</summary>
     public void DismissHomeTutorial()
     {
@@ -152,6 +161,9 @@ internal sealed class MatchTable : IDisposable
     /// <summary>Whether the round result's and game over's Continue is tapped when they show.</summary>
     public bool ContinueAfterResults { get; set; } = true;
 
+    /// <summary>Whether South answers the bid popup and taps its cards; off, the online tables' countdowns answer.</summary>
+    public bool SouthAnswers { get; set; } = true;
+
     public MatchScreens Screens => Game.Match.Screens.Screens;
 
     /// <summary>
@@ -181,7 +193,7 @@ internal sealed class MatchTable : IDisposable
             }
             else if (ReferenceEquals(Current, States.PlaceBid))
             {
-                if (ready) BidByPointer(SouthBid());
+                if (ready && SouthAnswers) BidByPointer(SouthBid());
             }
             else if (ReferenceEquals(Current, States.GoingNil))
             {
@@ -191,10 +203,12 @@ internal sealed class MatchTable : IDisposable
             {
                 if (ready && ContinueAfterResults) Tap(Find(((UIBehaviour)(ReferenceEquals(Current, States.GameOver) ? Screens.GameOver : Screens.RoundResult)).Content, "continue"));
             }
-            else if (SouthToPlay && !Game.Interface.Inputs.CardInteractionsBlocked && CardsSettled())
+            else if (SouthAnswers && SouthToPlay && !Game.Interface.Inputs.CardInteractionsBlocked && CardsSettled())
             {
                 PlaySouthCard();
             }
+            // A turn left to its countdown is played without a tap.
+            if (!SouthAnswers) _southToPlay = false;
             Frames();
             shownFor += FrameSeconds;
         }
@@ -263,6 +277,9 @@ internal sealed class MatchTable : IDisposable
 
     public int BotBidForSouth() =>
         Game.Bots.Ai.HintBidForPlayer(Board, PlayerSide.South, Game.Remote.AiData.Value, applyDeduction: false, applyBiddingSimulationBased: false);
+
+    /// <summary>The names of every analytics event this game wrote, in order.</summary>
+    public List<string> AnalyticsNames() => ReadAnalytics().Skip(_analyticsBefore).Select(e => e.Name).ToList();
 
     /// <summary>The analytics events of that name this game wrote, each as its parameters by name.</summary>
     public List<Dictionary<string, string>> Analytics(string name) =>

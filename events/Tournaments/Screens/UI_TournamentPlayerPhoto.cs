@@ -1,0 +1,41 @@
+using Spades.Platform.Ui.Components;
+using Spades.Platform.Ui.Imaging;
+using Spades.Platform.Ui.Rendering;
+using Spades.Platform.Ui.Sprites;
+
+namespace Spades.Events.Tournaments.Screens;
+
+/// <summary>
+/// A bracket slot's photo once its round is reached (the stand-in in the inactive colour before);
+/// a slot whose photo has not loaded keeps its stand-in picture. The player's own slot is left as built.
+/// </summary>
+public sealed class UI_TournamentPlayerPhoto(TournamentsSystem tournamentsSystem, Graphic standIn, RawImage photo, SpriteRegistry sprites, int round, int index)
+    : UI_TournamentVisualElement(tournamentsSystem)
+{
+    private RgbaImage? _shown;
+
+    public Rgba InactiveColor { get; init; } = new(0.35f, 0.38f, 0.45f, 1f);
+
+    protected override void UpdateView()
+    {
+        if (ReachedRound < round)
+        {
+            standIn.Color = InactiveColor;
+            photo.Node.SetActive(false);
+            return;
+        }
+        standIn.Color = Rgba.White;
+        var slot = TournamentsSystem.GetPlayerIndex(index, round);
+        if (slot == TournamentsSystem.Data.PlayerIndex) return;
+        if (TournamentsSystem.PlayersLoader.GetPhoto(slot) is not { } image)
+        {
+            photo.Node.SetActive(false);
+            return;
+        }
+        photo.Node.SetActive(true);
+        if (ReferenceEquals(image, _shown)) return;
+        _shown = image;
+        // One texture per slot view, replaced when the slot's photo changes.
+        photo.Texture = sprites.AddTexture($"tournament/photo_{round}_{index}", image);
+    }
+}
