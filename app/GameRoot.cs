@@ -165,7 +165,8 @@ public sealed class GameRoot : IDisposable
 
         // The power-ups' buttons on the table; a player short of spades goes to home's shop.
         PowerUps = new PowerUpServices(Frame, Interface, Table, Match, Progression, Analytics, Tutorials, Remote, Items, key => Localization.Localize(key),
-            shopState: Home.ShopState, showPlayedCards: Match.Screens.Popups is { } popups ? popups.OpenPlayedCards : null);
+            shopState: Home.ShopState, showPlayedCards: Match.Screens.Popups is { } popups ? popups.OpenPlayedCards : null,
+            bidSuggestion: Settings.Player.BidSuggestionVariable);
 
         // The race and trophies screens, and the race entry on home.
         EventScreens = new LiveEventScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Themes, Device, Tutorials, LiveEvents, Items,

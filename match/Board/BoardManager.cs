@@ -23,7 +23,7 @@ namespace Spades.Match.Board;
 /// nothing about the game; the round routine calls it at fixed points. The deal and bidding
 /// sequences are in BoardManager.Deal.cs.
 /// </summary>
-public sealed partial class BoardManager
+public sealed partial class BoardManager : Spades.Table.PowerUp.Effects.ICardsPeek
 {
     /// <summary>A card that breaks spades is drawn above the rest until its effect ends.</summary>
     public const int SpadesBrokenSortingOrder = 5;

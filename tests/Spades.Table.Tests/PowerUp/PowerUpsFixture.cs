@@ -10,6 +10,7 @@ using Spades.Platform.Ui.Text;
 using Spades.Services.Ads;
 using Spades.Table.Match;
 using Spades.Table.PowerUp;
+using Spades.Table.PowerUp.Effects;
 using Spades.TestSupport;
 
 namespace Spades.Table.Tests.PowerUp;
@@ -123,12 +124,52 @@ internal sealed class PowerUpsFixture : IDisposable
         return test;
     }
 
+    /// <summary>The game's effect services over this fixture's base services, with the contextual messages recorded.</summary>
+    public PowerUpEffectServices Effects => _effects ??= new PowerUpEffectServices
+    {
+        Base = Services,
+        PlayerMoveCompleted = Game.PowerUps.Effects.PlayerMoveCompleted,
+        CardsDealCompleted = Game.PowerUps.Effects.CardsDealCompleted,
+        GameplayStarted = Game.PowerUps.Effects.GameplayStarted,
+        RewardedAdConfig = Game.PowerUps.Effects.RewardedAdConfig,
+        PowerHandConfig = Game.PowerUps.Effects.PowerHandConfig,
+        CardsPeek = Game.PowerUps.Effects.CardsPeek,
+        Blockers = Game.PowerUps.Effects.Blockers,
+        TeamBid = Game.PowerUps.Effects.TeamBid,
+        PlayerNil = Game.PowerUps.Effects.PlayerNil,
+        BidProgressParticles = Game.PowerUps.Effects.BidProgressParticles,
+        FlightLayer = Game.PowerUps.Effects.FlightLayer,
+        ShowContextualMessage = Messages.Add,
+        BidSuggestion = Game.PowerUps.Effects.BidSuggestion,
+        AllowedFirstBids = () => AllowedFirstBids,
+        HintBid = board => Hint ?? Game.PowerUps.Effects.HintBid(board),
+    };
+
+    private PowerUpEffectServices? _effects;
+
+    public List<string> Messages { get; } = [];
+    public int[] AllowedFirstBids { get; set; } = [2, 3, 4];
+    public int? Hint { get; set; }
+
+    /// <summary>An effect button made by <paramref name="create"/> on the table's row, live.</summary>
+    public T Effect<T>(Func<PowerUpEffectBuilder, Node, T> create) where T : UIButton_PowerUp
+    {
+        _flare ??= Game.PowerUps.Builder.BuildFlare(Game.Table.Board.PowerUpsView);
+        var button = create(new PowerUpEffectBuilder(Game.PowerUps.Builder, Game.Table.Kit, Effects), Game.Table.Board.PowerUpsView);
+        Frames(2);
+        return button;
+    }
+
     public void Frames(int count = 1) => Host.AdvanceFrames(count);
 
+    public void Seconds(double seconds) => Host.AdvanceSeconds(seconds);
+
     /// <summary>A press and a release on the button's disc, a frame each.</summary>
-    public void Tap(UIButton_PowerUp button)
+    public void Tap(UIButton_PowerUp button) => Tap(button.Views.ButtonObject.Find("disc")!);
+
+    /// <summary>A press and a release in the node's middle, a frame each.</summary>
+    public void Tap(Node disc)
     {
-        var disc = button.Views.ButtonObject.Find("disc")!;
         var corners = disc.GetWorldCorners();
         var middle = corners.Aggregate(Vector3.Zero, (sum, c) => sum + c) / corners.Length;
         Host.Input.Press(Game.Ui.WorldToScreen(middle));
