@@ -96,7 +96,7 @@ public sealed class PowerUpServices
             FlightSprite = Art.Highlight,
             BidChangedAudioData = table.Sounds?.BidMet,
             ShowContextualMessage = tutorials.Match.ForceShowContextualMessage,
-            HideContextualText = () => board.HideContextualTutorialAction(),
+            HideContextualText = board.HideContextualTutorial,
             BidSuggestion = bidSuggestion ?? new BoolVariable(dispatcher, "power_ups_bid_suggestion_off"),
             AllowedFirstBids = () => remote.MatchScreens.AllowedFirstBids.Value ?? [],
             HintBid = current => screens.Ai is { } ai && screens.AiData is { } aiData
