@@ -26,6 +26,10 @@ public sealed class TournamentScreensTests : IDisposable
             (seen.TutorialUnlockedShown, seen.TutorialQualifiedShown, seen.TutorialQuarterFinalsShown) = (true, true, true);
         }
         table.Seconds(0.6);
+        table.DismissHomeTutorial();
+        // The hub opens on its first tiles; the player scrolls along to the tournaments.
+        table.Game.Home.MainMenu.EventsHubScrollRect!.HorizontalNormalizedPosition = 1f;
+        table.Frames(2);
     }
 
     [Fact]
