@@ -1,3 +1,4 @@
+using Spades.Frontend.Tutorials;
 using Spades.App;
 using Spades.App.Composition;
 using Spades.Engine.Model;
@@ -65,6 +66,8 @@ public class OnlineScreenshotTests
                 }
 
                 RunUntil(() => game.ServicesReady && game.Match.StartedUp);
+                // A returning player: no table tutorial or special table's first-game popup holds the deals.
+                foreach (var tutorial in Enum.GetValues<TutorialType>()) game.Tutorials.Handler.MarkCompleted(tutorial);
                 var match = game.Match;
                 var popups = match.Screens.Popups!;
                 var search = popups.LookingForPlayers;
