@@ -1,3 +1,4 @@
+using Spades.Frontend.Tutorials;
 using Spades.App.Composition;
 using Spades.App.Tests.Match;
 using Spades.Engine.Model;
@@ -89,6 +90,8 @@ public sealed class LeaguesHomeTests : IDisposable
     {
         using var table = ProgressionRecords.Start(_launch.DataFolder);
         table.SkipHomeTutorials();
+        // A returning player: no know-how-to-play question before the league table.
+        foreach (var tutorial in Enum.GetValues<TutorialType>()) table.Game.Tutorials.Handler.MarkCompleted(tutorial);
         var game = table.Game;
         var screens = game.ProgressionScreens;
         table.SetLevel(9);
