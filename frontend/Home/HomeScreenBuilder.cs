@@ -251,6 +251,7 @@ public sealed class HomeScreenBuilder(MatchUiKit kit, HomeSprites art, ThemesHan
         });
         list.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
         var scroll = viewport.AddComponent(new ScrollView { Content = list, Horizontal = true, Vertical = false });
+        list.AddComponent(new UI_HubStripStart(scroll));
 
         var leagues = HubItem(list, "leagues", "leagues", art.TileTeal, HomeIcon.Leagues);
         var specials = HubItem(list, "specials", "special_tables", art.TilePurple, null);

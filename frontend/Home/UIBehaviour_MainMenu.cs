@@ -109,7 +109,6 @@ public sealed class UIBehaviour_MainMenu(UISystem uiSystem, Node content, MainMe
         services.ShowHomeButtonNotification.Value = false;
 
         var hub = HubActive;
-        if (hub && EventsHubScrollRect is not null) services.Scheduler.Start(ScrollHubToStart());
         if (EnvironmentCanvas is { } environment) environment.SortingOrder = hub ? EnvironmentOrderHub : EnvironmentOrderLeagues;
         ContentEventsHub?.SetActive(hub);
         ContentWithLeagues?.SetActive(!hub);
@@ -126,14 +125,6 @@ public sealed class UIBehaviour_MainMenu(UISystem uiSystem, Node content, MainMe
     {
         if (TutorialRunning) return;
         _tutorialRoutine = services.Scheduler.Start(TutorialsRoutine());
-    }
-
-    /// <summary>The hub opens on its first items once its layout has sized it; a centred strip would cut both ends.</summary>
-    private System.Collections.IEnumerator ScrollHubToStart()
-    {
-        // The hub's tiles show or hide as their screens refresh on this opening; the strip is sized a frame later.
-        for (var frame = 0; frame < 3; frame++) yield return null;
-        if (EventsHubScrollRect is { } scroll && !_waitForTutorial) scroll.HorizontalNormalizedPosition = 0f;
     }
 
     public void OnPrepareMainScreenForGame() => HideTutorial(hideAll: true);
