@@ -24,8 +24,6 @@ namespace Spades.Window.Tests;
 [Collection(WindowCollection.Name)]
 public class CollectionsProfileScreenshotTests
 {
-    private static string Asset(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
-
     // A holiday snapshot: an evening sky over a sea, with a bright sun.
     private static RgbaImage Snapshot(int width, int height)
     {
@@ -48,117 +46,74 @@ public class CollectionsProfileScreenshotTests
     [InlineData("landscape", 960, 540)]
     public void Home_decorations_the_collections_and_the_profile(string shape, int width, int height)
     {
-        var data = Directory.CreateTempSubdirectory("spades-collections-shots-").FullName;
-        LocalRemoteValues.HomeFirst(data);
-        var probes = new List<Probe>();
-        var shots = new Dictionary<string, string>();
-        try
+        using var w = new WindowGame("collections", shape, width, height, seed: 5);
+        var (host, game) = (w.Host, w.Game);
+        var home = game.Home;
+
+        w.RunUntil(() => game.ServicesReady && game.Match.StartedUp);
+        w.RunSeconds(2.5);
+        home.MainMenu.HideTutorial(hideAll: true);
+        w.RunSeconds(0.5);
+        game.Collections.Decorations.Controllers[0].Target!.LocalRotation =
+            Quaternion.CreateFromYawPitchRoll(-0.6f, 0.25f, 0f);
+        host.RunFrames(1);
+        w.Shot("home");
+        w.Probes.Add(new Probe("home", "the sun", w.BoxOf(game.Collections.Decorations.Sun.SunView), Goldish, 0.12f));
+
+        // Collections: the first tab, then the others.
+        home.CollectionsState.Activate();
+        w.RunSeconds(1.2);
+        w.Shot("backgrounds");
+        var screen = game.Collections.Screen;
+        var locked = screen.Grids[ThemeCategory.Background].ItemSelectors[1];
+        w.Probes.Add(new Probe("backgrounds", "a padlock", w.BoxOf(locked.LockView!.Node.Find("padlock")!), Goldish, 0.05f));
+        foreach (var (category, name) in new[] { (ThemeCategory.CardFace, "card_faces"), (ThemeCategory.CardBack, "card_backs") })
         {
-            using (var host = new RaylibWindowHost(new WindowOptions { Width = width, Height = height, Hidden = true }))
-            using (var renderer = new RaylibRenderer())
-            {
-                var fonts = new RaylibFontLoader().LoadFamily(Asset("fonts", "DejaVuSans.ttf"), Asset("fonts", "DejaVuSans-Bold.ttf"));
-                using var game = new GameRoot(host, renderer, fonts, data, Asset(), PlatformParts.Headless(), new SystemRandomSource(5));
-                game.Start();
-                var home = game.Home;
-
-                void RunUntil(Func<bool> done, int maxFrames = 4000)
-                {
-                    for (var i = 0; i < maxFrames && !done(); i++) host.RunFrames(1);
-                    Assert.True(done());
-                }
-
-                void RunSeconds(double seconds)
-                {
-                    var end = host.Clock.GameTime + seconds;
-                    RunUntil(() => host.Clock.GameTime >= end);
-                }
-
-                Box BoxOf(Node node)
-                {
-                    var corners = node.GetWorldCorners().Select(game.Ui.WorldToScreen).ToList();
-                    return new Box((int)corners.Min(p => p.X), (int)corners.Min(p => p.Y), (int)corners.Max(p => p.X), (int)corners.Max(p => p.Y));
-                }
-
-                void Shot(string name)
-                {
-                    var path = ShotPath($"collections-{shape}-{name}");
-                    host.CaptureScreenshot(path);
-                    shots[name] = path;
-                }
-
-                RunUntil(() => game.ServicesReady && game.Match.StartedUp);
-                RunSeconds(2.5);
-                home.MainMenu.HideTutorial(hideAll: true);
-                RunSeconds(0.5);
-                game.Collections.Decorations.Controllers[0].Target!.LocalRotation =
-                    Quaternion.CreateFromYawPitchRoll(-0.6f, 0.25f, 0f);
-                host.RunFrames(1);
-                Shot("home");
-                probes.Add(new Probe("home", "the sun", BoxOf(game.Collections.Decorations.Sun.SunView), Goldish, 0.12f));
-
-                // Collections: the first tab, then the others.
-                home.CollectionsState.Activate();
-                RunSeconds(1.2);
-                Shot("backgrounds");
-                var screen = game.Collections.Screen;
-                var locked = screen.Grids[ThemeCategory.Background].ItemSelectors[1];
-                probes.Add(new Probe("backgrounds", "a padlock", BoxOf(locked.LockView!.Node.Find("padlock")!), Goldish, 0.05f));
-                foreach (var (category, name) in new[] { (ThemeCategory.CardFace, "card_faces"), (ThemeCategory.CardBack, "card_backs") })
-                {
-                    screen.Tabs[category].OnClick();
-                    RunSeconds(1.2);
-                    Shot(name);
-                }
-
-                // A purchase mid-way through its unlock.
-                screen.Tabs[ThemeCategory.Background].OnClick();
-                RunSeconds(0.3);
-                game.Progression.Spades.Value = 2500;
-                locked.Select();
-                RunSeconds(0.65);
-                Shot("unlocking");
-
-                // The profile after a few games, with a picture.
-                RunSeconds(1);
-                var stats = game.Progression.Stats;
-                stats.Value = new StatsData
-                {
-                    GamesResults = [true, true, false, true, false, true],
-                    GamesPlayed = 6,
-                    GamesWon = 4,
-                    RoundsPlayed = 41,
-                    RoundsWon = 25,
-                    HighestScore = 512,
-                    NilsPlayed = 3,
-                    NilsWon = 2,
-                    Shutouts = 1,
-                    BlindNilsPlayed = 1,
-                    BlindNilsWon = 0,
-                };
-                game.Progression.XpHandler.SetXp(game.Progression.XpHandler.TotalXpForLevel(6) + 60);
-                game.Profile.Name.Value = "Lucky Seven";
-                var photo = Path.Combine(data, "holiday.png");
-                File.WriteAllBytes(photo, new PngCodec().Encode(Snapshot(900, 600)));
-                game.Profile.State.Activate();
-                RunSeconds(0.6);
-                game.Profile.Screen.PhotosButton.GetImage(photo);
-                RunSeconds(1);
-                Shot("profile");
-                probes.Add(new Probe("profile", "the reset button", BoxOf(game.Profile.Screen.ResetButton.Node), c => c.R > 0.5f && c.R > c.G * 1.4f, 0.3f));
-
-                game.Profile.Screen.PhotosButton.GetImage(Path.Combine(data, "missing.png"));
-                game.Profile.Screen.PhotosButton.PickImage();
-                RunSeconds(0.5);
-                Shot("picker");
-            }
-
-            var failures = Failures(shots, probes, width, height);
-            Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
+            screen.Tabs[category].OnClick();
+            w.RunSeconds(1.2);
+            w.Shot(name);
         }
-        finally
+
+        // A purchase mid-way through its unlock.
+        screen.Tabs[ThemeCategory.Background].OnClick();
+        w.RunSeconds(0.3);
+        game.Progression.Spades.Value = 2500;
+        locked.Select();
+        w.RunSeconds(0.65);
+        w.Shot("unlocking");
+
+        // The profile after a few games, with a picture.
+        w.RunSeconds(1);
+        var stats = game.Progression.Stats;
+        stats.Value = new StatsData
         {
-            Directory.Delete(data, recursive: true);
-        }
+            GamesResults = [true, true, false, true, false, true],
+            GamesPlayed = 6,
+            GamesWon = 4,
+            RoundsPlayed = 41,
+            RoundsWon = 25,
+            HighestScore = 512,
+            NilsPlayed = 3,
+            NilsWon = 2,
+            Shutouts = 1,
+            BlindNilsPlayed = 1,
+            BlindNilsWon = 0,
+        };
+        game.Progression.XpHandler.SetXp(game.Progression.XpHandler.TotalXpForLevel(6) + 60);
+        game.Profile.Name.Value = "Lucky Seven";
+        var photo = Path.Combine(w.DataFolder, "holiday.png");
+        File.WriteAllBytes(photo, new PngCodec().Encode(Snapshot(900, 600)));
+        game.Profile.State.Activate();
+        w.RunSeconds(0.6);
+        game.Profile.Screen.PhotosButton.GetImage(photo);
+        w.RunSeconds(1);
+        w.Shot("profile");
+        w.Probes.Add(new Probe("profile", "the reset button", w.BoxOf(game.Profile.Screen.ResetButton.Node), c => c.R > 0.5f && c.R > c.G * 1.4f, 0.3f));
+
+        game.Profile.Screen.PhotosButton.GetImage(Path.Combine(w.DataFolder, "missing.png"));
+        game.Profile.Screen.PhotosButton.PickImage();
+        w.RunSeconds(0.5);
+        w.Shot("picker");
+        w.AssertProbes();
     }
 }

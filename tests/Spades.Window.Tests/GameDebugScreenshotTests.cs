@@ -61,7 +61,7 @@ public class GameDebugScreenshotTests
 
                 RunUntil(() => game.ServicesReady && game.Match.StartedUp);
                 // A returning player: no first-game tutorial highlights the hand above every screen.
-                foreach (var tutorial in Enum.GetValues<TutorialType>()) game.Tutorials.Handler.MarkCompleted(tutorial);
+                SkipAllTutorials(game);
                 game.Match.Gameplay.StartGame(GameType.Casual);
                 RunUntil(() => game.Match.Gameplay.IsRoundRunning && game.Match.Screens.Screens.PlaceBid.IsOpen);
 

@@ -22,131 +22,87 @@ namespace Spades.Window.Tests;
 [Collection(WindowCollection.Name)]
 public class PowerUpsScreenshotTests
 {
-    private static string Asset(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
-
     [Theory]
     [InlineData("portrait", 540, 960)]
     [InlineData("square", 800, 800)]
     [InlineData("landscape", 960, 540)]
     public void The_row_shows_each_payment_mark_and_a_greyed_button_and_the_hint_points_at_its_button(string shape, int width, int height)
     {
-        var data = Directory.CreateTempSubdirectory("spades-power-up-shots-").FullName;
-        var probes = new List<Probe>();
-        var shots = new Dictionary<string, string>();
-        try
+        using var w = new WindowGame("power-ups", shape, width, height, seed: 21, homeFirst: false);
+        var (host, game) = (w.Host, w.Game);
+
+        w.RunUntil(() => game.ServicesReady && game.Match.StartedUp);
+        var flow = game.Match.Gameplay;
+        var screens = game.Match.Screens.Screens;
+        var ui = game.Interface.UiSystem;
+        var powerUps = game.PowerUps;
+        SkipTableTutorials(game);
+        flow.StartGame(GameType.Casual);
+        host.Clock.TimeScale = 6f;
+
+        // Every kind on offer, and three more buttons beside the row's own, usable on any turn.
+        game.Match.Variables.PlayerLevel.Value = 20;
+        foreach (var entry in game.Remote.PowerUps.PowerUps.Value.PowerUps) entry.ForceWatchAd = entry.Name == nameof(PowerUps.card_peek);
+        UIButton_PowerUp Extra(PowerUps kind)
         {
-            using (var host = new RaylibWindowHost(new WindowOptions { Width = width, Height = height, Hidden = true }))
-            using (var renderer = new RaylibRenderer())
+            var button = powerUps.Builder.Build<UIButton_PowerUp>(powerUps.Panel.Node, kind,
+                views => new UIButton_PowerUp(powerUps.Services, kind, powerUps.Items[kind], views) { AlwaysInteractable = true });
+            return powerUps.Panel.Add(button);
+        }
+        var peek = Extra(PowerUps.card_peek);
+        var played = Extra(PowerUps.cards_played);
+        var change = Extra(PowerUps.bid_change);
+        var restart = powerUps.Panel.Find(PowerUps.restart_round)!;
+        foreach (var kind in new[] { PowerUps.cards_played, PowerUps.bid_change, PowerUps.restart_round })
+        {
+            game.Tutorials.Handler.MarkCompleted(kind.ToString());
+            powerUps.UsedPowerUps.Add(kind.ToString());
+        }
+        powerUps.Items[PowerUps.bid_change].Value = 3;
+
+        var board = game.Board.Value;
+        for (var frames = 0; frames < 20000 && !(board.GetPlayers().All(p => p.BidPlaced) && board.ActivePlayer != PlayerSide.South
+            && board.Cards.Any(c => c.IsOnBoard)); frames++)
+        {
+            if (ReferenceEquals(ui.CurrentState, states(game).PlaceBid) && screens.PlaceBid.IsOpen)
             {
-                var fonts = new RaylibFontLoader().LoadFamily(Asset("fonts", "DejaVuSans.ttf"), Asset("fonts", "DejaVuSans-Bold.ttf"));
-                using var game = new GameRoot(host, renderer, fonts, data, Asset(), PlatformParts.Headless(), new SystemRandomSource(21));
-                game.Start();
-
-                void RunUntil(Func<bool> done, int maxFrames = 4000)
-                {
-                    for (var i = 0; i < maxFrames && !done(); i++) host.RunFrames(1);
-                    Assert.True(done());
-                }
-
-                void RunSeconds(double seconds)
-                {
-                    var end = host.Clock.GameTime + seconds;
-                    RunUntil(() => host.Clock.GameTime >= end);
-                }
-
-                Box BoxOf(Node node)
-                {
-                    var corners = node.GetWorldCorners().Select(game.Ui.WorldToScreen).ToList();
-                    return new Box((int)corners.Min(p => p.X), (int)corners.Min(p => p.Y), (int)corners.Max(p => p.X), (int)corners.Max(p => p.Y));
-                }
-
-                void Shot(string name)
-                {
-                    var path = ShotPath($"power-ups-{shape}-{name}");
-                    host.CaptureScreenshot(path);
-                    shots[name] = path;
-                }
-
-                RunUntil(() => game.ServicesReady && game.Match.StartedUp);
-                var flow = game.Match.Gameplay;
-                var screens = game.Match.Screens.Screens;
-                var ui = game.Interface.UiSystem;
-                var powerUps = game.PowerUps;
-                SkipTableTutorials(game);
-                flow.StartGame(GameType.Casual);
-                host.Clock.TimeScale = 6f;
-
-                // Every kind on offer, and three more buttons beside the row's own, usable on any turn.
-                game.Match.Variables.PlayerLevel.Value = 20;
-                foreach (var entry in game.Remote.PowerUps.PowerUps.Value.PowerUps) entry.ForceWatchAd = entry.Name == nameof(PowerUps.card_peek);
-                UIButton_PowerUp Extra(PowerUps kind)
-                {
-                    var button = powerUps.Builder.Build<UIButton_PowerUp>(powerUps.Panel.Node, kind,
-                        views => new UIButton_PowerUp(powerUps.Services, kind, powerUps.Items[kind], views) { AlwaysInteractable = true });
-                    return powerUps.Panel.Add(button);
-                }
-                var peek = Extra(PowerUps.card_peek);
-                var played = Extra(PowerUps.cards_played);
-                var change = Extra(PowerUps.bid_change);
-                var restart = powerUps.Panel.Find(PowerUps.restart_round)!;
-                foreach (var kind in new[] { PowerUps.cards_played, PowerUps.bid_change, PowerUps.restart_round })
-                {
-                    game.Tutorials.Handler.MarkCompleted(kind.ToString());
-                    powerUps.UsedPowerUps.Add(kind.ToString());
-                }
-                powerUps.Items[PowerUps.bid_change].Value = 3;
-
-                var board = game.Board.Value;
-                for (var frames = 0; frames < 20000 && !(board.GetPlayers().All(p => p.BidPlaced) && board.ActivePlayer != PlayerSide.South
-                    && board.Cards.Any(c => c.IsOnBoard)); frames++)
-                {
-                    if (ReferenceEquals(ui.CurrentState, states(game).PlaceBid) && screens.PlaceBid.IsOpen)
-                    {
-                        var bid = screens.PlaceBid.BidButtons.First(b => b.IsInteractable);
-                        bid.Node.GetComponent<UIButton_SelectBid>()!.OnButtonClick();
-                        screens.PlaceBid.PlaceBid();
-                    }
-                    host.RunFrames(1);
-                }
-                host.Clock.TimeScale = 0f;
-                foreach (var button in powerUps.Panel.Buttons) button.ReloadView();
-                host.RunFrames(3);
-                Shot("row");
-                Assert.Equal(PowerUpPaymentMark.Ad, peek.PaymentMark);
-                Assert.Equal(PowerUpPaymentMark.Spades, played.PaymentMark);
-                Assert.Equal(PowerUpPaymentMark.Counter, change.PaymentMark);
-                Assert.False(restart.Interactable);
-                probes.Add(new Probe("row", "the card peek's button", BoxOf(peek.Views.ButtonObject.Find("disc")!), Violet, 0.25f));
-                probes.Add(new Probe("row", "the price's gold digits", BoxOf(played.Views.CostView), Goldish, 0.03f));
-                probes.Add(new Probe("row", "the owned count's green badge", BoxOf(change.Views.CounterView), Greenish, 0.25f));
-                // Faded over the felt: a dim blue where the live buttons are a bright violet.
-                var greyed = BoxOf(restart.Views.ButtonObject.Find("disc")!);
-                probes.Add(new Probe("row", "the greyed restart button's dim disc", greyed, c => c.B > c.G && c.B > c.R && c.B < 0.6f, 0.3f));
-                probes.Add(new Probe("row", "no bright violet on the greyed restart button", greyed, c => !(Violet(c) && c.B > 0.7f), 0.97f));
-
-                // The hint: South's turn, the peek's tutorial pending.
-                host.Clock.TimeScale = 6f;
-                RunUntil(() => board.ActivePlayer == PlayerSide.South && game.Table.SelectedCardId.Value < 0, 6000);
-                host.Clock.TimeScale = 1f;
-                game.Tutorials.Handler.MarkUncompleted(nameof(PowerUps.card_peek));
-                peek.ShowTutorial();
-                RunSeconds(1.2);
-                Shot("hint");
-                probes.Add(new Probe("hint", "the helper's panel", BoxOf(game.Tutorials.Helper.Node.Find("helper_view") ?? game.Tutorials.Helper.Node), Bright, 0.2f));
-                // The table dims around the button, South's cards too; the button stays bright.
-                var lastCard = board.GetPlayerCards(PlayerSide.South).Last();
-                probes.Add(new Probe("hint", "South's last card under the fader", BoxOf(game.Table.Board.GetCardView(lastCard.ID)!.Node),
-                    c => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.35f, 0.9f));
-                probes.Add(new Probe("hint", "the card peek's button above the fader", BoxOf(peek.Views.ButtonObject.Find("disc")!), Violet, 0.25f));
+                var bid = screens.PlaceBid.BidButtons.First(b => b.IsInteractable);
+                bid.Node.GetComponent<UIButton_SelectBid>()!.OnButtonClick();
+                screens.PlaceBid.PlaceBid();
             }
+            host.RunFrames(1);
+        }
+        host.Clock.TimeScale = 0f;
+        foreach (var button in powerUps.Panel.Buttons) button.ReloadView();
+        host.RunFrames(3);
+        w.Shot("row");
+        Assert.Equal(PowerUpPaymentMark.Ad, peek.PaymentMark);
+        Assert.Equal(PowerUpPaymentMark.Spades, played.PaymentMark);
+        Assert.Equal(PowerUpPaymentMark.Counter, change.PaymentMark);
+        Assert.False(restart.Interactable);
+        w.Probes.Add(new Probe("row", "the card peek's button", w.BoxOf(peek.Views.ButtonObject.Find("disc")!), Violet, 0.25f));
+        w.Probes.Add(new Probe("row", "the price's gold digits", w.BoxOf(played.Views.CostView), Goldish, 0.03f));
+        w.Probes.Add(new Probe("row", "the owned count's green badge", w.BoxOf(change.Views.CounterView), Greenish, 0.25f));
+        // Faded over the felt: a dim blue where the live buttons are a bright violet.
+        var greyed = w.BoxOf(restart.Views.ButtonObject.Find("disc")!);
+        w.Probes.Add(new Probe("row", "the greyed restart button's dim disc", greyed, c => c.B > c.G && c.B > c.R && c.B < 0.6f, 0.3f));
+        w.Probes.Add(new Probe("row", "no bright violet on the greyed restart button", greyed, c => !(Violet(c) && c.B > 0.7f), 0.97f));
 
-            var failures = Failures(shots, probes, width, height);
-            Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        // The hint: South's turn, the peek's tutorial pending.
+        host.Clock.TimeScale = 6f;
+        w.RunUntil(() => board.ActivePlayer == PlayerSide.South && game.Table.SelectedCardId.Value < 0, 6000);
+        host.Clock.TimeScale = 1f;
+        game.Tutorials.Handler.MarkUncompleted(nameof(PowerUps.card_peek));
+        peek.ShowTutorial();
+        w.RunSeconds(1.2);
+        w.Shot("hint");
+        w.Probes.Add(new Probe("hint", "the helper's panel", w.BoxOf(game.Tutorials.Helper.Node.Find("helper_view") ?? game.Tutorials.Helper.Node), Bright, 0.2f));
+        // The table dims around the button, South's cards too; the button stays bright.
+        var lastCard = board.GetPlayerCards(PlayerSide.South).Last();
+        w.Probes.Add(new Probe("hint", "South's last card under the fader", w.BoxOf(game.Table.Board.GetCardView(lastCard.ID)!.Node),
+            c => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.35f, 0.9f));
+        w.Probes.Add(new Probe("hint", "the card peek's button above the fader", w.BoxOf(peek.Views.ButtonObject.Find("disc")!), Violet, 0.25f));
+        w.AssertProbes();
     }
 
     private static MatchStates states(GameRoot game) => game.Match.States;

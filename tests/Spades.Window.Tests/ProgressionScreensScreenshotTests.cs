@@ -81,7 +81,7 @@ public class ProgressionScreensScreenshotTests
 
                 RunUntil(() => game.ServicesReady && game.ThemesReady && game.Match.StartedUp, 3000);
                 var home = game.Home;
-                foreach (var tutorial in Enum.GetValues<TutorialType>()) game.Tutorials.Handler.MarkCompleted(tutorial);
+                SkipAllTutorials(game);
                 home.MainMenu.HideTutorial(hideAll: true);
                 var screens = game.ProgressionScreens;
                 var xp = game.Progression.XpHandler;

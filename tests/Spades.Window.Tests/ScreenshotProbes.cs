@@ -20,6 +20,12 @@ internal static class ScreenshotProbes
             game.Tutorials.Handler.MarkCompleted(tutorial);
     }
 
+    /// <summary>A returning player: no tutorial or special table's first-game popup holds a deal.</summary>
+    public static void SkipAllTutorials(Spades.App.GameRoot game)
+    {
+        foreach (var tutorial in Enum.GetValues<TutorialType>()) game.Tutorials.Handler.MarkCompleted(tutorial);
+    }
+
     /// <summary>Set SPADES_SCREENSHOT_DIR to keep the pictures for a look.</summary>
     public static string ShotPath(string name) =>
         Path.Combine(Environment.GetEnvironmentVariable("SPADES_SCREENSHOT_DIR") ?? Path.GetTempPath(), $"{name}.png");

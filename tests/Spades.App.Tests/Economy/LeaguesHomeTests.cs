@@ -91,7 +91,7 @@ public sealed class LeaguesHomeTests : IDisposable
         using var table = ProgressionRecords.Start(_launch.DataFolder);
         table.SkipHomeTutorials();
         // A returning player: no know-how-to-play question before the league table.
-        foreach (var tutorial in Enum.GetValues<TutorialType>()) table.Game.Tutorials.Handler.MarkCompleted(tutorial);
+        table.SkipAllTutorials();
         var game = table.Game;
         var screens = game.ProgressionScreens;
         table.SetLevel(9);

@@ -117,7 +117,7 @@ public sealed class HomeNavigationTests : IDisposable
         screens.SlideId.Value = 3;
 
         // Home's own tutorials would dim the screen over the button.
-        foreach (var type in Enum.GetValues<TutorialType>()) table.Game.Tutorials.Handler.MarkCompleted(type);
+        table.SkipAllTutorials();
         table.Game.Home.SpecialTablesState.Activate();
         table.Seconds(0.5);
         home.MainState.Activate();

@@ -1,3 +1,4 @@
+using Spades.Frontend.Tutorials;
 using Spades.App.Composition;
 using System.Numerics;
 using System.Text.Json;
@@ -113,12 +114,18 @@ internal sealed class MatchTable : IDisposable
         Assert.True(Run(() => Flow.IsRoundRunning, 5));
     }
 
+    /// <summary>A returning player: every tutorial done, so none holds a deal or a tap.</summary>
+    public void SkipAllTutorials()
+    {
+        foreach (var tutorial in Enum.GetValues<TutorialType>()) Game.Tutorials.Handler.MarkCompleted(tutorial);
+    }
+
     /// <summary>A new player's first home shows a tutorial over a dimmed screen; a tap beside it dismisses it.</summary>
     public void DismissHomeTutorial()
     {
         Seconds(1);
         if (!Game.Home.MainMenu.WaitingForTutorial) return;
-        TapAt(new Vector2(Host.Width * 0.05f, Host.Height * 0.6f));
+        TapAt(HomeFader.Point(Host));
         Assert.True(Run(() => !Game.Home.MainMenu.WaitingForTutorial, 2));
         Seconds(0.5);
     }

@@ -24,7 +24,7 @@ internal sealed class SettingsPlayer
         Host.AdvanceSeconds(1);
         if (Game.Home.MainMenu.WaitingForTutorial)
         {
-            Host.Input.Press(new System.Numerics.Vector2(Host.Width * 0.05f, Host.Height * 0.6f));
+            Host.Input.Press(HomeFader.Point(Host));
             Frames(1);
             Host.Input.Release();
             Host.AdvanceSeconds(0.5);
