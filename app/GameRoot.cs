@@ -101,7 +101,7 @@ public sealed class GameRoot : IDisposable
 
         // One catalog of reward items, shared by rewards, tournaments and themes.
         Items = new ItemCatalog();
-        Rewards = new RewardServices(Frame, Remote, Progression, Interface.UiSystem, new MatchInputBlockers(Interface.Inputs),
+        Rewards = new RewardServices(Frame, Remote, Progression, Interface.UiSystem, Interface.Inputs,
             Device.Notifications, Items, _mainInitHandled);
         Themes = new ThemeServices(Frame, Remote, Storage, renderer, Sprites, Items, assetsFolder, Platform.Work);
 

@@ -37,7 +37,7 @@ public sealed class MatchScreenViews
             Tutorials = tutorials,
             Ads = ads,
             Analytics = analytics,
-            Inputs = new MatchInputBlockers(ui.Inputs),
+            Inputs = ui.Inputs,
             Rewards = rewards.Handler,
             Leagues = progression.LeaguesHandler,
             Stats = progression.Stats,

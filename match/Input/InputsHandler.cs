@@ -14,7 +14,7 @@ namespace Spades.Match.Input;
 /// every other touch. Every add is paired with a remove of the same name in the same set; a flow
 /// that may be cut short removes with <see cref="RemoveWhole"/>.
 /// </summary>
-public sealed class InputsHandler : ICardInteractionGate, IGameplayLock, Spades.Table.PowerUp.Effects.IInputBlockers
+public sealed class InputsHandler : ICardInteractionGate, IGameplayLock, Spades.Meta.Rewards.IInputBlockers
 {
     /// <summary>A removal count that drops the name whatever its count.</summary>
     public const int RemoveWhole = int.MaxValue;

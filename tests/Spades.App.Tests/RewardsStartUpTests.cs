@@ -56,7 +56,7 @@ public sealed class RewardsStartUpTests : IDisposable
     public void The_rewards_see_every_global_blocker_removal_made_on_the_input_gates()
     {
         var (host, game) = _launch.StartReady();
-        var blockers = new Composition.MatchInputBlockers(game.Interface.Inputs);
+        Spades.Meta.Rewards.IInputBlockers blockers = game.Interface.Inputs;
         var removed = new List<(string, int)>();
         blockers.GlobalBlockerRemoved += (name, count) => removed.Add((name, count));
 

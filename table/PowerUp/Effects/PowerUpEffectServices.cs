@@ -1,3 +1,4 @@
+using Spades.Meta.Rewards;
 using Spades.Engine.Model;
 using Spades.Framework.Audio;
 using Spades.Framework.Events;
@@ -60,12 +61,4 @@ public sealed class PowerUpEffectServices
 
     /// <summary>South's bid estimate for the hint: the AI's estimate over the current board.</summary>
     public required Func<BoardData, int> HintBid { get; init; }
-}
-
-/// <summary>The global input blockers, by process name.</summary>
-public interface IInputBlockers
-{
-    void AddBlockerProcess(bool global, string process, int value = 1);
-
-    void RemoveBlockerProcess(bool global, string process, int value = 1);
 }

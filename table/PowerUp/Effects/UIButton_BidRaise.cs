@@ -117,7 +117,7 @@ public sealed class UIButton_BidRaise : UIButton_PowerUp
     {
         var team = TeamTable ? _effects.TeamBid(LocalTeam) : null;
         var side = TargetSide;
-        _effects.Blockers.AddBlockerProcess(true, PowerUpEffectSteps.BidChangedBlocker);
+        _effects.Blockers.AddBlockerProcess(true, PowerUpEffectSteps.BidChangedBlocker, 1);
         Services.Lock.GameplayLocked = true;
         team?.SetReloadViewLockedState(true);
         PowerUpEffectSteps.Fly(_effects, Views.ButtonObject, side);
@@ -137,7 +137,7 @@ public sealed class UIButton_BidRaise : UIButton_PowerUp
         yield return Wait.Seconds(0.3);
 
         Services.Lock.GameplayLocked = false;
-        _effects.Blockers.RemoveBlockerProcess(true, PowerUpEffectSteps.BidChangedBlocker);
+        _effects.Blockers.RemoveBlockerProcess(true, PowerUpEffectSteps.BidChangedBlocker, 1);
     }
 
     public void Reward()

@@ -86,7 +86,7 @@ public sealed class UIButton_ChangeBid : UIButton_PowerUp
     private IEnumerator AnimateRewardsRoutine(int change)
     {
         var team = BoardData.IsSoloMode ? null : _effects.TeamBid(BoardData.GetTeamBySide(PlayerSide.South));
-        _effects.Blockers.AddBlockerProcess(true, PowerUpEffectSteps.BidChangedBlocker);
+        _effects.Blockers.AddBlockerProcess(true, PowerUpEffectSteps.BidChangedBlocker, 1);
         team?.SetReloadViewLockedState(true);
         PowerUpEffectSteps.Fly(_effects, (change <= 0 ? ButtonDecrease : ButtonIncrease).Node, PlayerSide.South);
         yield return Wait.Seconds(PowerUpEffectSteps.FlightSeconds);
@@ -103,7 +103,7 @@ public sealed class UIButton_ChangeBid : UIButton_PowerUp
         yield return Wait.Seconds(0.3);
 
         team?.AnimateScale(false);
-        _effects.Blockers.RemoveBlockerProcess(true, PowerUpEffectSteps.BidChangedBlocker);
+        _effects.Blockers.RemoveBlockerProcess(true, PowerUpEffectSteps.BidChangedBlocker, 1);
     }
 
     /// <summary>South's bid plus the change, saved at once: the price is already saved, so a kill before the next save must not restore the old bid.</summary>

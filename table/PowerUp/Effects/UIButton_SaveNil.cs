@@ -163,7 +163,7 @@ public sealed class UIButton_SaveNil : UIButton_PowerUp
         StopTimer();
         OfferPanel.SetActive(true);
         if (AdViewCanvasGroup is { } ad) ad.Alpha = 0f;
-        _effects.Blockers.AddBlockerProcess(true, PowerUpEffectSteps.SaveNilBlocker);
+        _effects.Blockers.AddBlockerProcess(true, PowerUpEffectSteps.SaveNilBlocker, 1);
         Services.Lock.GameplayLocked = true;
         team?.SetReloadViewLockedState(true);
         PowerUpEffectSteps.Fly(_effects, Views.ButtonObject, side);
@@ -186,6 +186,6 @@ public sealed class UIButton_SaveNil : UIButton_PowerUp
 
         _effects.PlayerNil(side)?.ReloadView();
         Services.Lock.GameplayLocked = false;
-        _effects.Blockers.RemoveBlockerProcess(true, PowerUpEffectSteps.SaveNilBlocker);
+        _effects.Blockers.RemoveBlockerProcess(true, PowerUpEffectSteps.SaveNilBlocker, 1);
     }
 }
