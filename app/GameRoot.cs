@@ -175,7 +175,7 @@ public sealed class GameRoot : IDisposable
         // The tournament's game side and screens, entered from home's tournaments item.
         TournamentScreens = new TournamentScreens(Frame, Interface, Table, Match, Home, Progression, Rewards, Device, Themes, Tutorials, Items, Board,
             LiveEvents.Tournaments, Localization, key => Localization.Localize(key), Match.Ads,
-            EventScreens.TrophiesState, EventScreens.SelectedTrophyType);
+            EventScreens.TrophiesState, EventScreens.SelectedTrophyType, EventScreens.Trophies.Screen);
 
         // Leagues, level-up, the free gift and free rewards, and the cups.
         ProgressionScreens = new ProgressionScreens(Frame, Interface, Table, Match.Screens.Screens.Art, Progression, Rewards, Remote, Tutorials,

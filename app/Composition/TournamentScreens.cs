@@ -4,12 +4,14 @@ using Spades.Engine.Persistence;
 using Spades.Events.Tournaments;
 using Spades.Events.Tournaments.Game;
 using Spades.Events.Tournaments.Screens;
+using Spades.Events.Trophies.Screens;
 using Spades.Framework.Inventory;
 using Spades.Framework.Localization;
 using Spades.Framework.Text;
 using Spades.Framework.UI;
 using Spades.Framework.Variables;
 using Spades.Frontend.Home;
+using Spades.Frontend.Tutorials;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
@@ -32,13 +34,14 @@ public sealed class TournamentScreens
     public TournamentScreens(FrameServices frame, Interface ui, TableViews table, Match match, Home home, Progression progression,
         RewardServices rewards, DeviceServices device, ThemeServices themes, Tutorials tutorials, ItemCatalog items, BoardDataVariable board, TournamentsSystem tournaments,
         LocalizationSystem localization, Func<string, string> localize, IAdsDisplay ads, UIStateBase? trophiesState = null,
-        IntVariable? selectedTrophyType = null, UIStateBase? collectedBadgeState = null)
+        IntVariable? selectedTrophyType = null, UIBehaviour_Trophies? trophiesScreen = null)
     {
         var uiSystem = ui.UiSystem;
         AddRewardItems(items, progression);
         ScreenState = new UIState("Tournament", uiSystem);
         ResultState = new UIStatePopup("TournamentResult", uiSystem);
         CoinFlipState = new UIStatePopup("TournamentCoinFlip", uiSystem);
+        CollectedBadgeState = new UIStatePopup("TournamentCollectedBadge", uiSystem);
         TournamentsInternet = new BoolVariable(frame.Dispatcher, "tournaments_internet");
         TutorialData = new TournamentTutorialDataVariable(frame.Dispatcher);
 
@@ -73,15 +76,15 @@ public sealed class TournamentScreens
             MainState = home.MainState,
             // Until the trophies screen exists, its way out leads home.
             TrophiesState = trophiesState ?? home.MainState,
-            CollectedBadgeState = collectedBadgeState,
+            TournamentActive = () => progression.Features.IsFeatureActive(GameType.Tournaments),
             TutorialData = TutorialData,
             Helper = tutorials.HelperEvents,
             Highlight = tutorials.HighlightRequested,
             DeactivateHighlight = tutorials.HighlightRemoved,
         };
-        Screen = new TournamentScreenBuilder(kit, homeBuilder, Art, ui.Sprites, table.Kit.Sprites.Avatars, frame.Tweens, frame.Scheduler)
-            .Build(ScreenState, ResultState, CoinFlipState, Services);
-        foreach (var root in new[] { Screen.Root, Screen.ResultRoot, Screen.CoinFlipRoot }) ui.Ui.Add(root);
+        var builder = new TournamentScreenBuilder(kit, homeBuilder, Art, ui.Sprites, table.Kit.Sprites.Avatars, frame.Tweens, frame.Scheduler);
+        Screen = builder.Build(ScreenState, ResultState, CoinFlipState, Services, CollectedBadgeState);
+        foreach (var root in new[] { Screen.Root, Screen.ResultRoot, Screen.CoinFlipRoot, Screen.CollectedBadgeRoot! }) ui.Ui.Add(root);
 
         var back = Screen.BackButton.GetComponent<UIButton_BackScreen_Spades>()!;
         ui.BackKeyScreenActions[ScreenState] = back.OnButtonClick;
@@ -89,11 +92,35 @@ public sealed class TournamentScreens
         ui.BackKeyIgnoredStates.Add(CoinFlipState);
 
         Entry = AddEntry(home, kit, progression, tournaments, ads);
+
+        // The round at a glance on home's item, and home's tournament tutorial pointing at it.
+        var item = home.Screen.Slots.TournamentsItem;
+        HomeViews = builder.AddHomeViews(item, item.Find("icon")!, Services);
+        HomeTutorial = item.AddComponent(new UI_TournamentTutorialHomeScreen(tournaments, TutorialData)
+        {
+            ShowOnHome = () =>
+            {
+                if (!tutorials.Handler.IsCompleted(TutorialType.unlocked_tournaments)) home.MainMenu.ProcessTutorials();
+            },
+        });
+        home.MainMenu.HubItemTutorials[TutorialType.unlocked_tournaments] = HomeTutorial;
+
+        // The tournament's cells of the trophies screen; the running one leads back here.
+        CurrentTrophyButton = new UI_TournamentCurrentTrophyButton(tournaments, uiSystem, home.MainState, TournamentsInternet, device.Reachability,
+            home.NoInternetRequested, ScreenState);
+        var cells = new TournamentTrophyCells(kit, name => ui.Sprites.TryGetSprite(name, out var sprite) ? sprite : null, localize, () => CurrentTrophyButton);
+        if (trophiesScreen != null) trophiesScreen.DecorateCell = cells.Decorate;
     }
 
     public UIState ScreenState { get; }
     public UIStatePopup ResultState { get; }
     public UIStatePopup CoinFlipState { get; }
+
+    /// <summary>The badge just won, over the trophies screen after the final's claim.</summary>
+    public UIStatePopup CollectedBadgeState { get; }
+    public TournamentHomeViews HomeViews { get; }
+    public UI_TournamentTutorialHomeScreen HomeTutorial { get; }
+    public UI_TournamentCurrentTrophyButton CurrentTrophyButton { get; }
 
     /// <summary>Whether tournament games need a connection: the bots are simulated, so off unless a build asks for it.</summary>
     public BoolVariable TournamentsInternet { get; }

@@ -89,6 +89,9 @@ public sealed class UIBehaviour_MainMenu(UISystem uiSystem, Node content, MainMe
     public Node? SpecialsView { get; set; }
     public Node? SpecialsPlayButton { get; set; }
 
+    /// <summary>Hub items that decide their own unlock tutorial (its timing and its words).</summary>
+    public Dictionary<TutorialType, IHubItemTutorial> HubItemTutorials { get; } = [];
+
     public bool HubActive => services.EventsHub.Value.Enabled;
     public bool LeaguesActive => services.Leagues.IsActive;
 
@@ -172,7 +175,7 @@ public sealed class UIBehaviour_MainMenu(UISystem uiSystem, Node content, MainMe
         var look = Looks.GetValueOrDefault(type) ?? new TutorialLook(0);
         var y = ScreenY(first) + look.PanelOffset;
         services.Helper.ShowHelper.Invoke(
-            new TutorialHelperMainData(services.Localize(TutorialTextPrefix + type), new Vector3(0, y, 0), sprites, look.ExtraPadding),
+            new TutorialHelperMainData(services.Localize(HubItemTutorials.TryGetValue(type, out var own) ? own.TextKey : TutorialTextPrefix + type), new Vector3(0, y, 0), sprites, look.ExtraPadding),
             new TutorialHelperCharacterData(look.Character, look.CharacterPosition ?? default, look.Masked, look.CharacterPosition is not null,
                 look.BehindPopup));
         services.Helper.ShowHandHelper.Invoke(handTargets.OfType<Node>().Where(n => n.ActiveInHierarchy).ToList(), Vector2.Zero, Vector2.UnitY, 1f);
@@ -257,6 +260,11 @@ public sealed class UIBehaviour_MainMenu(UISystem uiSystem, Node content, MainMe
                 {
                     if (specialsWaited) continue;
                     specialsWaited = true;
+                }
+                if (HubItemTutorials.TryGetValue(type, out var own) && own.State != HubItemTutorialState.Due)
+                {
+                    if (own.State == HubItemTutorialState.Seen) services.Tutorials.MarkCompleted(type);
+                    continue;
                 }
                 LeaguesEventHubAnimation?.ShowMainView();
                 yield return Wait.Seconds(_tutorialDelay);

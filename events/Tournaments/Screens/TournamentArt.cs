@@ -16,6 +16,9 @@ public static class TournamentArt
         // One badge colour per tournament name, "badge_1" to "badge_6" like the names' suffixes.
         Rgba[] colors = [HomePainter.Orange, HomePainter.Teal, HomePainter.Purple, HomePainter.Crimson, TournamentPainter.PlayerBlue, TournamentPainter.Win];
         var badges = colors.Select((color, i) => registry.AddSprite($"badge_{i + 1}", TournamentPainter.Badge(color))).ToList();
+        // The white form of every badge, tinted by the trophy views.
+        var white = TournamentPainter.WhiteBadge();
+        for (var i = 1; i <= colors.Length; i++) registry.AddSprite($"badge_{i}_white", white);
         return new TournamentSprites
         {
             Badges = badges,
@@ -30,6 +33,9 @@ public static class TournamentArt
             SlotGold = Add("slot_gold", TournamentPainter.Slot(gold: true), Borders.All(36)),
             Dot = Add("dot", TournamentPainter.Dot()),
             Check = Add("check", TournamentPainter.Check()),
+            Segment = Add("segment", TournamentPainter.Segment(), Borders.All(12)),
+            PlateWinning = Add("plate_winning", TournamentPainter.Plate(winning: true), Borders.All(32)),
+            PlateLosing = Add("plate_losing", TournamentPainter.Plate(winning: false), Borders.All(32)),
         };
     }
 }
@@ -48,4 +54,7 @@ public sealed record TournamentSprites
     public required Sprite SlotGold { get; init; }
     public required Sprite Dot { get; init; }
     public required Sprite Check { get; init; }
+    public required Sprite Segment { get; init; }
+    public required Sprite PlateWinning { get; init; }
+    public required Sprite PlateLosing { get; init; }
 }

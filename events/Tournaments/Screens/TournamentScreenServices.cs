@@ -44,7 +44,9 @@ public sealed record TournamentScreenServices
     public required IntVariable SelectedTrophyType { get; init; }
     public required UIStateBase MainState { get; init; }
     public required UIStateBase TrophiesState { get; init; }
-    public UIStateBase? CollectedBadgeState { get; init; }
+
+    /// <summary>Whether the tournaments are switched on (their trophies button shows only then).</summary>
+    public Func<bool> TournamentActive { get; init; } = () => true;
 
     /// <summary>The tutorials' record and the helper panel's and highlight's events; without them no tutorial shows.</summary>
     public TournamentTutorialDataVariable? TutorialData { get; init; }

@@ -3,8 +3,8 @@ using Spades.Platform.Ui.Components;
 
 namespace Spades.Events.Tournaments.Screens;
 
-public sealed class UI_InQualificationsScoreText(TournamentsSystem tournamentsSystem, ITextDisplay text) : UI_TournamentVisualElement(tournamentsSystem)
+public sealed class UI_InQualificationsScoreText(TournamentsSystem tournamentsSystem, ITextDisplay text) : UI_TournamentTextElement(tournamentsSystem, text)
 {
     protected override void UpdateView() =>
-        text.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", TournamentsSystem.Score, TournamentsSystem.TargetScore(0));
+        SetText(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", TournamentsSystem.Score, TournamentsSystem.TargetScore(0)));
 }

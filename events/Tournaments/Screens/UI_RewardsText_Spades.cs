@@ -8,13 +8,13 @@ namespace Spades.Events.Tournaments.Screens;
 
 /// <summary>A reward list as one text: each amount with its item's icon; spades multiplied by the league room's multiplier.</summary>
 public abstract class UI_RewardsText_Spades(TournamentsSystem tournamentsSystem, ITextDisplay text, ItemCatalog items, LeaguesHandler leaguesHandler)
-    : UI_TournamentVisualElement(tournamentsSystem)
+    : UI_TournamentTextElement(tournamentsSystem, text)
 {
     public string Separator { get; init; } = "  ";
 
     protected abstract ItemEntryArray Rewards { get; }
 
-    protected override void UpdateView() => text.Text = Write(Rewards, items, leaguesHandler.SpadesMultiplier, Separator);
+    protected override void UpdateView() => SetText(Write(Rewards, items, leaguesHandler.SpadesMultiplier, Separator));
 
     public static string Write(IEnumerable<ItemEntry?> rewards, ItemCatalog items, long spadesMultiplier, string separator) =>
         string.Join(separator, rewards.OfType<ItemEntry>().Select(entry =>

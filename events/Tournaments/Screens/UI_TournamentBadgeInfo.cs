@@ -9,12 +9,16 @@ namespace Spades.Events.Tournaments.Screens;
 /// leaves the badge as it is.
 /// </summary>
 public sealed class UI_TournamentBadgeInfo(TournamentsSystem tournamentsSystem, Image badge, Func<string, Sprite?> findSprite,
-    Func<string, string> localize) : UI_TournamentVisualElement(tournamentsSystem)
+    Func<string, string> localize) : UI_TournamentImageElement(tournamentsSystem, badge)
 {
     public const string NamePrefix = "tournament_name_";
 
     public bool Current { get; init; } = true;
     public ITextDisplay? Description { get; init; }
+
+    public bool SubscribeToTournament { get; init; } = true;
+
+    protected override bool FollowsTournament => SubscribeToTournament;
 
     /// <summary>The badge's suffix of a tournament name; null for a name without the prefix.</summary>
     public static string? Suffix(string? name) =>
@@ -24,7 +28,7 @@ public sealed class UI_TournamentBadgeInfo(TournamentsSystem tournamentsSystem, 
     {
         var name = Current ? TournamentsSystem.CurrentTournamentName : TournamentsSystem.GetPreviousTournamentName();
         if (Suffix(name) is not { } suffix) return;
-        if (findSprite("badge_" + suffix) is { } sprite) badge.Sprite = sprite;
+        if (findSprite("badge_" + suffix) is { } sprite) SetSprite(sprite);
         if (Description != null) Description.Text = localize("badge_description_" + suffix);
     }
 }

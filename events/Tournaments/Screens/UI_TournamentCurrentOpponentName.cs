@@ -2,9 +2,9 @@ using Spades.Platform.Ui.Components;
 
 namespace Spades.Events.Tournaments.Screens;
 
-public sealed class UI_TournamentCurrentOpponentName(TournamentsSystem tournamentsSystem, ITextDisplay text) : UI_TournamentVisualElement(tournamentsSystem)
+public sealed class UI_TournamentCurrentOpponentName(TournamentsSystem tournamentsSystem, ITextDisplay text) : UI_TournamentTextElement(tournamentsSystem, text)
 {
-    protected override void UpdateView() => text.Text = NameOf(TournamentsSystem);
+    protected override void UpdateView() => SetText(NameOf(TournamentsSystem));
 
     public static string NameOf(TournamentsSystem system)
     {

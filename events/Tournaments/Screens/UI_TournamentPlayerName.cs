@@ -4,12 +4,12 @@ namespace Spades.Events.Tournaments.Screens;
 
 /// <summary>A bracket slot's name: unknown until the round is reached, "YOU" for the player's own slot.</summary>
 public sealed class UI_TournamentPlayerName(TournamentsSystem tournamentsSystem, ITextDisplay text, int round, int index, Func<string, string> localize)
-    : UI_TournamentVisualElement(tournamentsSystem)
+    : UI_TournamentTextElement(tournamentsSystem, text)
 {
     public const string Unknown = "???";
     public const int MaxLength = 11;
 
-    protected override void UpdateView() => text.Text = NameOf(TournamentsSystem, ReachedRound, round, index, localize);
+    protected override void UpdateView() => SetText(NameOf(TournamentsSystem, ReachedRound, round, index, localize));
 
     public static string NameOf(TournamentsSystem system, int reachedRound, int round, int index, Func<string, string> localize)
     {

@@ -1,5 +1,4 @@
 using Spades.Platform.Ui.Components;
-using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 
@@ -10,10 +9,8 @@ namespace Spades.Events.Tournaments.Screens;
 /// a slot whose photo has not loaded keeps its stand-in picture. The player's own slot is left as built.
 /// </summary>
 public sealed class UI_TournamentPlayerPhoto(TournamentsSystem tournamentsSystem, Graphic standIn, RawImage photo, SpriteRegistry sprites, int round, int index)
-    : UI_TournamentVisualElement(tournamentsSystem)
+    : UI_TournamentRawImageElement(tournamentsSystem, photo)
 {
-    private RgbaImage? _shown;
-
     public Rgba InactiveColor { get; init; } = new(0.35f, 0.38f, 0.45f, 1f);
 
     protected override void UpdateView()
@@ -21,21 +18,12 @@ public sealed class UI_TournamentPlayerPhoto(TournamentsSystem tournamentsSystem
         if (ReachedRound < round)
         {
             standIn.Color = InactiveColor;
-            photo.Node.SetActive(false);
+            RawImageView.Node.SetActive(false);
             return;
         }
         standIn.Color = Rgba.White;
         var slot = TournamentsSystem.GetPlayerIndex(index, round);
         if (slot == TournamentsSystem.Data.PlayerIndex) return;
-        if (TournamentsSystem.PlayersLoader.GetPhoto(slot) is not { } image)
-        {
-            photo.Node.SetActive(false);
-            return;
-        }
-        photo.Node.SetActive(true);
-        if (ReferenceEquals(image, _shown)) return;
-        _shown = image;
-        // One texture per slot view, replaced when the slot's photo changes.
-        photo.Texture = sprites.AddTexture($"tournament/photo_{round}_{index}", image);
+        ShowPhoto(TournamentsSystem.PlayersLoader.GetPhoto(slot), sprites, $"tournament/photo_{round}_{index}");
     }
 }

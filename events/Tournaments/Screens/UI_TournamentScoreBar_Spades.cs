@@ -1,4 +1,3 @@
-using System.Globalization;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Nodes;
 
@@ -6,10 +5,10 @@ namespace Spades.Events.Tournaments.Screens;
 
 /// <summary>
 /// The round's two scores as one bar split between the player (left) and the opponent; once a
-/// score exists neither side is narrower than <see cref="MinSide"/>.
+/// score exists neither side is narrower than <see cref="MinSide"/>. The leader's side glows.
 /// </summary>
 public sealed class UI_TournamentScoreBar_Spades(TournamentsSystem tournamentsSystem, Node content, Node playerSide, Node opponentSide,
-    ITextDisplay playerText, ITextDisplay opponentText) : UI_TournamentVisualElement(tournamentsSystem)
+    ITextDisplay playerText, ITextDisplay opponentText) : UI_TournamentScoreBar(tournamentsSystem, playerSide, opponentSide, playerText, opponentText)
 {
     public const float MinSide = 250f;
     public const float ExtraWidth = 60f;
@@ -29,14 +28,12 @@ public sealed class UI_TournamentScoreBar_Spades(TournamentsSystem tournamentsSy
 
     protected override void UpdateView()
     {
-        var p = TournamentsSystem.Score;
-        var o = TournamentsSystem.Data.OpponentData.Score;
-        playerText.Text = p.ToString(CultureInfo.InvariantCulture);
-        opponentText.Text = o.ToString(CultureInfo.InvariantCulture);
+        WriteScores();
+        var (p, o) = (PlayerScore, OpponentScore);
         var width = content.Rect.Width + ExtraWidth;
         var player = PlayerWidth(width, p, o);
-        playerSide.SizeDelta = playerSide.SizeDelta with { X = player };
-        opponentSide.SizeDelta = opponentSide.SizeDelta with { X = width - player };
+        PlayerSide.SizeDelta = PlayerSide.SizeDelta with { X = player };
+        OpponentSide.SizeDelta = OpponentSide.SizeDelta with { X = width - player };
         PlayerGlow?.SetActive(p > o);
         OpponentGlow?.SetActive(o > p);
         WonIcon?.SetActive(p > o && TournamentsSystem.TournamentState == TournamentState.WonRound);

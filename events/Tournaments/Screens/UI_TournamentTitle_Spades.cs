@@ -4,7 +4,7 @@ namespace Spades.Events.Tournaments.Screens;
 
 /// <summary>The running tournament's name, as the language writes it.</summary>
 public sealed class UI_TournamentTitle_Spades(TournamentsSystem tournamentsSystem, ITextDisplay text, Func<string, string> localize)
-    : UI_TournamentVisualElement(tournamentsSystem)
+    : UI_TournamentTitle(tournamentsSystem, text, localize)
 {
-    protected override void UpdateView() => text.Text = localize(TournamentsSystem.CurrentTournamentName);
+    protected override string Format(string name) => name;
 }

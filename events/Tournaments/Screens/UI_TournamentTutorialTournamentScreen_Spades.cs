@@ -1,129 +1,54 @@
-using System.Globalization;
-using System.Numerics;
 using Spades.Framework.Events;
 using Spades.Framework.UI.Tutorials;
 using Spades.Frontend.Tutorials;
 using Spades.Platform.Timing;
-using Spades.Platform.Ui.Nodes;
 
 namespace Spades.Events.Tournaments.Screens;
 
 /// <summary>
-/// The tournament screen's tutorials, each shown once: the qualification walk-through on a fresh
-/// stage (the helper alone, then the qualify button, the points to reach, the clock and the play
-/// button), the qualified note once its popup was seen, and the two quarter-final steps.
+/// The game's tournament tutorials on top of the qualification walk-through, each shown once: the
+/// qualified note once its popup was seen, and the two quarter-final steps.
 /// </summary>
 public sealed class UI_TournamentTutorialTournamentScreen_Spades(TournamentsSystem tournamentsSystem, TournamentTutorialDataVariable tutorialData,
     TournamentTutorialTargets targets, TutorialHelperEvents helper, HighlightObjectEvent highlight, SimpleEvent deactivateHighlight,
-    Func<string, string> localize, Scheduler scheduler, float transitionSeconds) : UI_TournamentVisualElement(tournamentsSystem)
+    Func<string, string> localize, Scheduler scheduler, float transitionSeconds)
+    : UI_TournamentTutorialTournamentScreen(tournamentsSystem, tutorialData, targets, helper, highlight, deactivateHighlight, localize, scheduler,
+        transitionSeconds)
 {
     public const float StepDelay = 0.3f;
 
-    private RoutineHandle? _delayed;
-    private bool _qualifyStepShown;
-
-    /// <summary>The step on show ("" with none), for the tests and the screen's back key.</summary>
-    public string Step { get; private set; } = "";
-
-    private TournamentTutorialData Data => tutorialData.Value;
-
-    protected override void Activated()
-    {
-        base.Activated();
-        _delayed?.Stop();
-        _delayed = scheduler.CallAfter(transitionSeconds, TryUpdateView);
-    }
-
-    protected override void Deactivated()
-    {
-        _delayed?.Stop();
-        if (Step != "") Hide();
-        base.Deactivated();
-    }
-
     protected override void UpdateView()
     {
+        base.UpdateView();
         var system = TournamentsSystem;
-        if (Step != "" && !StillDue(Step)) Hide();
         switch (system.TournamentState)
         {
-            case TournamentState.Unlocked when !Data.TutorialUnlockedShown && Step == "":
-                Save(d => d.TutorialUnlockedShown = true);
-                Show("intro", [targets.Qualifications], null, Vector2.Zero, () => Show("tournament_tutorial_2", [targets.QualifyButton], null, default, null, clickable: true));
-                break;
-            case TournamentState.InQualifications when Step == "tournament_tutorial_2" && !_qualifyStepShown:
-                _qualifyStepShown = true;
-                Show("tournament_tutorial_3", [targets.ReachPoints], [system.TargetScore(0)], default,
-                    () => Show("tournament_tutorial_4", [targets.Timer], null, default,
-                        () => Show("tournament_tutorial_5", [targets.QualificationsPlay], [system.MatchesPerRound(0), system.TargetScore(0)], default, null,
-                            clickable: true)));
-                break;
             case TournamentState.Qualified when !Data.TutorialQualifiedShown && system.Data.ResultPopupShown && Step == "":
                 Save(d => d.TutorialQualifiedShown = true);
-                Show("tournament_tutorial_6", [targets.QualifiedPoint], null, default, Hide);
+                Show("tournament_tutorial_6", [Targets.QualifiedPoint], null, default, Hide);
                 break;
             case TournamentState.InRound or TournamentState.FirstRoundUnlock when system.CurrentRound == 1 && !Data.TutorialQuarterFinalsShown && Step == "":
                 Save(d => d.TutorialQuarterFinalsShown = true);
-                Show("tournament_tutorial_7", targets.QuarterFinals, [system.MatchesPerRound(1)], default, () =>
+                Show("tournament_tutorial_7", Targets.QuarterFinals, [system.MatchesPerRound(1)], default, () =>
                 {
                     Hide();
-                    _delayed = scheduler.CallAfter(StepDelay, () => Show("tournament_tutorial_8", targets.QuarterFinalsPlay, null, default, Hide, clickable: true));
+                    Delay(StepDelay, () => Show("tournament_tutorial_8", Targets.QuarterFinalsPlay, null, default, Hide, clickable: true));
                 });
                 break;
         }
     }
 
-    // A stage that moved on takes its step with it.
-    private bool StillDue(string step) => step switch
+    protected override bool StillDue(string step) => step switch
     {
-        "intro" or "tournament_tutorial_2" => TournamentsSystem.TournamentState is TournamentState.Unlocked or TournamentState.InQualifications,
-        "tournament_tutorial_3" or "tournament_tutorial_4" or "tournament_tutorial_5" => TournamentsSystem.TournamentState == TournamentState.InQualifications,
         "tournament_tutorial_6" => TournamentsSystem.TournamentState == TournamentState.Qualified,
-        _ => TournamentsSystem.CurrentRound == 1 && TournamentsSystem.TournamentState is TournamentState.InRound or TournamentState.FirstRoundUnlock,
+        "tournament_tutorial_7" or "tournament_tutorial_8" =>
+            TournamentsSystem.CurrentRound == 1 && TournamentsSystem.TournamentState is TournamentState.InRound or TournamentState.FirstRoundUnlock,
+        _ => base.StillDue(step),
     };
 
-    /// <summary>Called when the highlighted play button was pressed: the walk-through's last step ends.</summary>
-    public void PlayPressed()
+    public override void PlayPressed()
     {
-        if (Step is "tournament_tutorial_5" or "tournament_tutorial_8") Hide();
-    }
-
-    public void Hide()
-    {
-        Step = "";
-        deactivateHighlight.Invoke();
-        helper.HideHelper.Invoke();
-    }
-
-    private void Save(Action<TournamentTutorialData> mark)
-    {
-        mark(Data);
-        tutorialData.ForceSerialize();
-    }
-
-    // One step: the highlight over its objects, the helper's text beside the first; a fader click runs next.
-    private void Show(string key, IReadOnlyList<Node> objects, object[]? values, Vector2 characterPosition, Action? next, bool clickable = false)
-    {
-        Step = key;
-        deactivateHighlight.Invoke();
-        var shown = objects.Where(o => o.ActiveInHierarchy).ToList();
-        highlight.Invoke(shown, next, clickable, null, false, true);
-        // The intro shows the mascot alone; the others explain the object they point at.
-        var text = key == "intro" ? "" : string.Format(CultureInfo.CurrentCulture, localize(key), values ?? []);
-        var y = shown.Count > 0 ? PanelY(shown[0]) : 0f;
-        // A tap on the panel itself moves on as a tap on the fader does.
-        helper.ShowHelper.Invoke(new TutorialHelperMainData(text, new Vector3(0, y, 0), OnClicked: next),
-            new TutorialHelperCharacterData(key == "intro" ? CharacterType.Welcome : CharacterType.Intro, characterPosition));
-    }
-
-    // Above the object's middle, or below it when it sits in the upper half.
-    private float PanelY(Node target)
-    {
-        var corners = target.GetWorldCorners();
-        var middle = corners.Aggregate(Vector3.Zero, (sum, c) => sum + c) / corners.Length;
-        var screen = Node.GetComponentInParent<Platform.Ui.Canvases.Canvas>()?.Node ?? Node;
-        var local = screen.InverseTransformPoint(middle);
-        var offset = local.Y > 0 ? -420f : 420f;
-        return local.Y - screen.Rect.Center.Y + offset;
+        if (Step == "tournament_tutorial_8") Hide();
+        else base.PlayPressed();
     }
 }

@@ -8,9 +8,14 @@ public abstract class UI_TournamentVisualElement(TournamentsSystem tournamentsSy
     protected TournamentsSystem TournamentsSystem => tournamentsSystem;
 
     /// <summary>The stage the player has reached: the qualified player counts as in the quarter finals.</summary>
-    protected int ReachedRound => tournamentsSystem.CurrentRound == 0
-        ? (tournamentsSystem.TournamentState == TournamentState.Qualified ? 1 : 0)
-        : tournamentsSystem.CurrentRound;
+    protected int ReachedRound => ReachedRoundOf(tournamentsSystem);
+
+    public static int ReachedRoundOf(TournamentsSystem system) => system.CurrentRound == 0
+        ? (system.TournamentState == TournamentState.Qualified ? 1 : 0)
+        : system.CurrentRound;
+
+    /// <summary>Off for a view drawn once as it opens (a past tournament's badge).</summary>
+    protected virtual bool FollowsTournament => true;
 
     public void TryUpdateView()
     {
@@ -22,7 +27,8 @@ public abstract class UI_TournamentVisualElement(TournamentsSystem tournamentsSy
     protected override void Activated()
     {
         base.Activated();
-        Subscriptions.Add(() => tournamentsSystem.OnTournamentDataChanged += TryUpdateView, () => tournamentsSystem.OnTournamentDataChanged -= TryUpdateView);
+        if (FollowsTournament)
+            Subscriptions.Add(() => tournamentsSystem.OnTournamentDataChanged += TryUpdateView, () => tournamentsSystem.OnTournamentDataChanged -= TryUpdateView);
         TryUpdateView();
     }
 }

@@ -123,7 +123,8 @@ public sealed class TrophiesScreenBuilder(MatchUiKit kit, HomeSprites homeArt, E
                 var now = Caption(cell, "now", "trophy_running", 102);
                 now.Color = new Rgba(0.55f, 1f, 0.6f);
                 back1.RaycastTarget = true;
-                cell.AddComponent(new Button { TargetGraphic = back1 }).Clicked += current.OnButtonClick;
+                var press = cell.AddComponent(new Button { TargetGraphic = back1 });
+                if (record.Trophy is EpicRaceCurrentTrophy) press.Clicked += current.OnButtonClick;
                 return cell;
             }
             Caption(cell, "date", null, 102).Text = TrophiesGrid.MonthYear(record.TrophyCustomData?.Timestamp ?? 0, facade.Localize);

@@ -34,6 +34,9 @@ public sealed class UIBehaviour_Trophies(UISystem uiSystem, Node content, Trophi
 
     public IReadOnlyList<TrophyData> Cells { get; private set; } = [];
 
+    /// <summary>Dresses a built cell for its event's trophy (the tournaments' badges and ranks).</summary>
+    public Action<Node, TrophyData>? DecorateCell { get; set; }
+
     /// <summary>The grid's first cell as last built (the cells are rebuilt on each reload).</summary>
     public Node? FirstCell { get; private set; }
     public int LockedCells { get; private set; }
@@ -70,7 +73,9 @@ public sealed class UIBehaviour_Trophies(UISystem uiSystem, Node content, Trophi
         FirstCell = null;
         for (var i = 0; i < Rows * Columns; i++)
         {
-            var built = cell(grid, i < Cells.Count ? Cells[i] : null, i, Cells);
+            var record = i < Cells.Count ? Cells[i] : null;
+            var built = cell(grid, record, i, Cells);
+            if (record != null) DecorateCell?.Invoke(built, record);
             FirstCell ??= built;
         }
     }

@@ -48,6 +48,21 @@ public static class TournamentPainter
         return c.ToImage();
     }
 
+    /// <summary>The badge in white, for tinting: the running tournament's trophy and the places below the winner.</summary>
+    public static RgbaImage WhiteBadge(int size = 256)
+    {
+        var image = Badge(ArtColors.Hex(0x9AA3B5), size);
+        var pixels = image.Pixels;
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            // Keep the shading, lose the colour: light grey to white by luminance.
+            var luminance = (0.3f * pixels[i] + 0.59f * pixels[i + 1] + 0.11f * pixels[i + 2]) / 255f;
+            var v = (byte)Math.Clamp(150 + 105 * luminance, 0, 255);
+            (pixels[i], pixels[i + 1], pixels[i + 2]) = (v, v, v);
+        }
+        return image;
+    }
+
     /// <summary>One face of the coin: a gold rim round the side's colour, with a spade (the player's) or a crown (the opponent's).</summary>
     public static RgbaImage Coin(bool playerSide, int size = 256)
     {
@@ -102,6 +117,30 @@ public static class TournamentPainter
         c.Fill(new ArtPath().RoundedRect(2, 4, W - 4, H - 6, 36), ArtColors.Hex(0x05070E, 0.6f));
         c.Fill(new ArtPath().RoundedRect(2, 2, W - 4, H - 6, 36), Paint.Linear(new Vector2(0, 2), new Vector2(0, H - 4), top, bottom));
         c.Stroke(new ArtPath().RoundedRect(3, 3, W - 6, H - 8, 35), 2.5f, rim);
+        return c.ToImage();
+    }
+
+    /// <summary>A white segment of the games-played bar, tinted by the view; the middle stretches.</summary>
+    public static RgbaImage Segment()
+    {
+        const int W = 40, H = 28;
+        using var c = new ArtCanvas(W, H);
+        c.Fill(new ArtPath().RoundedRect(0, 0, W, H, 12), Paint.Linear(new Vector2(0, 0), new Vector2(0, H), Rgba.White, ArtColors.Hex(0xC9D2E4)));
+        c.Fill(new ArtPath().RoundedRect(5, 3, W - 10, 7, 3.5f), Rgba.White.WithAlpha(0.5f));
+        return c.ToImage();
+    }
+
+    /// <summary>Home's round plate: green while the player leads or is level, red while behind; the middle stretches.</summary>
+    public static RgbaImage Plate(bool winning)
+    {
+        const int W = 128, H = 96;
+        using var c = new ArtCanvas(W, H);
+        var (top, bottom, rim) = winning
+            ? (ArtColors.Hex(0x2E9E4C), ArtColors.Hex(0x176B2E), ArtColors.Hex(0xA8F0B8, 0.9f))
+            : (ArtColors.Hex(0xC0344A), ArtColors.Hex(0x7E1626), ArtColors.Hex(0xFFB3BD, 0.9f));
+        c.Fill(new ArtPath().RoundedRect(2, 4, W - 4, H - 6, 30), ArtColors.Hex(0x05070E, 0.55f));
+        c.Fill(new ArtPath().RoundedRect(2, 2, W - 4, H - 6, 30), Paint.Linear(new Vector2(0, 2), new Vector2(0, H - 4), top, bottom));
+        c.Stroke(new ArtPath().RoundedRect(3, 3, W - 6, H - 8, 29), 2.5f, rim);
         return c.ToImage();
     }
 
