@@ -13,7 +13,7 @@ public sealed class UI_TournamentCurrentOpponentPosition(TournamentsSystem tourn
     {
         _move?.Stop();
         var system = TournamentsSystem;
-        var position = system.CurrentRound == round && system.Data.TournamentPlayers.Length > 0 ? system.GetCurrentOpponentIndex(round) : -1;
+        var position = system.CurrentRound == round && system.Data.TournamentPlayers.Any(p => p != null) ? system.GetCurrentOpponentIndex(round) : -1;
         if (position < 0 || position >= containers.Count)
         {
             marker.SetActive(false);

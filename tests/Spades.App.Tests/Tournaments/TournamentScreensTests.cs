@@ -1,6 +1,9 @@
 using Spades.App.Tests.Match;
 using Spades.Engine.Model;
 using Spades.Events.Tournaments;
+using Spades.Events.Tournaments.Screens;
+using Spades.Platform.Ui.Components;
+using Spades.Platform.Ui.Text;
 
 namespace Spades.App.Tests.Tournaments;
 
@@ -163,8 +166,22 @@ public sealed class TournamentScreensTests : IDisposable
         Assert.Equal(1, table.Game.LiveEvents.TournamentVariables.TournamentsWon.Value);
         Assert.Equal(tickets + 10, table.Game.Progression.Tickets.Value);
         Assert.NotEqual(prize.Id, table.Game.Themes.TournamentRewards.GetSpecialItem()?.Id);
-        Assert.Same(table.Game.EventScreens.TrophiesState, table.Current);
         Assert.Equal((int)GameType.Tournaments, table.Game.EventScreens.SelectedTrophyType.Value);
+
+        // Over the trophies: the badge of the tournament just won, with its words; then the trophies, then home.
+        Assert.Same(screens.CollectedBadgeState, table.Current);
+        table.Seconds(0.5);
+        var won = UI_TournamentBadgeInfo.Suffix(tournaments.GetPreviousTournamentName());
+        var badge = screens.Screen.CollectedBadgeRoot!.Find("content/frame/panel/badge")!.GetComponent<Image>()!;
+        Assert.Equal("badge_" + won, badge.Sprite?.Name);
+        Assert.Equal(table.Game.Localization.Localize("badge_description_" + won),
+            screens.Screen.CollectedBadgeRoot.Find("content/frame/panel/description")!.GetComponent<TextLabel>()!.Text);
+        table.Host.Input.Back();
+        table.Frames();
+        Assert.Same(table.Game.EventScreens.TrophiesState, table.Current);
+        table.Host.Input.Back();
+        table.Frames();
+        Assert.Same(table.Game.Home.MainState, table.Current);
         Assert.Empty(_launch.Errors);
     }
 
