@@ -23,7 +23,7 @@ public class TournamentScreenshotTests
     [InlineData("portrait", 540, 960)]
     [InlineData("square", 800, 800)]
     [InlineData("landscape", 960, 540)]
-    public void Qualification_semi_finals_final_win_and_coin_flip(string shape, int width, int height)
+    public void Qualification_semi_finals_final_win_collected_badge_and_coin_flip(string shape, int width, int height)
     {
         using var w = new WindowGame("tournament", shape, width, height, seed: 5);
         var (host, game) = (w.Host, w.Game);
@@ -69,6 +69,15 @@ public class TournamentScreenshotTests
         w.Shot("final_win");
         w.Probes.Add(new Probe("final_win", "the claim button", w.BoxOf(screens.Screen.FinalClaim.Node), Greenish, 0.35f));
 
+        // The claim ends over the trophies, on the badge just won.
+        screens.Screen.FinalClaim.OnButtonClick();
+        w.RunUntil(() => ReferenceEquals(game.Interface.UiSystem.CurrentState, screens.CollectedBadgeState));
+        w.RunSeconds(1);
+        w.Shot("collected_badge");
+        w.Probes.Add(new Probe("collected_badge", "the badge", w.BoxOf(screens.Screen.CollectedBadgeRoot!.Find("content/frame/panel/badge")!), Goldish, 0.15f));
+        game.Interface.UiSystem.OnBack();
+        w.RunSeconds(0.5);
+        w.Shot("trophies");
         game.Interface.UiSystem.OnBack();
         w.RunSeconds(0.5);
         tournaments.Data.CoinFlipPopupShown = false;

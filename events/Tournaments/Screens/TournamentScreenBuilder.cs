@@ -320,15 +320,15 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         board.AddComponent(new UI_TournamentLineDots(system, dots, art.Dot));
 
         // The current match: both players, the split bar of the round's scores, each side's games played.
-        var versus = kit.Panel(group, "versus", new Vector2(940, 250), new Vector2(0, -315));
-        TableUiKit.Picture(versus, "you_avatar", avatars[0], new Vector2(84, 84), new Vector2(-405, 62));
-        var you = kit.Caption(versus, "you", "you", new Vector2(280, 64), new Vector2(-215, 62), 44, MatchUiKit.TeamBlue, bold: true, upperCase: true);
+        var versus = kit.Panel(group, "versus", new Vector2(940, 240), new Vector2(0, -310));
+        TableUiKit.Picture(versus, "you_avatar", avatars[0], new Vector2(84, 84), new Vector2(-405, 58));
+        var you = kit.Caption(versus, "you", "you", new Vector2(280, 64), new Vector2(-215, 58), 44, MatchUiKit.TeamBlue, bold: true, upperCase: true);
         you.SetAutoSize(30, 46);
-        kit.Text(versus, "vs", new Vector2(120, 64), new Vector2(0, 62), 42, MatchArt.Gold, bold: true).Text = "VS";
-        var opponent = kit.Text(versus, "opponent", new Vector2(280, 64), new Vector2(215, 62), 44, MatchUiKit.TeamRed, bold: true);
+        kit.Text(versus, "vs", new Vector2(120, 64), new Vector2(0, 58), 42, MatchArt.Gold, bold: true).Text = "VS";
+        var opponent = kit.Text(versus, "opponent", new Vector2(280, 64), new Vector2(215, 58), 44, MatchUiKit.TeamRed, bold: true);
         opponent.SetAutoSize(30, 46);
         opponent.Node.AddComponent(new UI_TournamentCurrentOpponentName(system, opponent));
-        var opponentAvatar = TableUiKit.Picture(versus, "opponent_avatar", avatars[1 % avatars.Count], new Vector2(84, 84), new Vector2(405, 62));
+        var opponentAvatar = TableUiKit.Picture(versus, "opponent_avatar", avatars[1 % avatars.Count], new Vector2(84, 84), new Vector2(405, 58));
         var opponentPhoto = TableUiKit.Stretched(opponentAvatar.Node, "photo").AddComponent(new RawImage());
         opponentPhoto.Node.SetActive(false);
         opponentAvatar.Node.AddComponent(new UI_TournamentCurrentOpponentPhoto(system, opponentPhoto, sprites));
@@ -336,10 +336,10 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         var playerSide = BarSide(bar, "player", art.BarPlayer, left: true, out var playerScore);
         var opponentSide = BarSide(bar, "opponent", art.BarOpponent, left: false, out var opponentScore);
         bar.AddComponent(new UI_TournamentScoreBar_Spades(system, bar, playerSide, opponentSide, playerScore, opponentScore));
-        var playerGames = TableUiKit.Child(versus, "player_games", new Vector2(300, 26), new Vector2(-225, -88));
+        var playerGames = TableUiKit.Child(versus, "player_games", new Vector2(300, 26), new Vector2(-225, -84));
         playerGames.AddComponent(new UI_TournamentMatchesPlayedSplitBar(system, playerGames, art.Segment, opponent: false) { PlayedColor = MatchUiKit.TeamBlue });
-        home.Label(versus, "games", "tournament_games", new Vector2(150, 44), new Vector2(0, -88), 30, Muted);
-        var opponentGames = TableUiKit.Child(versus, "opponent_games", new Vector2(300, 26), new Vector2(225, -88));
+        home.Label(versus, "games", "tournament_games", new Vector2(150, 44), new Vector2(0, -84), 30, Muted);
+        var opponentGames = TableUiKit.Child(versus, "opponent_games", new Vector2(300, 26), new Vector2(225, -84));
         opponentGames.AddComponent(new UI_TournamentMatchesPlayedSplitBar(system, opponentGames, art.Segment, opponent: true) { PlayedColor = MatchUiKit.TeamRed });
 
         var (play, playLabel) = kit.Button(group, "play", null, kit.Art.ButtonGreen, RoundButtonSize, new Vector2(0, -515), () => { }, 64);
