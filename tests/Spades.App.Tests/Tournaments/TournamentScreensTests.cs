@@ -1,7 +1,10 @@
+using Spades.App.Composition;
+using Spades.App.Tests.Economy;
 using Spades.App.Tests.Match;
 using Spades.Engine.Model;
 using Spades.Events.Tournaments;
 using Spades.Events.Tournaments.Screens;
+using Spades.Frontend.Tutorials;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Text;
 
@@ -182,6 +185,53 @@ public sealed class TournamentScreensTests : IDisposable
         table.Host.Input.Back();
         table.Frames();
         Assert.Same(table.Game.Home.MainState, table.Current);
+        Assert.Empty(_launch.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Homes_tournament_tutorial_is_the_tournaments_first_step_and_is_spent_unshown_once_its_walk_through_was_seen(bool walkThroughSeen)
+    {
+        using var table = new MatchTable(_launch.DataFolder);
+        var handler = table.Game.Tutorials.Handler;
+        foreach (var type in Enum.GetValues<TutorialType>().Where(t => t != TutorialType.unlocked_tournaments)) handler.MarkCompleted(type);
+        table.SetLevel(RemoteRecords.DefaultTournamentsUnlockLevel);
+        table.Game.Home.MainState.Activate();
+        table.Seconds(1);
+        table.Game.TournamentScreens.TutorialData.Value.TutorialUnlockedShown = walkThroughSeen;
+        var texts = new List<string>();
+        table.Game.Tutorials.HelperEvents.ShowHelper.Subscribe((main, _) => texts.Add(main.Text));
+        table.Game.Home.Screen.Slots.TournamentsItem.SetActive(true);
+        table.Game.Home.MainMenu.EventsHubScrollRect!.HorizontalNormalizedPosition = 1f;
+
+        // The tournament opens while home is up.
+        var tournaments = table.Game.Tournaments;
+        tournaments.StateTimer.Value.RoundEndDateTime = tournaments.StateTimer.NowTimestamp;
+        tournaments.StatesController.TimerExpired();
+        table.Seconds(1);
+
+        if (walkThroughSeen)
+        {
+            // Nothing to point at; the next opening of home spends it.
+            Assert.Empty(texts);
+            table.Game.TournamentScreens.ScreenState.Activate();
+            table.Seconds(0.5);
+            table.Host.Input.Back();
+            table.Seconds(1.5);
+            Assert.True(handler.IsCompleted(TutorialType.unlocked_tournaments));
+            Assert.Empty(texts);
+            return;
+        }
+        Assert.True(handler.IsCompleted(TutorialType.unlocked_tournaments));
+        Assert.Equal([table.Game.Localization.Localize(UI_TournamentTutorialHomeScreen.Text)], texts);
+        Assert.True(table.Game.Home.MainMenu.WaitingForTutorial);
+
+        // The press on the item carries on, on the tournament screen.
+        table.Tap(table.Game.Home.Screen.Slots.TournamentsItem.Find("play")!);
+        table.Seconds(0.5);
+        Assert.Same(table.Game.TournamentScreens.ScreenState, table.Current);
+        Assert.Equal("intro", table.Game.TournamentScreens.Screen.Tutorial!.Step);
         Assert.Empty(_launch.Errors);
     }
 
