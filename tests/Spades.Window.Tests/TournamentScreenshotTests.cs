@@ -59,6 +59,22 @@ public class TournamentScreenshotTests
             w.BoxOf(screens.Screen.Bracket.Find("versus/score_bar/player")!), Bluish, 0.3f));
         w.Probes.Add(new Probe("semi_finals", "the round's play button", w.BoxOf(screens.Screen.RoundPlay.Node), Greenish, 0.35f));
 
+        // Home's tournaments item shows the round at a glance, for a player past the tournaments' level.
+        SkipAllTutorials(game);
+        var xp = game.Progression.XpHandler;
+        xp.SetXp(xp.TotalXpForLevel(RemoteRecords.DefaultTournamentsUnlockLevel));
+        game.Home.MainState.Activate();
+        w.RunSeconds(1);
+        game.Home.Screen.Slots.TournamentsItem.SetActive(true);
+        // The strip goes back to its first tile as it grows; the player then scrolls along.
+        w.RunSeconds(0.5);
+        game.Home.MainMenu.EventsHubScrollRect!.HorizontalNormalizedPosition = 1f;
+        w.RunSeconds(0.5);
+        w.Shot("home_round");
+        w.Probes.Add(new Probe("home_round", "the round's plate", w.BoxOf(screens.HomeViews.Round.Find("plate")!), Greenish, 0.2f));
+        screens.ScreenState.Activate();
+        w.RunSeconds(1);
+
         debug.NextStage();
         Assert.Equal(3, tournaments.CurrentRound);
         for (var i = 0; i < 3; i++) debug.FinishGame(600);

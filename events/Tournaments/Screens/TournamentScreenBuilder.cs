@@ -646,7 +646,7 @@ public sealed class TournamentScreenBuilder(MatchUiKit kit, HomeScreenBuilder ho
         var scores = track.AddComponent(new UI_TournamentScoreBarHome(system, playerSide, opponentSide, playerScore, opponentScore, fill)
         { TextMinSizeDelta = 70f, TextInitialSizeDelta = 310f });
 
-        var clock = TableUiKit.Picture(round, "time_bar", kit.Table.Sprites.Pill, new Vector2(300, 54), new Vector2(0, -85), sliced: true);
+        var clock = TableUiKit.Picture(round, "time_bar", art.Segment, new Vector2(300, 54), new Vector2(0, -85), sliced: true);
         var timer = kit.Text(clock.Node, "timer", new Vector2(280, 46), new Vector2(0, 1), 32, Rgba.White, bold: true);
         timer.SetAutoSize(20, 32);
         timer.Node.AddComponent(new UI_TournamentTimerText_Spades(system, timer, services.FormatTime, services.Localize));
