@@ -4,13 +4,14 @@ using Spades.Framework.Bus;
 using Spades.Framework.Inventory;
 using Spades.Framework.UI;
 using Spades.Framework.Variables;
+using Spades.TestSupport;
 
 namespace Spades.Events.Tests.EpicRaces;
 
 public sealed class EpicRaceBoosterTests
 {
     private readonly RaceFixture _f = new();
-    private readonly RecordingAds _ads = new();
+    private readonly ScriptedAds _ads = new() { Next = ScriptedAds.Outcome.Held };
     private readonly EpicRaceBooster _booster;
     private readonly List<EpicRaceBoosterLootTable> _spins = [];
 
