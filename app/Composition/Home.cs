@@ -21,7 +21,7 @@ namespace Spades.App.Composition;
 
 /// <summary>
 /// The front end around the table: home with its bars and tutorials, the special tables screen,
-/// the play buttons of every mode, the table's Home button, the generic popup, the shop and the
+/// the play buttons of every mode, the table's Home button, the shop and the
 /// no-internet notices. Built after the match, whose states and flow it drives.
 /// </summary>
 public sealed class Home
@@ -33,9 +33,12 @@ public sealed class Home
     public static readonly Vector2 HomeButtonPosition = new(-470, -140);
 
     public Home(FrameServices frame, Interface ui, TableViews table, Match match, Progression progression, RemoteRecords remote,
-        ThemeServices themes, Tutorials tutorials, DeviceServices device, BoardDataVariable board, Func<string, string> localize, IAdsDisplay ads)
+        ThemeServices themes, Tutorials tutorials, DeviceServices device, BoardDataVariable board, Func<string, string> localize, IAdsDisplay ads,
+        PopupEvent popupOpen, SimpleEvent popupClose)
     {
         var dispatcher = frame.Dispatcher;
+        PopupOpen = popupOpen;
+        PopupClose = popupClose;
         var uiSystem = ui.UiSystem;
         Entry = new MatchEntry(match.Gameplay);
         Art = HomeArt.Paint(ui.Sprites);
@@ -47,7 +50,6 @@ public sealed class Home
         ShopState = new UIStatePopup("Shop", uiSystem);
         NoInternetState = new UIStatePopup("NoInternet", uiSystem);
         NoInternetInGameState = match.States.NoConnectionInGame;
-        GenericPopupState = new UIStatePopup("GenericPopup", uiSystem);
         ShowHomeButtonNotification = new BoolVariable(dispatcher, "PlayerData_ShowHomeButtonNotification");
         ShowEpicRaceHomeTutorial = new BoolVariable(dispatcher, "PlayerData_ShowEpicRaceHomeTutorial");
         SelectedSpecialTable = new IntVariable(dispatcher, "selected_special_table", UIBehaviour_SpecialTables.NoneSelected);
@@ -113,12 +115,8 @@ public sealed class Home
         AddToggler(fan, "card_1", remote.JokerJokerDeuce, frame);
         AddToggler(fan, "card_2", remote.JokerJokerDeuceDeuce, frame);
 
-        Popups = new HomePopupsBuilder(kit, Art, homeBuilder, frame.Tweens).Build(uiSystem, GenericPopupState, PopupOpen, ShopState, NoInternetState,
+        Popups = new HomePopupsBuilder(kit, homeBuilder, frame.Tweens).Build(uiSystem, ShopState, NoInternetState,
             frame.Facade, progression.Spades, progression.Tickets);
-        PopupClose.Subscribe(() =>
-        {
-            if (ReferenceEquals(uiSystem.CurrentState, GenericPopupState)) uiSystem.OnBack();
-        });
 
         NoInternet = new NoInternetHandler(device.Reachability, () => match.Gameplay.GameFinished, board, match.Variables.GameInProgress,
             NoInternetRequested, NoInternetState, NoInternetInGameState);
@@ -130,7 +128,7 @@ public sealed class Home
         ui.BackKeyScreenActions[SpecialTablesState] = back.OnButtonClick;
         ui.BackKeyScreenActions[ui.GameState] = HomeButton.OnButtonClick;
 
-        foreach (var root in new[] { Screen.Root, SpecialTables.Root, BottomBar.Root, Popups.Generic.Node, Popups.Shop.Node, Popups.NoInternet.Node })
+        foreach (var root in new[] { Screen.Root, SpecialTables.Root, BottomBar.Root, Popups.Shop.Node, Popups.NoInternet.Node })
             ui.Ui.Add(root);
     }
 
@@ -145,7 +143,6 @@ public sealed class Home
     public UIStatePopup NoInternetState { get; }
     /// <summary>The match's no-connection popup, with its countdown.</summary>
     public UIStatePopup NoInternetInGameState { get; }
-    public UIStatePopup GenericPopupState { get; }
 
     /// <summary>The home-button badge: a level-up unlocked something to look at at home.</summary>
     public BoolVariable ShowHomeButtonNotification { get; }
@@ -155,8 +152,9 @@ public sealed class Home
 
     public IntVariable SelectedSpecialTable { get; }
 
-    public PopupEvent PopupOpen { get; } = new();
-    public SimpleEvent PopupClose { get; } = new();
+    /// <summary>The app's one generic popup: its opening event and the close its buttons ask for.</summary>
+    public PopupEvent PopupOpen { get; }
+    public SimpleEvent PopupClose { get; }
     public SimpleEvent PrepareMainScreenForGame { get; } = new();
 
     /// <summary>Requests for the no-internet notice: a reason and a callback (neither is used).</summary>

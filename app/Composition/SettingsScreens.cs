@@ -35,8 +35,13 @@ public sealed class SettingsScreens
         Kit = new FrontendUiKit(ui.Text, ui.Fonts, FrontendArt.Paint(ui.Sprites), frame.Facade, localization.CurrentLanguage,
             frame.Tweens, frame.Scheduler);
 
+        // The app's one generic popup; passive, so a popup it opens over stays in place beneath it.
         PopupState = new UIStatePassivePopup("GenericPopup", uiSystem);
         GenericPopup = new GenericPopupBuilder(Kit).Build(PopupState, PopupOpen);
+        PopupClose.Subscribe(() =>
+        {
+            if (ReferenceEquals(uiSystem.CurrentState, PopupState)) uiSystem.OnBack();
+        });
 
         SettingsState = new UIStatePopup("Settings", uiSystem);
         LanguagesState = new UIStatePopup("Languages", uiSystem);
