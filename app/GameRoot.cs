@@ -154,7 +154,7 @@ public sealed class GameRoot : IDisposable
 
         // Home: the menus, the mode entry and its popups, over the match's states.
         Home = new Home(Frame, Interface, Table, Match, Progression, Remote, Themes, Tutorials, Device, Board, key => Localization.Localize(key), Match.Ads,
-            Screens.PopupOpen, Screens.PopupClose);
+            Screens.PopupOpen, Screens.PopupClose, AdsBanner, host);
         Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
         // The tutorials' layer over the table and the help popups, over the match they drive.
         TutorialScreens = new TutorialScreens(Frame, Interface, Table, Match, Home, Tutorials, Progression, Analytics, Themes.Font,

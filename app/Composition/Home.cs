@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spades.Engine.Model;
 using Spades.Engine.Persistence;
+using Spades.Framework.Device;
 using Spades.Framework.Events;
 using Spades.Framework.UI;
 using Spades.Framework.UI.Buttons;
@@ -10,6 +11,7 @@ using Spades.Frontend.Home;
 using Spades.Frontend.Modes;
 using Spades.Frontend.UiKit;
 using Spades.Platform.Art.Home;
+using Spades.Platform.Hosting;
 using Spades.Platform.Ui.Canvases;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Nodes;
@@ -34,7 +36,7 @@ public sealed class Home
 
     public Home(FrameServices frame, Interface ui, TableViews table, Match match, Progression progression, RemoteRecords remote,
         ThemeServices themes, Tutorials tutorials, DeviceServices device, BoardDataVariable board, Func<string, string> localize, IAdsDisplay ads,
-        PopupEvent popupOpen, SimpleEvent popupClose)
+        PopupEvent popupOpen, SimpleEvent popupClose, IBannerAds banner, IScreen screen)
     {
         var dispatcher = frame.Dispatcher;
         PopupOpen = popupOpen;
@@ -96,8 +98,11 @@ public sealed class Home
                 ("shop", "shop", HomeIcon.Shop, ShopState), ("collections", "collections", HomeIcon.Collections, CollectionsState),
                 ("home", "home", HomeIcon.Home, MainState), ("tables", "tables", HomeIcon.Tables, SpecialTablesState),
             ],
-            [MainState, SpecialTablesState, CollectionsState], device.SafeArea, new NoBannerAds());
+            [MainState, SpecialTablesState, CollectionsState], device.SafeArea, banner);
         BottomBarReference.Value = BottomBar.Bar;
+        // Home and its bar keep clear of the banner: both lie in the safe area, which leaves it out while it shows.
+        Screen.Root.Find("content/front")!.AddComponent(new SafeAreaBehaviour(device.SafeArea, screen));
+        BottomBar.Root.Find("content/safe_area")!.AddComponent(new SafeAreaBehaviour(device.SafeArea, screen));
 
         var specialsBuilder = new SpecialTablesBuilder(kit, Art, homeBuilder, frame.Tweens);
         SpecialTables = specialsBuilder.Build(uiSystem, SpecialTablesState, MainState, EntryServices, tutorials.Handler, progression.Features,
