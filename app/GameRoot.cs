@@ -130,7 +130,7 @@ public sealed class GameRoot : IDisposable
             () => Telemetry.Installation.Id, AppId, AppVersion);
 
         // The live events: their records join remote configuration, which is created next.
-        LiveEvents = new LiveEvents(Frame, Remote, xp.Level, Device, Items, Ads.Display, Interface.UiSystem, Progression.Features, Board);
+        LiveEvents = new LiveEvents(Frame, Remote, xp.Level, Device, Items, Ads.RewardedAds, Interface.UiSystem, Progression.Features, Board);
 
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");

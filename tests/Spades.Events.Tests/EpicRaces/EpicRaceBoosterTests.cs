@@ -2,8 +2,10 @@ using Spades.Events.EpicRaces;
 using Spades.Events.Tests.Support;
 using Spades.Framework.Bus;
 using Spades.Framework.Inventory;
+using Spades.Framework.Processes;
 using Spades.Framework.UI;
 using Spades.Framework.Variables;
+using Spades.Services.Ads;
 using Spades.TestSupport;
 
 namespace Spades.Events.Tests.EpicRaces;
@@ -17,7 +19,7 @@ public sealed class EpicRaceBoosterTests
 
     public EpicRaceBoosterTests()
     {
-        _booster = new EpicRaceBooster(_f.Race, _ads, new ItemCatalog(), new UISystem(new KorimboGameConfig_UI(), new Facade(), _f.Host.Scheduler));
+        _booster = new EpicRaceBooster(_f.Race, new RewardedAdsHandler(_ads, new ProcessesVariable(_f.Host.Scheduler)), new ItemCatalog(), new UISystem(new KorimboGameConfig_UI(), new Facade(), _f.Host.Scheduler));
         _booster.OnSpin += _spins.Add;
     }
 
