@@ -37,6 +37,13 @@ public class HomeBannerScreenshotTests
             w.Whole("home", name + "'s caption", title);
         }
         w.Probes.Add(new Probe("home", "the banner strip", banner, CardWhite, 0.5f));
+
+        home.SpecialTablesState.Activate();
+        w.RunSeconds(1);
+        w.Shot("special_tables");
+        home.CollectionsState.Activate();
+        w.RunSeconds(1);
+        w.Shot("collections");
         w.AssertProbes();
     }
 }
