@@ -89,7 +89,7 @@ public class EpicRaceScreenshotTests
         screens.OpenTrophies(GameType.EpicRaces);
         w.RunSeconds(0.8);
         w.Shot("trophies");
-        w.Probes.Add(new Probe("trophies", "the gold cup", w.BoxOf(screens.Trophies.Screen.Content.Find("grid_area/grid/cell_2/cup")!), Goldish, 0.15f));
+        w.Probes.Add(new Probe("trophies", "the gold cup", w.BoxOf(screens.Trophies.Grid.ItemAt(2)!.Node.Find("cup")!), Goldish, 0.15f));
         screens.RaceState.Activate();
         w.RunSeconds(1);
 

@@ -58,7 +58,7 @@ public sealed class EpicRaceScreensTests : IDisposable
         Assert.Same(screens.TrophiesState, ui.CurrentState);
         Assert.Equal((int)GameType.EpicRaces, screens.SelectedTrophyType.Value);
         // The running race's and the next race's cups, then locked cells to the grid's end.
-        Assert.Equal(2, screens.Trophies.Screen.Cells.Count);
+        Assert.Equal(2, screens.Trophies.Grid.Trophies.Count);
 
         host.Input.Back();
         host.AdvanceFrames(20);
@@ -168,7 +168,7 @@ public sealed class EpicRaceScreensTests : IDisposable
 
         screens.OpenTrophies(GameType.EpicRaces);
         host.AdvanceFrames(2);
-        var cup = screens.Trophies.Screen.FirstCell!.Find("cup")!;
+        var cup = screens.Trophies.Grid.ItemAt(0)!.Node.Find("cup")!;
         Assert.True(cup.LocalScale.X < 0.5f);
         Assert.False(game.Interface.GlobalInputBlock.IsEmpty);
         Assert.False(screens.ShowTrophyAnimation.Value);
