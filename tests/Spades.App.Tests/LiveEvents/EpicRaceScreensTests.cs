@@ -115,15 +115,33 @@ public sealed class EpicRaceScreensTests : IDisposable
         host.AdvanceSeconds(1);
         Assert.Equal(1, screens.Tutorial.Step);
         Assert.True(race.Data.EpicRaceScreenOpened && screens.TutorialShown.Value);
+        // The first step runs the player's marker round to the lap's end, over and over.
+        var racers = screens.Race.Racers;
+        var marker = racers.Players[0].Node;
+        var home = new EpicRacePath().NodePositions(race.Configuration.Nodes)[race.PlayerNodes % race.Configuration.Nodes];
+        Assert.True(racers.TutorialAnimationIsPlaying);
+        var seen = new List<System.Numerics.Vector2>();
+        for (var i = 0; i < 60; i++)
+        {
+            host.AdvanceSeconds(0.05);
+            seen.Add(marker.AnchoredPosition);
+        }
+        Assert.Contains(seen, p => System.Numerics.Vector2.Distance(p, home) > 100);
+        var departures = seen.Skip(1).Where((p, i) => System.Numerics.Vector2.Distance(seen[i], home) < 1 && System.Numerics.Vector2.Distance(p, home) >= 1);
+        Assert.True(departures.Count() >= 2, "the loop sets off from its start again");
         for (var step = 2; step <= 4; step++)
         {
             screens.Tutorial.Tap();
             host.AdvanceFrames(3);
             Assert.Equal(step, screens.Tutorial.Step);
+            if (step == 2) Assert.Equal((false, home), (racers.TutorialAnimationIsPlaying, marker.AnchoredPosition));
         }
         Assert.True(game.LiveEvents.Booster.TutorialMode);
+        var booster = screens.Race.BoosterButton.Find("unlocked")!;
+        Assert.False(booster.Find("ad")!.ActiveSelf);
 
-        game.LiveEvents.Booster.Click();
+        booster.GetComponent<Spades.Platform.Ui.Components.Button>()!.OnPointerClick(null!);
+        Assert.True(booster.Find("ad")!.ActiveSelf);
         host.AdvanceSeconds(6);
 
         Assert.Equal(nodes + 5, race.PlayerNodes);
@@ -241,6 +259,31 @@ public sealed class EpicRacePopupsTests : IDisposable
         Assert.Equal(2, game.EpicRaces.Data.LastLapReward);
         Assert.Same(screens.RaceState, game.Interface.UiSystem.CurrentState);
         Assert.True(game.Progression.Currencies.Spades >= spades + 2 * lapReward);
+        TestLaunch.Quit(host, game);
+    }
+
+    [Fact]
+    public void Claim_all_counts_up_through_three_pending_laps_and_pays_them_at_once_with_no_lap_popup_after()
+    {
+        var (host, game) = Race([35, 3, 2, 1, 0]);
+        var screens = game.EventScreens;
+        var spades = game.Progression.Currencies.Spades;
+        var lapReward = game.EpicRaces.Configuration.LapRewards.Single(e => e.ItemKey == "spades").Amount;
+        screens.RaceState.Activate();
+        host.AdvanceSeconds(1.5);
+        Assert.Equal(1, screens.Popup.Data!.Lap);
+
+        var claimAll = screens.Popup.Content.Find("frame/panel/claim_all")!;
+        claimAll.GetComponent<Spades.Platform.Ui.Components.Button>()!.OnPointerClick(null!);
+        host.AdvanceFrames(1);
+        Assert.False(claimAll.ActiveSelf || screens.Popup.Content.Find("frame/panel/claim")!.ActiveSelf);
+        host.AdvanceSeconds(0.2);
+        Assert.Equal(game.Localization.Localize("lap_score", data: [3]).ToUpperInvariant(), screens.Popup.Content.Find("frame/panel/lap")!.GetComponent<Spades.Platform.Ui.Text.TextLabel>()!.Text);
+        host.AdvanceSeconds(4);
+
+        Assert.Equal(3, game.EpicRaces.Data.LastLapReward);
+        Assert.Same(screens.RaceState, game.Interface.UiSystem.CurrentState);
+        Assert.True(game.Progression.Currencies.Spades >= spades + 3 * lapReward);
         TestLaunch.Quit(host, game);
     }
 
