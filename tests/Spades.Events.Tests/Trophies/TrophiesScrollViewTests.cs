@@ -51,7 +51,8 @@ public sealed class TrophiesScrollViewTests
                 {
                     CupShown[trophy] = (design, place);
                     return null;
-                }, _played, trophy, _grid) { UseRank = true });
+                }, _played, trophy, _grid)
+                { UseRank = true });
                 return item;
             });
             if (definition is Trophy<TrophyEpicRaceData> race) (race.UITrophyPrefab, race.TrophiesPool) = (template, new TrophiesPool(template));
@@ -205,7 +206,8 @@ public sealed class TrophiesScrollViewTests
             new NodeTemplate(() => new Node("row") { SizeDelta = new Vector2(450, RowHeight) }.WithComponent(new UI_TrophiesRow(grid!))),
             new NodeTemplate(() => new Node("locked").WithComponent(new UI_TrophyLocked(new Spades.Platform.Ui.Components.Image(),
                 new Dictionary<GameType, Spades.Platform.Ui.Sprites.Sprite>(), _selected))),
-            late, viewport, _host.Scheduler) { TrophyWidth = 100, RowSpacing = 10, RowPaddingLeft = 10, RowPaddingRight = 10, RowTemplateHeight = RowHeight };
+            late, viewport, _host.Scheduler)
+        { TrophyWidth = 100, RowSpacing = 10, RowPaddingLeft = 10, RowPaddingRight = 10, RowTemplateHeight = RowHeight };
         late.AddTrophy(new TrophyData(_race.PlaceTrophies[1], new TrophyEpicRaceData(5, 1)));
 
         viewport.AddComponent(grid);
