@@ -112,7 +112,9 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
         timerPill.Node.AddComponent(new UI_EpicRaceTimerText_Spades(race, timer, facade) { Context = "epic_race_ends_in" });
 
         // The standings.
-        var standings = kit.Panel(frame, "standings", StandingsSize, new Vector2(0, StandingsY));
+        // The panel pops in as it opens; the place around it carries the landscape scale.
+        var standingsPlace = TableUiKit.Child(frame, "standings_place", StandingsSize, new Vector2(0, StandingsY));
+        var standings = kit.Panel(standingsPlace, "standings", StandingsSize, Vector2.Zero);
         var localHolder = homeArt.TileOrange;
         var holder = homeArt.TileBlue;
         var rows = new List<UI_EpicRacePlayerView_Spades>();
@@ -153,8 +155,8 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
             track.AnchoredPosition = wide ? new Vector2(-size.X * 0.22f, -60) : new Vector2(0, TrackY);
             // Beside the track the standings have room to be read: a larger list with the clock just above it.
             var listScale = wide ? scale * 1.45f : 1f;
-            standings.LocalScale = new Vector3(listScale);
-            standings.AnchoredPosition = wide ? new Vector2(size.X * 0.23f, -130) : new Vector2(0, StandingsY);
+            standingsPlace.LocalScale = new Vector3(listScale);
+            standingsPlace.AnchoredPosition = wide ? new Vector2(size.X * 0.23f, -130) : new Vector2(0, StandingsY);
             timerPill.Node.LocalScale = new Vector3(listScale);
             timerPill.Node.AnchoredPosition = wide
                 ? new Vector2(size.X * 0.23f, -130 + (StandingsSize.Y / 2f + 90) * listScale)

@@ -178,8 +178,8 @@ public sealed class TrophiesScreenBuilder(MatchUiKit kit, HomeSprites homeArt, E
         {
             Transition = new FadeTransition(tweens) { Duration = 0.2f },
             Celebration = s.Celebration,
-            // A landscape window shows the same grid larger, so that the cups' texts stay readable.
-            GridScale = size => size.Y > 0 && size.X / size.Y >= UI_WideLayout.WideAspect ? Math.Min(WideScale, size.X / (GridWidth * 1.2f)) : 1f,
+            // A wider window shows the same grid larger, so that the cups' texts stay readable.
+            GridScale = size => Math.Clamp(size.X / (GridWidth * 1.2f), 1f, WideScale),
         });
         content.AddComponent(new UI_WideLayout((wide, _) =>
         {

@@ -71,6 +71,26 @@ public sealed class EpicRaceScreensTests : IDisposable
     }
 
     [Fact]
+    public void The_race_opened_from_the_game_over_badge_has_no_trophies_button_until_it_is_entered_from_home()
+    {
+        var (host, game) = RaceRunning();
+        var screens = game.EventScreens;
+        screens.Badge.Node.GetComponent<Spades.Platform.Ui.Components.Button>()!.OnPointerClick(null!);
+        screens.RaceState.Activate();
+        host.AdvanceFrames(20);
+        Assert.False(screens.Race.TrophiesButton.ActiveSelf);
+
+        host.Input.Back();
+        host.AdvanceFrames(20);
+        screens.Entry.OnButtonClick();
+        host.AdvanceFrames(20);
+
+        Assert.Same(screens.RaceState, game.Interface.UiSystem.CurrentState);
+        Assert.True(screens.Race.TrophiesButton.ActiveSelf);
+        TestLaunch.Quit(host, game);
+    }
+
+    [Fact]
     public void Racers_run_forward_through_the_lap_end_stand_apart_on_a_shared_node_and_the_shown_nodes_are_saved()
     {
         var (host, game) = RaceRunning();
