@@ -154,7 +154,7 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
             track.LocalScale = new Vector3(scale);
             track.AnchoredPosition = wide ? new Vector2(-size.X * 0.22f, -60) : new Vector2(0, TrackY);
             // Beside the track the standings have room to be read: a larger list with the clock just above it.
-            var listScale = wide ? scale * 1.45f : 1f;
+            var listScale = wide ? scale * 1.1f : 1f;
             standingsPlace.LocalScale = new Vector3(listScale);
             standingsPlace.AnchoredPosition = wide ? new Vector2(size.X * 0.23f, -130) : new Vector2(0, StandingsY);
             timerPill.Node.LocalScale = new Vector3(listScale);
