@@ -68,6 +68,9 @@ public class EpicRaceScreenshotTests
         race.Data.PlayersLastDisplayedScores = [17, 24, 18, 12, 6];
         race.SortPlayers();
         var trophies = game.LiveEvents.RaceTrophies.PlaceTrophies;
+        var cups = game.LiveEvents.TournamentTrophies.Trophies;
+        game.Trophies.AddTrophy(new TrophyData(cups[0], new Spades.Events.Tournaments.TournamentTrophyData(1650000000, "tournament_name_1")));
+        game.Trophies.AddTrophy(new TrophyData(cups[2], new Spades.Events.Tournaments.TournamentTrophyData(1655000000, "tournament_name_2")));
         // Enough races won before for the grid to scroll.
         for (var i = 0; i < 12; i++) game.Trophies.AddTrophy(new TrophyData(trophies[i % 5], new TrophyEpicRaceData(1660000000 + i * 2600000L, i % 6)));
         game.Trophies.AddTrophy(new TrophyData(trophies[0], new TrophyEpicRaceData(1709300000, 4)));
@@ -98,6 +101,10 @@ public class EpicRaceScreenshotTests
         screens.Trophies.Grid.ScrollView.Content!.AnchoredPosition = new System.Numerics.Vector2(0, 2.5f * Spades.Events.Trophies.Screens.TrophiesScreenBuilder.RowHeight);
         w.RunSeconds(0.3);
         w.Shot("trophies_scrolled");
+        screens.SelectedTrophyType.Value = (int)GameType.Tournaments;
+        w.RunSeconds(0.3);
+        w.Shot("trophies_tournaments");
+        screens.SelectedTrophyType.Value = (int)GameType.EpicRaces;
         screens.RaceState.Activate();
         w.RunSeconds(1);
 

@@ -209,10 +209,10 @@ public sealed class TrophiesScreenBuilder(MatchUiKit kit, HomeSprites homeArt, E
         }
     }
 
-    private TextLabel Caption(Node cell, string name, string? key, float y, float size = 34)
+    private TextLabel Caption(Node cell, string name, string? key, float y, float size = 34, float height = 46, float minSize = 20)
     {
-        var label = kit.Text(cell, name, new Vector2(CellSize.X - 16, 46), new Vector2(0, y), size, Rgba.White, bold: true);
-        label.SetAutoSize(20, size);
+        var label = kit.Text(cell, name, new Vector2(CellSize.X - 16, height), new Vector2(0, y), size, Rgba.White, bold: true);
+        label.SetAutoSize(minSize, size);
         if (key != null) kit.Localized(label, key);
         return label;
     }
@@ -269,7 +269,8 @@ public sealed class TrophiesScreenBuilder(MatchUiKit kit, HomeSprites homeArt, E
             var cup = TableUiKit.Picture(cell, "cup", lockedCup, new Vector2(140, 140), new Vector2(0, 28));
             cell.AddComponent(new UI_TrophyIcon(trophy, cup, icon, lockedCup));
             b.Kit.Text(cup.Node, "unknown", new Vector2(100, 100), new Vector2(0, 12), 72, new Rgba(0.7f, 0.76f, 0.9f), bold: true).Text = "?";
-            b.Caption(cell, "next", captionKey, -85);
+            // Two lines when the caption is long ("Next tournament").
+            b.Caption(cell, "next", captionKey, -84, 30, height: 76, minSize: 24);
             return cell;
         }
 

@@ -165,13 +165,21 @@ public sealed class UI_TrophiesScrollView_Spades : UI_TrophiesScrollView
     protected override void Activated()
     {
         base.Activated();
-        _selectedTrophyTypeVariable.Subscribe(ReloadTrophies);
+        _selectedTrophyTypeVariable.Subscribe(OnSelectedTypeChanged);
     }
 
     protected override void Deactivated()
     {
-        _selectedTrophyTypeVariable.Unsubscribe(ReloadTrophies);
+        _selectedTrophyTypeVariable.Unsubscribe(OnSelectedTypeChanged);
         base.Deactivated();
+    }
+
+    // The other event's trophies start from the top of the grid.
+    private void OnSelectedTypeChanged()
+    {
+        if (ScrollView.Content is { } content) content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, 0);
+        ScrollView.StopMovement();
+        ReloadTrophies();
     }
 
     public override void InitializeTrophies() => Trophies = TrophiesGrid.Cells(TrophiesSystem, _selectedTrophyTypeVariable.Value);

@@ -90,6 +90,32 @@ public sealed class EpicRaceScreensTests : IDisposable
         TestLaunch.Quit(host, game);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_running_race_cup_leads_to_the_race_with_home_under_it_once_the_race_was_entered(bool entered)
+    {
+        var (host, game) = RaceRunning();
+        var screens = game.EventScreens;
+        game.EpicRaces.Data.EpicRaceScreenOpened = entered;
+        screens.OpenTrophies(GameType.EpicRaces);
+        host.AdvanceFrames(20);
+        var grid = screens.Trophies.Grid;
+        var running = grid.ItemAt(grid.Trophies.FindIndex(t => t.Trophy is EpicRaceCurrentTrophy))!;
+
+        Tap(host, game, running.Node);
+
+        var ui = game.Interface.UiSystem;
+        Assert.Same(entered ? screens.RaceState : screens.TrophiesState, ui.CurrentState);
+        if (entered)
+        {
+            host.Input.Back();
+            host.AdvanceFrames(20);
+            Assert.Same(game.Home.MainState, ui.CurrentState);
+        }
+        TestLaunch.Quit(host, game);
+    }
+
     [Fact]
     public void Racers_run_forward_through_the_lap_end_stand_apart_on_a_shared_node_and_the_shown_nodes_are_saved()
     {

@@ -146,14 +146,19 @@ public sealed class TrophiesScrollViewTests
     }
 
     [Fact]
-    public void The_tournament_tab_counts_the_race_trophies_for_its_rows_and_shows_them_locked()
+    public void The_tournament_tab_counts_the_race_trophies_for_its_rows_shows_them_locked_and_starts_at_the_top()
     {
         Won(5);
         RaceProviders();
         Open();
 
+        _content.AnchoredPosition = new Vector2(0, 2 * RowHeight);
+        _ui.UpdateComponents();
+
         _selected.Value = (int)GameType.Tournaments;
         _host.Frames(1);
+
+        Assert.Equal(0, _content.AnchoredPosition.Y);
 
         Assert.Empty(_grid.Trophies);
         Assert.Equal(6, _grid.NumberOfRows);
