@@ -109,7 +109,7 @@ public sealed class TournamentScreens
         CurrentTrophyButton = new UI_TournamentCurrentTrophyButton(tournaments, uiSystem, home.MainState, TournamentsInternet, device.Reachability,
             home.NoInternetRequested, ScreenState);
         var cells = new TournamentTrophyCells(kit, name => ui.Sprites.TryGetSprite(name, out var sprite) ? sprite : null, localize, () => CurrentTrophyButton);
-        if (trophiesScreen != null) trophiesScreen.DecorateCell = cells.Decorate;
+        if (trophiesScreen != null) trophiesScreen.DecorateItem = cells.Decorate;
     }
 
     public UIState ScreenState { get; }
