@@ -85,7 +85,8 @@ public sealed class EventsHubBuilder(MatchUiKit kit, HomeSprites art)
         var place = kit.Text(panel, "place", new Vector2(150, 56), new Vector2(-50, 1), 42, MatchArt.Gold, bold: true);
         place.SetAutoSize(24, 42);
         var arrow = TableUiKit.Picture(panel, "arrow", null, new Vector2(40, 40), new Vector2(50, 0));
-        var difference = kit.Text(panel, "difference", new Vector2(60, 50), new Vector2(95, 1), 38, Rgba.White, bold: true);
+        // The number moves with its arrow, and hides with it.
+        var difference = kit.Text(arrow.Node, "difference", new Vector2(60, 50), new Vector2(45, 1), 38, Rgba.White, bold: true);
         return (panel, place, arrow, difference);
     }
 

@@ -67,7 +67,11 @@ public sealed class UIButton_HomeEvent_EpicRaces(FeaturesHandler featuresHandler
 
     public void UpdateTimerView()
     {
-        if (Timer is { } timer && timer.Node.ActiveInHierarchy && IsActivated) timer.Show(Remaining, formatTime);
+        if (Timer is not { } timer || !timer.Node.ActiveInHierarchy || !IsActivated) return;
+        var remaining = Remaining;
+        timer.Show(remaining, formatTime);
+        // The colour follows the clock, so the last day turns red without a refresh.
+        if (IsInteractable) timer.Paint(IsUnlocked, remaining);
     }
 
     /// <summary>Home's popup of a race that started or ended, while home is current and the races were introduced.</summary>

@@ -69,7 +69,11 @@ public sealed class UIButton_HomeEvent_Tournaments(FeaturesHandler featuresHandl
 
     public void UpdateTimerView()
     {
-        if (Timer is { } timer && timer.Node.ActiveInHierarchy && IsActivated) timer.Show(tournamentsSystem.StateTimer.GetRemainingTime(), formatTime);
+        if (Timer is not { } timer || !timer.Node.ActiveInHierarchy || !IsActivated) return;
+        var remaining = tournamentsSystem.StateTimer.GetRemainingTime();
+        timer.Show(remaining, formatTime);
+        // The colour follows the clock, so the last day turns red without a refresh.
+        if (IsInteractable) timer.Paint(IsUnlocked, remaining);
     }
 
     protected override void Activated()
