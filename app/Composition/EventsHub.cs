@@ -34,7 +34,9 @@ public sealed class EventsHub
         Func<string, string> localize = key => localization.Localize(key);
         Func<TimeSpan, string> formatTime = time => localization.GetLocalizedTime(TimeParts, time.Days, time.Hours, time.Minutes, time.Seconds);
         var kit = new MatchUiKit(table.Kit, match.Screens.Screens.Art, localize, frame.Tweens, frame.Scheduler);
-        var builder = new EventsHubBuilder(kit, home.Art);
+        var whitePill = ui.Sprites.AddSprite("home/hub_pill", Spades.Platform.Art.Table.TablePainter.RoundedPanel(64, 30, Spades.Platform.Ui.Rendering.Rgba.White,
+            new Spades.Platform.Ui.Rendering.Rgba(1, 1, 1, 0.35f), 3), Spades.Platform.Ui.Geometry.Borders.All(31));
+        var builder = new EventsHubBuilder(kit, home.Art, whitePill);
         var slots = home.Screen.Slots;
         var features = progression.Features;
         var xp = progression.XpHandler;

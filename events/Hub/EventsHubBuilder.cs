@@ -18,7 +18,8 @@ public sealed record HubTileViews(Node Locked, Node Unlocked, TextLabel UnlockLe
     List<UIButton_HomeEvent.StateData> Looks);
 
 /// <summary>The views the events hub adds to home's hub items, at the item's 400 x 540 reference.</summary>
-public sealed class EventsHubBuilder(MatchUiKit kit, HomeSprites art)
+/// <param name="whitePill">A white rounded bar, for the views whose colour is their state.</param>
+public sealed class EventsHubBuilder(MatchUiKit kit, HomeSprites art, Sprite whitePill)
 {
     public static readonly Rgba Dimmed = new(0.55f, 0.55f, 0.6f, 1f);
     public static readonly Rgba TimerColor = new(0.06f, 0.09f, 0.16f, 0.9f);
@@ -26,6 +27,7 @@ public sealed class EventsHubBuilder(MatchUiKit kit, HomeSprites art)
     public static readonly Vector2 TimerSize = new(250, 62);
     public const float TimerY = 128f;
     public const float InfoY = -92f;
+    public const float LeaguesRoomsY = -60f;
 
     private static Vector2 ItemSize => HomeScreenBuilder.HubItemSize;
 
@@ -50,7 +52,7 @@ public sealed class EventsHubBuilder(MatchUiKit kit, HomeSprites art)
                 icon.SizeDelta = new Vector2(170, 170);
                 icon.AnchoredPosition = new Vector2(0, 22);
             }
-            var pill = TableUiKit.Picture(item, "timer", kit.Table.Sprites.Pill, TimerSize, new Vector2(0, TimerY), TimerColor, sliced: true);
+            var pill = TableUiKit.Picture(item, "timer", whitePill, TimerSize, new Vector2(0, TimerY), TimerColor, sliced: true);
             var text = kit.Text(pill.Node, "value", TimerSize - new Vector2(40, 12), new Vector2(0, 1), 40, Rgba.White, bold: true);
             text.SetAutoSize(24, 40);
             timer = new HubTimer(pill, text) { DefaultColor = TimerColor, RedColor = TimerRed };
@@ -82,9 +84,19 @@ public sealed class EventsHubBuilder(MatchUiKit kit, HomeSprites art)
     public (Node Panel, TextLabel Place, Image Arrow, TextLabel Difference) RaceInfo(Node item)
     {
         var panel = InfoPlate(item, "race_info");
-        var place = kit.Text(panel, "place", new Vector2(150, 56), new Vector2(-50, 1), 42, MatchArt.Gold, bold: true);
+        // The place stays centred while the arrow is hidden.
+        panel.AddComponent(new HorizontalLayoutGroup
+        {
+            Spacing = 10,
+            ChildAlignment = Alignment.MiddleCenter,
+            ChildControlWidth = false,
+            ChildControlHeight = false,
+            ChildForceExpandWidth = false,
+            ChildForceExpandHeight = false,
+        });
+        var place = kit.Text(panel, "place", new Vector2(110, 56), default, 42, MatchArt.Gold, bold: true);
         place.SetAutoSize(24, 42);
-        var arrow = TableUiKit.Picture(panel, "arrow", null, new Vector2(40, 40), new Vector2(50, 0));
+        var arrow = TableUiKit.Picture(panel, "arrow", null, new Vector2(40, 40));
         // The number moves with its arrow, and hides with it.
         var difference = kit.Text(arrow.Node, "difference", new Vector2(60, 50), new Vector2(45, 1), 38, Rgba.White, bold: true);
         return (panel, place, arrow, difference);
@@ -122,7 +134,7 @@ public sealed class EventsHubBuilder(MatchUiKit kit, HomeSprites art)
     /// <summary>One game's segment of the round: green, painted white when played (transparent otherwise).</summary>
     public Image Segment(Node parent)
     {
-        var segment = TableUiKit.Picture(parent, "segment", kit.Table.Sprites.Pill, new Vector2(20, 24), default, sliced: true);
+        var segment = TableUiKit.Picture(parent, "segment", whitePill, new Vector2(20, 24), default, sliced: true);
         segment.Tint = new Rgba(0.45f, 0.95f, 0.45f, 1f);
         segment.Node.AddComponent(new LayoutElement { FlexibleWidth = 1, MinHeight = 24 });
         return segment;
@@ -144,11 +156,13 @@ public sealed class EventsHubBuilder(MatchUiKit kit, HomeSprites art)
     {
         var panel = TableUiKit.Stretched(slide, "leagues");
         var frame = TableUiKit.Child(panel, "frame", new Vector2(1080, 1920));
-        var medal = TableUiKit.Picture(frame, "medal", art.TileTeal, new Vector2(160, 160), new Vector2(-430, -90), sliced: true);
+        panel.AddComponent(new UI_WideLayout((wide, _) => frame.LocalScale = new Vector3(wide ? HomeScreenBuilder.WideScale : 1f)));
+        var medal = TableUiKit.Picture(frame, "medal", art.TileTeal, new Vector2(160, 160), new Vector2(-420, 300), sliced: true);
         medal.RaycastTarget = true;
         TableUiKit.Picture(medal.Node, "icon", art.Icons[HomeIcon.Back], new Vector2(90, 90), new Vector2(0, 4));
         medal.Node.AddComponent(new Button { TargetGraphic = medal }).Clicked += back;
-        var rooms = TableUiKit.Child(frame, "rooms", new Vector2(1000, 560), new Vector2(0, HomeScreenBuilder.HubY));
+        // In the middle of the screen: with the tiles slid away there is nothing above the rooms.
+        var rooms = TableUiKit.Child(frame, "rooms", new Vector2(1000, 560), new Vector2(0, LeaguesRoomsY));
         panel.SetActive(false);
         return (panel, medal.Node, rooms);
     }

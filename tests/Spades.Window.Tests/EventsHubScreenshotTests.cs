@@ -31,6 +31,8 @@ public class EventsHubScreenshotTests
         game.EventsHub.EpicRaceStartedPopupShown.Value = true;
         // Five hours left: the race's clock turns red.
         race.Variables.Timer.Value.EndTimestamp = race.Now + 5 * 3600;
+        // The player moved up two places since the last look.
+        game.LiveEvents.LatestRankDifference.Value = 2;
         game.Home.SpecialTablesState.Activate();
         w.RunSeconds(0.5);
         game.Home.MainState.Activate();
@@ -41,6 +43,22 @@ public class EventsHubScreenshotTests
         w.Shot("tiles_end");
         Assert.True(game.EventsHub.Tournaments.LockedView!.ActiveSelf);
         Assert.Equal(game.EventsHub.EpicRaces.Timer!.RedColor, game.EventsHub.EpicRaces.Timer.View.Color);
+
+        // Switched off, the tournaments leave no gap.
+        game.Remote.TournamentsActive.Value = false;
+        game.Home.SpecialTablesState.Activate();
+        w.RunSeconds(0.5);
+        game.Home.MainState.Activate();
+        w.RunSeconds(1.5);
+        w.Shot("tiles_off");
+
+        // The older leagues design slides the room cards in beside the tiles.
+        game.Remote.HubNewLeaguesDesign.Value = false;
+        game.EventsHub.Animation.ShowLeaguesView();
+        w.RunSeconds(1);
+        w.Shot("leagues_panel");
+        game.EventsHub.Animation.ShowMainView();
+        w.RunSeconds(1);
 
         race.SetState(EpicRaceState.Ended);
         w.RunSeconds(1);
