@@ -97,8 +97,8 @@ public sealed class EventsHubTests : IDisposable
         var clock = tournaments.StateTimer;
         clock.SetStartAndEndTime(clock.NowTimestamp, clock.NowTimestamp + minutesLeft * 60L);
         var tile = table.Game.EventsHub.Tournaments;
+        // Read at once: a frame later a whole day left is already under a day.
         tile.ReloadView();
-        table.Frames();
 
         var timer = tile.Timer!;
         Assert.True(timer.Node.ActiveInHierarchy);
