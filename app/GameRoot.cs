@@ -181,6 +181,9 @@ public sealed class GameRoot : IDisposable
         // Leagues, level-up, the free gift and free rewards, and the cups.
         ProgressionScreens = new ProgressionScreens(Frame, Interface, Table, Match.Screens.Screens.Art, Progression, Rewards, Remote, Tutorials,
             Language, key => Localization.Localize(key), Ads.Display, Home, Device);
+        // Home's events hub: its tiles, their order, the leagues switch and home's race popup.
+        EventsHub = new Composition.EventsHub(Frame, Interface, Table, Match, Home, Progression, Remote, Tutorials, LiveEvents, EventScreens,
+            ProgressionScreens, Localization);
 
         // The developer menu, last: its tabs reach into everything above.
         DebugMenu = new DebugMenu(Frame, host, Interface, Device, Screens, AdsBanner, Storage.States, qaDevice, Match, Board, Progression,
@@ -201,6 +204,7 @@ public sealed class GameRoot : IDisposable
         Saved.Keep("Settings", Settings.Persisted);
         Saved.Keep("Ads", Ads.Persisted);
         Saved.Keep("LiveEvents", [.. LiveEvents.Persisted, .. EventScreens.Persisted]);
+        Saved.Keep("EventsHub", EventsHub.Persisted);
         Saved.Keep("Debug", DebugMenu.Persisted);
 
         // Services that read stored values while starting wait for storage.
@@ -282,6 +286,7 @@ public sealed class GameRoot : IDisposable
     public DebugMenu DebugMenu { get; }
     public StartUp StartUp { get; }
     public ProgressionScreens ProgressionScreens { get; }
+    public Composition.EventsHub EventsHub { get; }
 
     /// <summary>The loading screen, above everything built before it; start-up hides it once the game is ready to show.</summary>
     public Node Splash { get; }

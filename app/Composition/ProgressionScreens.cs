@@ -118,6 +118,7 @@ public sealed class ProgressionScreens
         FreeRewardsViews = new FreeRewardsBuilder(Kit, FreeRewards, ui.Sprites.AddSprite("rewards/chest", GiftPainter.Chest()));
 
         var cardButtons = new List<UIButton_LeaguesGame>();
+        _buildLeaguesMain = slot => new LeaguesMainBuilder(Kit, Leagues, frame.EffectsRandom).Build(slot, (node, price) => PlayButton(node, price, selected: false));
         LeaguesMain = new LeaguesMainBuilder(Kit, Leagues, frame.EffectsRandom).Build(home.Screen.Slots.LeaguesMain, (node, price) =>
         {
             var button = PlayButton(node, price, selected: false);
@@ -127,6 +128,11 @@ public sealed class ProgressionScreens
         LeaguesCardButtons = cardButtons;
         PlaceOnHome(ui, home, leagues, records);
     }
+
+    private readonly Func<Node, UIView_LeaguesMain> _buildLeaguesMain;
+
+    /// <summary>Another set of the room cards, in a slot of their own (the events hub's leagues panel).</summary>
+    public UIView_LeaguesMain BuildLeaguesMain(Node slot) => _buildLeaguesMain(slot);
 
     // The leagues item opens the leagues popup; the leagues layout (hub off) carries the room cards;
     // the gift, the free-reward buttons and the tickets counter fill home's slots and the shop.

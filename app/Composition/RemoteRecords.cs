@@ -106,6 +106,8 @@ public sealed class RemoteRecords
         NewLeaguesDesign = new BoolVariable_Configurable(dispatcher, feed, MatchDefaults.NewLeaguesDesignKey, MatchDefaults.NewLeaguesDesign);
         ApplyBiddingSimulation = new BoolVariable_Configurable(dispatcher, feed, MatchDefaults.ApplyBiddingSimulationKey,
             MatchDefaults.ApplyBiddingSimulation);
+        // The events hub's leagues tile: open the leagues popup (on) or slide the older leagues panel in.
+        HubNewLeaguesDesign = new BoolVariable_Configurable(dispatcher, feed, HubNewLeaguesDesignKey, true);
 
         // The online-looking tables: turn lengths, the bots' thinking time, the pause rule.
         MultiplayerMode = new MultiplayerModeDataVariable_Configurable(dispatcher, feed, MultiplayerModeData.Load(assetsFolder));
@@ -127,7 +129,7 @@ public sealed class RemoteRecords
             TournamentsActive, TournamentsUnlockLevel, EpicRacesActive, EpicRacesUnlockLevel, SpadesStart, TicketsStart,
             FreeSpadesReward, LevelUpSpadesReward,
             SettingsDefaults, CustomOnboarding, HomeScreenLaunch, MusicInGameplay, SpecialTablesOrder, Themes, Tournaments,
-            ResumeGameSeconds, FirstDealer, KnowHowToPlay, NewLeaguesDesign, ApplyBiddingSimulation, MultiplayerMode, .. MatchScreens.All,
+            ResumeGameSeconds, FirstDealer, KnowHowToPlay, NewLeaguesDesign, HubNewLeaguesDesign, ApplyBiddingSimulation, MultiplayerMode, .. MatchScreens.All,
             .. PowerUps.All,
         ];
     }
@@ -187,6 +189,9 @@ public sealed class RemoteRecords
 
     public BoolVariable_Configurable KnowHowToPlay { get; }
     public BoolVariable_Configurable NewLeaguesDesign { get; }
+
+    public const string HubNewLeaguesDesignKey = "events_hub_new_leagues_design";
+    public BoolVariable_Configurable HubNewLeaguesDesign { get; }
 
     /// <summary>The bots' bids, and the bid screen's suggestion, come from the bidding simulation.</summary>
     public BoolVariable_Configurable ApplyBiddingSimulation { get; }

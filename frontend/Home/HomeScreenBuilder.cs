@@ -142,6 +142,10 @@ public sealed class HomeScreenBuilder(MatchUiKit kit, HomeSprites art, ThemesHan
             hubFrame.LocalScale = leaguesFrame.LocalScale = new Vector3(scale);
             hubStrip.AnchorMin = new Vector2(wide ? 0.5f : 0f, 0.5f);
             hubStrip.AnchorMax = new Vector2(1, 0.5f);
+            // Scaled up, the strip is narrowed to match, so that it spans the right half exactly
+            // rather than running off the screen's edge with the tiles centred beyond it.
+            var half = size.X / 2f;
+            hubStrip.SizeDelta = new Vector2(wide ? half / scale - half : 0f, hubStrip.SizeDelta.Y);
             hubStrip.AnchoredPosition = new Vector2(0, (wide ? WideY : HubY) * fit);
             hubStrip.LocalScale = new Vector3(scale);
         }));

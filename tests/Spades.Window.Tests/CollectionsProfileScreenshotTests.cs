@@ -53,12 +53,16 @@ public class CollectionsProfileScreenshotTests
         w.RunUntil(() => game.ServicesReady && game.Match.StartedUp);
         w.RunSeconds(2.5);
         home.MainMenu.HideTutorial(hideAll: true);
+        // The sun sits behind the hub's tiles (a new player's are locked but shown): the strip steps aside for this picture.
+        var hubStrip = home.MainMenu.EventsHubScrollRect!.Node;
+        hubStrip.SetActive(false);
         w.RunSeconds(0.5);
         game.Collections.Decorations.Controllers[0].Target!.LocalRotation =
             Quaternion.CreateFromYawPitchRoll(-0.6f, 0.25f, 0f);
         host.RunFrames(1);
         w.Shot("home");
         w.Probes.Add(new Probe("home", "the sun", w.BoxOf(game.Collections.Decorations.Sun.SunView), Goldish, 0.12f));
+        hubStrip.SetActive(true);
 
         // Collections: the first tab, then the others.
         home.CollectionsState.Activate();

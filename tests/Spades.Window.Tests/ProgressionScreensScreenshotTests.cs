@@ -101,6 +101,8 @@ public class ProgressionScreensScreenshotTests
 
                 // Home's hub with the leagues item, the gift ready and the tickets counter.
                 SetLevel(16);
+                // The race this level starts counts as looked at: home greets with no race popup.
+                game.EpicRaces.Data.EpicRaceScreenOpened = true;
                 game.Progression.Spades.Value = 1000;
                 game.Rewards.Variables.FreeGiftClaimedDateTime.Value = default;
                 game.Progression.Stats.Value.AllTimeGamesWon = 1;

@@ -18,14 +18,14 @@ public sealed class TournamentScreensTests : IDisposable
 
     public void Dispose() => _launch.Dispose();
 
-    // The hub shows the item once its tiles exist; here it is shown by hand, and the stage opened.
+    // The player reaches the tournaments' level, and the stage is opened.
     private static void OpenQualification(MatchTable table, bool tutorialsSeen = true)
     {
         var tournaments = table.Game.Tournaments;
+        table.SetLevel(table.Game.Progression.Features.GetFeatureUnlockLevel(GameType.Tournaments));
         tournaments.StateTimer.Value.RoundEndDateTime = tournaments.StateTimer.NowTimestamp;
         tournaments.StatesController.TimerExpired();
         Assert.Equal(TournamentState.Unlocked, tournaments.TournamentState);
-        table.Game.Home.Screen.Slots.TournamentsItem.SetActive(true);
         if (tutorialsSeen)
         {
             var seen = table.Game.TournamentScreens.TutorialData.Value;
