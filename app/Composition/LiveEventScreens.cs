@@ -40,13 +40,14 @@ public sealed class LiveEventScreens
         };
 
         var raceBuilder = new EpicRaceScreenBuilder(kit, home.Art, homeBuilder, frame.Tweens, frame.Scheduler, ui.Sprites);
+        RaceBuilder = raceBuilder;
         Race = raceBuilder.Build(uiSystem, RaceState, home.MainState, TrophiesState, () => OpenTrophies(GameType.EpicRaces), race, events.Booster,
-            frame.Facade, new EpicRacePath(), table.Kit.Sprites.Avatars);
+            frame.Facade, Path, table.Kit.Sprites.Avatars);
         // The lap, win and race-ended popups, shown by the race screen once its racers stand still.
         PopupState = new UIStatePopup("EpicRacePopup", uiSystem);
         (var popupRoot, Popup) = raceBuilder.Popup(uiSystem, PopupState, ShowPopup, race, Claims, RaceRewards, frame.Facade);
-        Popups = Race.Track.Parent!.AddComponent(new UI_EpicRacePopupsTrigger(race, Race.Racers, ShowPopup, ui.Inputs, frame.Scheduler, frame.Facade,
-            uiSystem)
+        Popups = Race.Track.Parent!.AddComponent(new UI_EpicRacePopupsTrigger_Spades(race, Race.TrackView, ShowPopup, ui.Inputs, frame.Scheduler,
+            frame.Facade, uiSystem)
         {
             MainState = home.MainState,
             OpenTrophies = () => OpenTrophies(GameType.EpicRaces),
@@ -58,8 +59,8 @@ public sealed class LiveEventScreens
         (var spinRoot, Spin) = raceBuilder.BoosterSpin(uiSystem, SpinState, events.Booster, frame.Random, frame.Facade);
         ui.BackKeyIgnoredStates.Add(SpinState);
         TutorialShown = new BoolVariable(dispatcher, "PlayerData_EpicRaceTutorialShown");
-        Tutorial = Race.Track.Parent!.AddComponent(new UI_EpicRaceScreenTutorial_Spades(race, events.Booster, Race.Racers,
-            new EpicRaceTutorialTargets(Race.Track, Race.Standings.Node, Race.BoosterButton, Race.Root), tutorials.HighlightRequested,
+        Tutorial = Race.Track.Parent!.AddComponent(new UI_EpicRaceScreenTutorial_Spades(race, events.Booster,
+            new EpicRaceTutorialTargets(Race.Track, Race.Standings.Node, Race.TrackView, Race.Root), tutorials.HighlightRequested,
             tutorials.HighlightRemoved, tutorials.HelperEvents, ui.Inputs, uiSystem, frame.Scheduler, TutorialShown, home.ShowEpicRaceHomeTutorial,
             localize));
 
@@ -103,7 +104,7 @@ public sealed class LiveEventScreens
 
         // Home's popup of a new or an ended race (the events hub opens it).
         HomePopupState = new UIStatePopup("EpicRaceHomePopup", uiSystem);
-        (var homePopupRoot, HomePopup) = raceBuilder.HomePopup(uiSystem, HomePopupState, Claims, Entry, RaceState, frame.Facade);
+        (var homePopupRoot, HomePopup) = raceBuilder.HomePopup(uiSystem, HomePopupState, Claims, Entry, RaceState, frame.Facade, race, Path);
 
         // The back key presses each screen's back button.
         ui.BackKeyScreenActions[RaceState] = Race.BackButton.GetComponent<UIButton_BackScreen_Spades>()!.OnButtonClick;
@@ -116,6 +117,10 @@ public sealed class LiveEventScreens
     }
 
     public UIState RaceState { get; }
+
+    /// <summary>The track's path, shared by every track view.</summary>
+    public EpicRacePath Path { get; } = new();
+    public EpicRaceScreenBuilder RaceBuilder { get; }
     public UIState TrophiesState { get; }
 
     /// <summary>The trophies screen's event: the race's or the tournaments' game type.</summary>

@@ -21,8 +21,14 @@ using Spades.Table.Match;
 namespace Spades.Events.EpicRaces.Screens;
 
 /// <summary>The race screen's parts, for its tests and for whoever opens it.</summary>
-public sealed record EpicRaceScreen(Node Root, UI_EpicRace Screen, Node Track, UI_EpicRaceTrackPlayers Racers,
-    UI_EpicRacePlayersView_Spades Standings, Node BackButton, Node TrophiesButton, Node BoosterButton, TextLabel Timer);
+public sealed record EpicRaceScreen(Node Root, UI_EpicRace Screen, Node Track, UI_EpicRaceTrackView TrackView,
+    UI_EpicRacePlayersView_Spades Standings, Node BackButton, Node TrophiesButton, TextLabel Timer)
+{
+    /// <summary>The shown track's racers and booster (the track's view is rebuilt when the track changes).</summary>
+    public UI_EpicRaceTrackPlayers_Spades Racers => TrackView.Players!;
+
+    public Node BoosterButton => TrackView.Track!.Value.View.BoosterButton;
+}
 
 /// <summary>
 /// Composes the race screen: a header (back, title, trophies), the race clock, the track with its
@@ -67,41 +73,11 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
             return avatars[1 + (int)((uint)hash % (uint)Math.Max(1, avatars.Count - 1)) % avatars.Count];
         }
 
-        // The track, its node markers, then the racers above them.
-        var trackSprite = sprites.AddSprite("epic_race/track", EpicRacePainter.Track(path.Polyline, (int)TrackSize.X, (int)TrackSize.Y,
-            EpicRacePainter.Meadow, EpicRacePainter.MeadowDark));
-        var marker = sprites.AddSprite("epic_race/node", EpicRacePainter.NodeMarker());
+        // The track area: the current track's view is built into it, and rebuilt when the track changes.
         var track = TableUiKit.Child(frame, "track", TrackSize, new Vector2(0, TrackY));
         TableUiKit.Picture(track, "shadow", kit.Art.Shadow, TrackSize + new Vector2(80, 80), new Vector2(0, -16), new Rgba(1, 1, 1, 0.85f), sliced: true);
-        TableUiKit.Picture(track, "ground", trackSprite, TrackSize);
-        var markers = TableUiKit.Child(track, "nodes", TrackSize);
-        markers.AddComponent(new UI_EpicRaceTrackNodes(race, path, markers, marker));
-        var racersLayer = TableUiKit.Child(track, "racers", TrackSize);
-        var racers = new List<UI_EpicRaceTrackPlayer>();
-        for (var i = 0; i < EpicRacesSystem.Racers; i++)
-        {
-            var ring = sprites.AddSprite("epic_race/ring_" + i, EpicRacePainter.RacerRing(RacerColors[i]));
-            var node = TableUiKit.Child(racersLayer, "racer_" + i, RacerSize);
-            var pic = TableUiKit.Picture(node, "picture", null, RacerSize - new Vector2(16, 16));
-            TableUiKit.Picture(node, "ring", ring, RacerSize + new Vector2(8, 8));
-            var badge = TableUiKit.Picture(node, "rank", kit.Table.Sprites.Disc, new Vector2(48, 48), new Vector2(38, -38), RacerColors[i]);
-            var rank = kit.Text(badge.Node, "text", new Vector2(46, 46), new Vector2(0, 1), 32, MatchUiKit.Ink, bold: true);
-            racers.Add(new UI_EpicRaceTrackPlayer(node, pic, rank));
-        }
-        var (skip, _) = kit.Button(track, "skip", "skip", kit.Art.ButtonBlue, new Vector2(220, 96), new Vector2(0, -TrackSize.Y / 2f + 70), () => { }, 44);
-        var racersView = track.AddComponent(new UI_EpicRaceTrackPlayers(race, path, racers, tweens, scheduler, Picture) { SkipButton = skip.Node });
-        skip.Clicked += racersView.Skip;
-
-        // The booster on the track's lower right corner.
-        var boosterIcon = sprites.AddSprite("epic_race/booster", EpicRacePainter.Booster());
-        var boosterNode = TableUiKit.Child(track, "booster", new Vector2(190, 220), new Vector2(TrackSize.X / 2f - 110, -TrackSize.Y / 2f + 130));
-        var unlocked = TableUiKit.Picture(boosterNode, "unlocked", boosterIcon, new Vector2(170, 170), new Vector2(0, 20));
-        unlocked.RaycastTarget = true;
-        unlocked.Node.AddComponent(new Button { TargetGraphic = unlocked }).Clicked += booster.Click;
-        kit.Caption(unlocked.Node, "label", "booster", new Vector2(220, 60), new Vector2(0, -100), 40, Rgba.White, bold: true).SetAutoSize(24, 40);
-        var locked = TableUiKit.Picture(boosterNode, "locked", boosterIcon, new Vector2(150, 150), new Vector2(0, 20), new Rgba(0.55f, 0.55f, 0.6f, 0.9f));
-        var lockedTimer = kit.Text(locked.Node, "timer", new Vector2(220, 60), new Vector2(0, -95), 38, Rgba.White, bold: true);
-        boosterNode.AddComponent(new UI_EpicRaceBoosterView(race, booster, unlocked.Node, locked.Node, lockedTimer));
+        var trackView = track.AddComponent(new UI_EpicRaceTrackView(race, track, (t, parent) => TrackInstance(t, parent, race, booster, path, Picture)));
+        trackView.Instantiate();
 
         // The race clock above the track.
         var timerPill = TableUiKit.Picture(frame, "timer", kit.Table.Sprites.Pill, new Vector2(560, 100), new Vector2(0, TrackY + TrackSize.Y / 2f + 80),
@@ -161,7 +137,69 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
 
         var screen = root.AddComponent(new UI_EpicRace(uiSystem, content, race, loading) { Transition = new FadeTransition(tweens) { Duration = TransitionSeconds } });
         screen.ActiveStates.Add(state);
-        return new EpicRaceScreen(root, screen, track, racersView, standingsView, back, trophies.Node, boosterNode, timer);
+        return new EpicRaceScreen(root, screen, track, trackView, standingsView, back, trophies.Node, timer);
+    }
+
+    /// <summary>Each track's ground colours, by its view's key; an unknown key takes the meadow's.</summary>
+    public static readonly IReadOnlyDictionary<string, (Rgba Light, Rgba Dark)> TrackGrounds = new Dictionary<string, (Rgba, Rgba)>
+    {
+        ["epic_race_track_meadow"] = (EpicRacePainter.Meadow, EpicRacePainter.MeadowDark),
+        ["epic_race_track_canyon"] = (new Rgba(0.82f, 0.5f, 0.27f), new Rgba(0.6f, 0.32f, 0.18f)),
+        ["epic_race_track_glacier"] = (new Rgba(0.55f, 0.78f, 0.92f), new Rgba(0.32f, 0.55f, 0.75f)),
+    };
+
+    /// <summary>The sprite of a track's ground, painted once; home's track icon shows it too.</summary>
+    public Sprite TrackBackground(EpicRaceTrack track, EpicRacePath path)
+    {
+        var key = "epic_race/track_" + track.TrackPrefab;
+        var (light, dark) = TrackGrounds.TryGetValue(track.TrackPrefab, out var ground) ? ground : (EpicRacePainter.Meadow, EpicRacePainter.MeadowDark);
+        return Painted(key, () => EpicRacePainter.Track(path.Polyline, (int)TrackSize.X, (int)TrackSize.Y, light, dark));
+    }
+
+    // Track views are built again for each track; their art is painted once.
+    private Sprite Painted(string key, Func<Spades.Platform.Ui.Imaging.RgbaImage> paint) =>
+        sprites.TryGetSprite(key, out var sprite) ? sprite : sprites.AddSprite(key, paint());
+
+    // One track's view: the ground, its node markers, the lap gift at the finish, the racers above them, then the booster.
+    private UI_EpicRaceTrackData TrackInstance(EpicRaceTrack trackInfo, Node parent, EpicRacesSystem race, EpicRaceBooster booster, EpicRacePath path,
+        Func<int, Sprite?> picture)
+    {
+        var track = TableUiKit.Child(parent, "track_" + trackInfo.TrackName, TrackSize);
+        TableUiKit.Picture(track, "ground", TrackBackground(trackInfo, path), TrackSize);
+        var marker = Painted("epic_race/node", () => EpicRacePainter.NodeMarker());
+        var markers = TableUiKit.Child(track, "nodes", TrackSize);
+        markers.AddComponent(new UI_EpicRaceTrackNodes(race, path, markers, marker));
+        var gift = TableUiKit.Child(track, "gift", new Vector2(90, 90), path.PointAt(0) + new Vector2(0, 70));
+        TableUiKit.Picture(gift, "icon", Painted("epic_race/gift", () => EpicRacePainter.Cup(MatchArt.Gold)),
+            new Vector2(80, 80));
+        var racersLayer = TableUiKit.Child(track, "racers", TrackSize);
+        var racers = new List<UI_EpicRaceTrackPlayer>();
+        for (var i = 0; i < EpicRacesSystem.Racers; i++)
+        {
+            var ring = Painted("epic_race/ring_" + i, () => EpicRacePainter.RacerRing(RacerColors[i]));
+            var node = TableUiKit.Child(racersLayer, "racer_" + i, RacerSize);
+            var pic = TableUiKit.Picture(node, "picture", null, RacerSize - new Vector2(16, 16));
+            TableUiKit.Picture(node, "ring", ring, RacerSize + new Vector2(8, 8));
+            var badge = TableUiKit.Picture(node, "rank", kit.Table.Sprites.Disc, new Vector2(48, 48), new Vector2(38, -38), RacerColors[i]);
+            var rank = kit.Text(badge.Node, "text", new Vector2(46, 46), new Vector2(0, 1), 32, MatchUiKit.Ink, bold: true);
+            racers.Add(new UI_EpicRaceTrackPlayer(node, pic, rank));
+        }
+        var (skip, _) = kit.Button(track, "skip", "skip", kit.Art.ButtonBlue, new Vector2(220, 96), new Vector2(0, -TrackSize.Y / 2f + 70), () => { }, 44);
+        var racersView = track.AddComponent(new UI_EpicRaceTrackPlayers_Spades(race, path, racers, tweens, scheduler, picture, skip.Node));
+        skip.Clicked += racersView.Skip;
+
+        // The booster on the track's lower right corner.
+        var boosterIcon = Painted("epic_race/booster", () => EpicRacePainter.Booster());
+        var boosterNode = TableUiKit.Child(track, "booster", new Vector2(190, 220), new Vector2(TrackSize.X / 2f - 110, -TrackSize.Y / 2f + 130));
+        var unlocked = TableUiKit.Picture(boosterNode, "unlocked", boosterIcon, new Vector2(170, 170), new Vector2(0, 20));
+        unlocked.RaycastTarget = true;
+        unlocked.Node.AddComponent(new Button { TargetGraphic = unlocked }).Clicked += booster.Click;
+        kit.Caption(unlocked.Node, "label", "booster", new Vector2(220, 60), new Vector2(0, -100), 40, Rgba.White, bold: true).SetAutoSize(24, 40);
+        var locked = TableUiKit.Picture(boosterNode, "locked", boosterIcon, new Vector2(150, 150), new Vector2(0, 20), new Rgba(0.55f, 0.55f, 0.6f, 0.9f));
+        var lockedTimer = kit.Text(locked.Node, "timer", new Vector2(220, 60), new Vector2(0, -95), 38, Rgba.White, bold: true);
+        var boosterView = boosterNode.AddComponent(new UI_EpicRaceBoosterView(race, booster, unlocked.Node, locked.Node));
+        locked.Node.AddComponent(new UI_EpicRaceBoosterTimer(race, booster, lockedTimer, boosterView.Refresh));
+        return track.AddComponent(new UI_EpicRaceTrackData { EpicRaceTrackPlayers = racersView, GiftContainer = gift, BoosterButton = boosterNode });
     }
 
     /// <summary>The lap, win and race-ended popup over the race screen.</summary>
@@ -224,13 +262,13 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
 
     /// <summary>Home's popup of a new or an ended race.</summary>
     public (Node Root, UI_EpicRaceHomePopupBehaviour_Spades Popup) HomePopup(UISystem uiSystem, UIStatePopup state, Game.EpicRaceClaims claims,
-        Game.UIButton_OpenEpicRace entry, UIStateBase raceState, Facade facade)
+        Game.UIButton_OpenEpicRace entry, UIStateBase raceState, Facade facade, EpicRacesSystem race, EpicRacePath path)
     {
         var (root, content, frame) = kit.Screen("epic_race_home_popup", SortingOrder + 29, 0.62f);
         var panel = kit.Panel(frame, "panel", new Vector2(900, 860), new Vector2(0, 30));
         kit.Ribbon(panel, "title", kit.Art.RibbonGold, new Vector2(720, 140), new Vector2(0, 420), out var title, null, MatchUiKit.Ink, 54);
-        var track = TableUiKit.Picture(panel, "track", sprites.GetSprite("epic_race/track"), new Vector2(300, 333), new Vector2(0, 150));
-        _ = track;
+        var track = TableUiKit.Picture(panel, "track", null, new Vector2(300, 333), new Vector2(0, 150));
+        track.Node.AddComponent(new UI_EpicRaceHomeScreenTrackIcon_Spades(race, track, t => TrackBackground(t, path)));
         var description = kit.Text(panel, "description", new Vector2(780, 200), new Vector2(0, -110), 46, MatchUiKit.Cream, bold: true);
         description.SetAutoSize(28, 46);
         var (decline, declineLabel) = kit.Button(panel, "decline", null, kit.Art.ButtonBlue, new Vector2(340, 140), new Vector2(-190, -310), () => { }, 54);
