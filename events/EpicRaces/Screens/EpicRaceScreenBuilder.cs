@@ -209,17 +209,22 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
         var (root, content, frame) = kit.Screen("epic_race_popup", SortingOrder + 30, 0.7f);
         var panel = kit.Panel(frame, "panel", new Vector2(900, 1120), new Vector2(0, 20));
         kit.Ribbon(panel, "title", kit.Art.RibbonGold, new Vector2(680, 140), new Vector2(0, 560), out var title, null, MatchUiKit.Ink, 56);
-        var cups = Enumerable.Range(0, 5).Select(i => sprites.AddSprite("epic_race/popup_cup_" + i,
-            EpicRacePainter.Cup(i switch { 0 => new Rgba(1f, 0.78f, 0.2f), 1 => new Rgba(0.82f, 0.86f, 0.92f), 2 => new Rgba(0.85f, 0.52f, 0.28f), _ => new Rgba(0.5f, 0.56f, 0.68f) }))).ToArray();
-        TableUiKit.Picture(panel, "glow", kit.Table.Sprites.Halo, new Vector2(460, 460), new Vector2(0, 250), new Rgba(1f, 0.85f, 0.4f, 0.55f));
-        var cup = TableUiKit.Picture(panel, "cup", cups[0], new Vector2(300, 300), new Vector2(0, 250));
+        var medals = PlaceCups();
+        var glow = TableUiKit.Picture(panel, "glow", kit.Table.Sprites.Halo, new Vector2(460, 460), new Vector2(0, 250), new Rgba(1f, 0.85f, 0.4f, 0.55f));
+        var cup = TableUiKit.Picture(panel, "cup", medals[0], new Vector2(300, 300), new Vector2(0, 250));
+        var badge = TableUiKit.Picture(panel, "badge", null, new Vector2(96, 96), new Vector2(120, 150));
+        var badgePlace = kit.Text(badge.Node, "place", new Vector2(90, 80), new Vector2(0, 2), 50, MatchUiKit.Ink, bold: true);
         var lap = kit.Text(panel, "lap", new Vector2(760, 90), new Vector2(0, 60), 64, MatchArt.Gold, bold: true);
+        var rank = kit.Text(panel, "rank", new Vector2(760, 80), new Vector2(0, -30), 48, MatchUiKit.Cream, bold: true);
+        rank.SetAutoSize(30, 48);
         var place = kit.Text(panel, "place", new Vector2(760, 80), new Vector2(0, -30), 48, MatchUiKit.Cream, bold: true);
         place.SetAutoSize(30, 48);
         var rewardsRow = TableUiKit.Picture(panel, "rewards_row", kit.Table.Sprites.Pill, new Vector2(700, 110), new Vector2(0, -150),
             new Rgba(0.03f, 0.05f, 0.12f, 0.7f), sliced: true);
-        var rewardsText = kit.Text(rewardsRow.Node, "rewards", new Vector2(660, 96), new Vector2(0, 2), 58, Rgba.White, bold: true);
-        rewardsText.SetAutoSize(32, 58);
+        var lapRewards = kit.Text(rewardsRow.Node, "rewards", new Vector2(660, 96), new Vector2(0, 2), 58, Rgba.White, bold: true);
+        lapRewards.SetAutoSize(32, 58);
+        var finalRewards = kit.Text(rewardsRow.Node, "final_rewards", new Vector2(660, 96), new Vector2(0, 2), 58, Rgba.White, bold: true);
+        finalRewards.SetAutoSize(32, 58);
         var (claim, _) = kit.Button(panel, "claim", "claim", kit.Art.ButtonGreen, new Vector2(440, 140), new Vector2(0, -300), () => { }, 58);
         var (claimAll, _) = kit.Button(panel, "claim_all", "claim_all", kit.Art.ButtonGold, new Vector2(440, 120), new Vector2(0, -450), () => { }, 48,
             MatchUiKit.Ink);
@@ -228,19 +233,52 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
         content.AddComponent(new UI_WideLayout((wide, size) => panel.LocalScale = new Vector3(wide ? Math.Min(1.5f, size.Y / 1250f) : 1f)));
         var popup = root.AddComponent(new UI_EpicRacePopup(uiSystem, content, state, show, race, claims, rewards, facade, new EpicRacePopupParts
         {
-            Title = title,
             Lap = lap,
-            Place = place,
-            Cup = cup,
-            Rewards = rewardsText,
+            Rewards = lapRewards,
             Claim = claim.Node,
             ClaimAll = claimAll.Node,
             ClaimAllRewards = claimAllRewards,
             Ok = ok.Node,
-        }, cups)
+        })
         { Transition = new FadeTransition(tweens) { Duration = TransitionSeconds } });
+
+        // Each part draws itself for the states it belongs to.
+        EpicRacePopupState[] all = [EpicRacePopupState.LapRewards, EpicRacePopupState.Win, EpicRacePopupState.RaceEnded];
+        EpicRacePopupState[] lapOnly = [EpicRacePopupState.LapRewards];
+        EpicRacePopupState[] ended = [EpicRacePopupState.Win, EpicRacePopupState.RaceEnded];
+        title.Node.AddComponent(new UI_EpicRacePopupTitle(popup, all, title, UI_EpicRacePopup.Titles, facade));
+        cup.Node.AddComponent(new UIView_EpicRacePopupPlaceMedal(popup, all, cup, medals));
+        glow.Node.AddComponent(new UI_EpicRacePopupView_Spades(popup, [EpicRacePopupState.LapRewards, EpicRacePopupState.Win], glow.Node));
+        var badgeView = badge.Node.AddComponent(new UI_EpicRacePopupBadge(popup, all, badge, PlaceBadges()));
+        badgePlace.Node.AddComponent(new UI_EpicRacePopupPlaceNumber(popup, all, badgePlace));
+        _ = badgeView;
+        panel.AddComponent(new UI_EpicRacePopupView_Spades(popup, lapOnly, lap.Node));
+        lap.Node.AddComponent(new UI_EpicRacePopupLapText(popup, lapOnly, lap, facade));
+        panel.AddComponent(new UI_EpicRacePopupView_Spades(popup, lapOnly, rank.Node));
+        rank.Node.AddComponent(new UI_EpicRacePopupRankText(popup, lapOnly, rank, "epic_race_rank", facade));
+        panel.AddComponent(new UI_EpicRacePopupView_Spades(popup, ended, place.Node));
+        place.Node.AddComponent(new UI_EpicRacePopupPlaceText(popup, ended, place, UI_EpicRacePopupPlaceText.DefaultRanks, facade));
+        panel.AddComponent(new UI_EpicRacePopupView_Spades(popup, [EpicRacePopupState.LapRewards, EpicRacePopupState.Win], rewardsRow.Node));
+        rewardsRow.Node.AddComponent(new UI_EpicRacePopupView_Spades(popup, lapOnly, lapRewards.Node));
+        lapRewards.Node.AddComponent(new UI_EpicRacePopupLapRewardsText_Spades(popup, lapRewards, race, rewards));
+        rewardsRow.Node.AddComponent(new UI_EpicRacePopupView_Spades(popup, [EpicRacePopupState.Win], finalRewards.Node));
+        finalRewards.Node.AddComponent(new UI_EpicRacePopupFinalRewardsText_Spades(popup, finalRewards, race, rewards));
         return (root, popup);
     }
+
+    /// <summary>The places' colours: gold, silver, bronze, then slate.</summary>
+    public static readonly Rgba[] PlaceColors =
+    [
+        new(1f, 0.78f, 0.2f), new(0.82f, 0.86f, 0.92f), new(0.85f, 0.52f, 0.28f), new(0.5f, 0.56f, 0.68f), new(0.5f, 0.56f, 0.68f),
+    ];
+
+    /// <summary>A cup per place, in its place's metal.</summary>
+    public IReadOnlyList<Sprite> PlaceCups() =>
+        [.. Enumerable.Range(0, EpicRacesSystem.Racers).Select(i => Painted("epic_race/popup_cup_" + i, () => EpicRacePainter.Cup(PlaceColors[i])))];
+
+    /// <summary>A disc per place, in its place's metal, for the place's number to stand on.</summary>
+    public IReadOnlyList<Sprite> PlaceBadges() =>
+        [.. Enumerable.Range(0, EpicRacesSystem.Racers).Select(i => Painted("epic_race/place_badge_" + i, () => EpicRacePainter.PlaceBadge(PlaceColors[i])))];
 
     /// <summary>The booster's prize popup.</summary>
     public (Node Root, UI_EpicRaceBoosterSpin Spin) BoosterSpin(UISystem uiSystem, UIStatePopup state, EpicRaceBooster booster,

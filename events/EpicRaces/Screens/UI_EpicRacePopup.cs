@@ -9,13 +9,10 @@ using Spades.Platform.Ui.Text;
 
 namespace Spades.Events.EpicRaces.Screens;
 
-/// <summary>The race popup's parts, each shown for the popup states it belongs to.</summary>
+/// <summary>The race popup's buttons, and the texts that claim-all counts up.</summary>
 public sealed record EpicRacePopupParts
 {
-    public required TextLabel Title { get; init; }
     public required TextLabel Lap { get; init; }
-    public required TextLabel Place { get; init; }
-    public required Image Cup { get; init; }
     public required TextLabel Rewards { get; init; }
     public required Node Claim { get; init; }
     public required Node ClaimAll { get; init; }
@@ -24,8 +21,9 @@ public sealed record EpicRacePopupParts
 }
 
 /// <summary>
-/// The lap, win and race-ended popup: it opens on <see cref="ShowEpicRacePopupEvent"/>, shows the
-/// parts of its state and runs the data's completion once it closed.
+/// The lap, win and race-ended popup: it opens on <see cref="ShowEpicRacePopupEvent"/> and runs the
+/// data's completion once it closed. Its texts and pictures are parts that draw themselves for their
+/// states (<see cref="UI_EpicRacePopupElementBase"/>); the popup keeps the claim buttons.
 /// </summary>
 public sealed class UI_EpicRacePopup : UIBehaviour
 {
@@ -44,11 +42,10 @@ public sealed class UI_EpicRacePopup : UIBehaviour
     private readonly UIStatePopup _state;
     private readonly Facade _facade;
     private readonly EpicRacePopupParts _parts;
-    private readonly IReadOnlyList<Sprite> _cups;
     private Action? _onComplete;
 
     public UI_EpicRacePopup(UISystem uiSystem, Node content, UIStatePopup state, ShowEpicRacePopupEvent show, EpicRacesSystem race,
-        EpicRaceClaims claims, IEpicRaceRewards rewards, Facade facade, EpicRacePopupParts parts, IReadOnlyList<Sprite> cups)
+        EpicRaceClaims claims, IEpicRaceRewards rewards, Facade facade, EpicRacePopupParts parts)
         : base(uiSystem, content)
     {
         _race = race;
@@ -57,7 +54,6 @@ public sealed class UI_EpicRacePopup : UIBehaviour
         _state = state;
         _facade = facade;
         _parts = parts;
-        _cups = cups;
         ActiveStates.Add(state);
         show.Subscribe(Show);
         parts.Claim.GetComponent<Button>()!.Clicked += Claim;
@@ -67,11 +63,15 @@ public sealed class UI_EpicRacePopup : UIBehaviour
 
     public EpicRacePopupData? Data { get; private set; }
 
+    /// <summary>Raised as new data is shown, before the popup opens.</summary>
+    public event Action? OnDataChanged;
+
     public void Show(EpicRacePopupData data)
     {
         Data = data;
         _onComplete = data.OnComplete;
         UpdateView();
+        OnDataChanged?.Invoke();
         _state.Activate();
     }
 
@@ -88,15 +88,6 @@ public sealed class UI_EpicRacePopup : UIBehaviour
         if (Data is not { } data) return;
         var lap = data.State == EpicRacePopupState.LapRewards;
         var win = data.State == EpicRacePopupState.Win;
-        _parts.Title.Text = _facade.Localize(Titles[data.State]).ToUpperInvariant();
-        _parts.Lap.Text = _facade.Localize(EpicRaceScreenTexts.LapScoreKey, data.Lap);
-        _parts.Lap.Node.SetActive(lap);
-        _parts.Place.Text = lap
-            ? _facade.Localize("epic_race_rank") + $" {data.Rank + 1}/{EpicRacesSystem.Racers}"
-            : _facade.Localize("you_finished_position", _facade.Localize($"rank_name_{data.Rank + 1}"));
-        _parts.Cup.Sprite = _cups[Math.Clamp(data.Rank, 0, _cups.Count - 1)];
-        (_parts.Rewards.Node.Parent ?? _parts.Rewards.Node).SetActive(lap || win);
-        if (lap || win) _parts.Rewards.Text = EpicRaceRewardTexts.Text(_rewards, _claims.RewardsFor(data));
         _parts.Claim.SetActive(lap || win);
         _parts.ClaimAll.SetActive(_claims.ShowClaimAll(data));
         if (_claims.ShowClaimAll(data))
