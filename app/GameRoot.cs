@@ -181,6 +181,10 @@ public sealed class GameRoot : IDisposable
         ProgressionScreens = new ProgressionScreens(Frame, Interface, Table, Match.Screens.Screens.Art, Progression, Rewards, Remote, Tutorials,
             Language, key => Localization.Localize(key), Ads.Display, Home, Device);
 
+        // The race package's views on home, the game-over badge and the race popups.
+        RacePackage = new EpicRacePackageViews(Frame, Interface, Table, Match, Home, Progression, LiveEvents, EventScreens, ProgressionScreens,
+            Localization, key => Localization.Localize(key));
+
         // The developer menu, last: its tabs reach into everything above.
         DebugMenu = new DebugMenu(Frame, host, Interface, Device, Screens, AdsBanner, Storage.States, qaDevice, Match, Board, Progression,
             Bots.FirstRoundsTable, (Match.Variables.LastSpecialsPlayTime, Ads.RewardedByDay),
@@ -266,6 +270,7 @@ public sealed class GameRoot : IDisposable
     public LiveEvents LiveEvents { get; }
     public LiveEventScreens EventScreens { get; }
     public TournamentScreens TournamentScreens { get; }
+    public EpicRacePackageViews RacePackage { get; }
     public TrophiesSystem Trophies => LiveEvents.Trophies;
     public EpicRacesSystem EpicRaces => LiveEvents.EpicRaces;
     public TournamentsSystem Tournaments => LiveEvents.Tournaments;

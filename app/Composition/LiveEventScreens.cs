@@ -66,7 +66,7 @@ public sealed class LiveEventScreens
 
         // The race badge on the game-over screen.
         GameInProgress = new BoolVariable(dispatcher, "epic_race_game_in_progress");
-        Badge = raceBuilder.GameOverBadge(match.Screens.Screens.GameOver.Content, events.RaceHandler, RaceState, GameInProgress, frame.Facade);
+        Badge = raceBuilder.GameOverBadge(match.Screens.Screens.GameOver.Content, events.RaceHandler, GameInProgress, frame.Facade);
 
         Trophies = new TrophiesScreenBuilder(kit, home.Art, raceBuilder, frame.Tweens, ui.Sprites).Build(uiSystem, TrophiesState, home.MainState,
             RaceState, events.Trophies, progression.Features, SelectedTrophyType, race, frame.Facade,
@@ -104,7 +104,7 @@ public sealed class LiveEventScreens
 
         // Home's popup of a new or an ended race (the events hub opens it).
         HomePopupState = new UIStatePopup("EpicRaceHomePopup", uiSystem);
-        (var homePopupRoot, HomePopup) = raceBuilder.HomePopup(uiSystem, HomePopupState, Claims, Entry, RaceState, frame.Facade, race, Path);
+        (HomePopupRoot, HomePopup) = raceBuilder.HomePopup(uiSystem, HomePopupState, Claims, Entry, RaceState, frame.Facade, race, Path);
 
         // The back key presses each screen's back button.
         ui.BackKeyScreenActions[RaceState] = Race.BackButton.GetComponent<UIButton_BackScreen_Spades>()!.OnButtonClick;
@@ -113,7 +113,7 @@ public sealed class LiveEventScreens
         ui.Ui.Add(Trophies.Root);
         ui.Ui.Add(popupRoot);
         ui.Ui.Add(spinRoot);
-        ui.Ui.Add(homePopupRoot);
+        ui.Ui.Add(HomePopupRoot);
     }
 
     public UIState RaceState { get; }
@@ -143,6 +143,7 @@ public sealed class LiveEventScreens
     public UIButton_OpenEpicRace Entry { get; }
     public UIStatePopup HomePopupState { get; }
     public UI_EpicRaceHomePopupBehaviour_Spades HomePopup { get; }
+    public Spades.Platform.Ui.Nodes.Node HomePopupRoot { get; }
 
     public IEnumerable<Spades.Framework.Variables.ISerialized> Persisted => [ShowTrophyAnimation, TutorialShown];
 

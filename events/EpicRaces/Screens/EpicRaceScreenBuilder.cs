@@ -322,8 +322,7 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
     public static readonly Vector2 BadgeSize = new(360, 150);
 
     /// <summary>The race badge at the left edge of the game-over screen.</summary>
-    public UIView_EpicRace_WinScreenNotification GameOverBadge(Node content, Game.EpicRacesHandler handler, UIStateBase raceState,
-        BoolVariable gameInProgress, Facade facade)
+    public UIView_EpicRace_WinScreenNotification GameOverBadge(Node content, Game.EpicRacesHandler handler, BoolVariable gameInProgress, Facade facade)
     {
         var container = TableUiKit.Child(content, "epic_race_badge", BadgeSize);
         container.AnchorMin = container.AnchorMax = new Vector2(0, 0.5f);
@@ -342,7 +341,7 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
             new Vector2(BadgeSize.X / 2f - 70, 0), new Rgba(1f, 0.78f, 0.2f));
         var position = kit.Text(positionBackground.Node, "position", new Vector2(92, 80), new Vector2(0, 2), 44, MatchUiKit.Ink, bold: true);
         return container.AddComponent(new UIView_EpicRace_WinScreenNotification(handler, container, difference, laps, position, positionBackground,
-            button, raceState, gameInProgress, tweens, scheduler, facade));
+            button, gameInProgress, tweens, scheduler, facade));
     }
 
     /// <summary>A header bar across the top: the back button on the left and the title.</summary>

@@ -85,6 +85,20 @@ public static class EpicRacePainter
         return c.ToImage();
     }
 
+    /// <summary>Size and corner of <see cref="Banner"/>; slice it with borders of <see cref="BannerBorder"/>.</summary>
+    public const int BannerSize = 64;
+    public const int BannerBorder = 30;
+
+    /// <summary>A rounded banner in a colour, lighter at the top, with a thin dark rim.</summary>
+    public static RgbaImage Banner(Rgba color)
+    {
+        const int S = BannerSize;
+        using var c = new ArtCanvas(S, S);
+        c.FillRoundedRect(0, 0, S, S, 28, ArtColors.Darken(color, 0.45f));
+        c.FillRoundedRect(3, 3, S - 6, S - 6, 25, ArtColors.Lighten(color, 0.25f), ArtColors.Darken(color, 0.12f));
+        return c.ToImage();
+    }
+
     /// <summary>A place's round badge: the metal with a dark rim and a light upper rim, for the place's number to stand on.</summary>
     public static RgbaImage PlaceBadge(Rgba metal)
     {
