@@ -14,6 +14,8 @@ public sealed class Debug_EpicRaceScoreText(EpicRaceDataVariable epicRaceData, D
     private readonly RefElement<Text> _text = new();
     private bool _following;
 
+    public Debug_EpicRacePlayer Player => debugEpicRacePlayer;
+
     public override string DrawerName => "Epic Race Racer " + debugEpicRacePlayer.PlayerIndex.ToString(CultureInfo.InvariantCulture);
 
     public string Label => (debugEpicRacePlayer.PlayerIndex == 0 ? "You" : "Racer " + debugEpicRacePlayer.PlayerIndex.ToString(CultureInfo.InvariantCulture))

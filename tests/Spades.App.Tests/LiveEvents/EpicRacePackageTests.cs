@@ -1,0 +1,125 @@
+using Spades.Debug.Game;
+using Spades.Engine.Model;
+using Spades.Events.EpicRaces;
+using Spades.Platform.Hosting;
+using Spades.Platform.Ui.Components;
+using Spades.Platform.Ui.Text;
+using Spades.TestSupport;
+
+namespace Spades.App.Tests.LiveEvents;
+
+/// <summary>The race package's views where the game places them, through the real root.</summary>
+[Collection(GameRootCollection.Name)]
+public sealed class EpicRacePackageTests : IDisposable
+{
+    private readonly TestLaunch _launch = new();
+
+    public void Dispose() => _launch.Dispose();
+
+    private (HeadlessHost Host, GameRoot Game) RaceRunning()
+    {
+        LocalRemoteValues.Write(_launch.DataFolder, new Dictionary<string, string>
+        {
+            [LocalRemoteValues.HomeScreenLaunchKey] = "true",
+            ["epic_races_unlock_level"] = "1",
+            [EpicRaceRecords.NodesKey] = "10",
+        });
+        var (host, game) = _launch.StartReady();
+        Assert.True(host.AdvanceUntil(() => !game.EpicRaces.IsLoading, maxSeconds: 10));
+        game.EventScreens.TutorialShown.Value = true;
+        return (host, game);
+    }
+
+    [Fact]
+    public void The_races_tile_shows_the_lap_run_the_places_cup_the_gain_since_last_seen_and_the_catching_up_notice()
+    {
+        var (host, game) = RaceRunning();
+        var race = game.EpicRaces;
+        race.Data.EpicRaceScreenOpened = true;
+        race.Data.PlayersScores = [23, 14, 3, 2, 1];
+        race.Data.PlayersLastDisplayedScores = [20, 8, 3, 2, 1];
+        race.SortPlayers();
+        race.SaveData();
+        var tile = game.RacePackage.Tile;
+        host.AdvanceSeconds(2);
+
+        Assert.True(tile.Item.ActiveInHierarchy);
+        Assert.Equal(game.Localization.Localize("lap_score").Replace("{0}", "3", StringComparison.Ordinal),
+            tile.Item.Find("epic_race_views/laps_banner/laps")!.GetComponent<TextLabel>()!.Text);
+        Assert.Same(game.EventScreens.RaceBuilder.PlaceCups()[0], tile.Badge.Node.GetComponent<Image>()!.Sprite);
+        Assert.True(tile.Notice.Container.ActiveSelf);
+        Assert.Equal(game.Localization.Localize("epic_race_home_notif_2"), tile.Item.Find("epic_race_views/notice/text")!.GetComponent<TextLabel>()!.Text);
+        var progress = tile.Item.Find("epic_race_views/progress_icon")!;
+        Assert.True(progress.ActiveSelf);
+        Assert.Equal("+3", progress.Find("content/gained")!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal(1f, progress.Find("content")!.LocalScale.X, 0.01);
+        // A running race plays from the tile: the cooldown's clock and the lock stay hidden.
+        Assert.True(tile.Item.Find("play")!.ActiveSelf);
+        Assert.False(tile.Item.Find("epic_race_views/cooldown")!.ActiveSelf);
+        TestLaunch.Quit(host, game);
+    }
+
+    [Fact]
+    public void In_the_cooldown_the_tile_shows_the_clock_to_the_next_race_in_place_of_its_button()
+    {
+        var (host, game) = RaceRunning();
+        var race = game.EpicRaces;
+        race.SetState(EpicRaceState.Ended);
+        race.EndRace();
+        Assert.Equal(EpicRaceState.Cooldown, race.EpicRaceState);
+        var tile = game.RacePackage.Tile;
+        host.AdvanceSeconds(1.5);
+
+        Assert.False(tile.Item.Find("play")!.ActiveSelf);
+        var cooldown = tile.Item.Find("epic_race_views/cooldown")!;
+        Assert.True(cooldown.ActiveSelf);
+        var left = race.Variables.Timer.GetRemainingTime();
+        Assert.Equal(((int)left.TotalHours).ToString("D2", System.Globalization.CultureInfo.InvariantCulture),
+            cooldown.Find("hours/digits")!.GetComponent<TextLabel>()!.Text);
+        TestLaunch.Quit(host, game);
+    }
+
+    [Fact]
+    public void The_developer_racer_controls_move_a_racer_by_nodes_and_laps_and_a_lap_removed_from_fewer_nodes_leaves_0()
+    {
+        var (host, game) = RaceRunning();
+        var race = game.EpicRaces;
+        race.Data.PlayersScores = [4, 12, 3, 2, 1];
+        race.Data.PlayersLastDisplayedScores = [4, 12, 3, 2, 1];
+        var rows = game.DebugMenu.Containers.Single(c => c.TabName == "Events").Collection.OfType<Debug_EpicRaceScoreText>().ToList();
+        Assert.Equal(EpicRacesSystem.Racers, rows.Count);
+
+        rows[0].Player.AddLap(false);
+        Assert.Equal([0, 12], race.Data.PlayersScores[..2]);
+        Assert.Equal(0, race.Data.PlayersLastDisplayedScores[0]);
+        rows[0].Player.AddNode(false);
+        Assert.Equal(0, race.PlayerNodes);
+
+        rows[1].Player.AddLap(false);
+        rows[1].Player.AddNode(true);
+        Assert.Equal(3, race.Data.PlayersScores[1]);
+        Assert.Equal(2, race.Data.PlayersLastDisplayedScores[1]);
+        Assert.Equal("Racer 1: 3", rows[1].Label);
+        TestLaunch.Quit(host, game);
+    }
+
+    [Fact]
+    public void The_game_over_badges_press_opens_the_race_from_the_result_screen_and_its_booster_mark_shows_while_the_booster_is_ready()
+    {
+        var (host, game) = RaceRunning();
+        var race = game.EpicRaces;
+        race.Data.EpicRaceScreenOpened = true;
+        game.Board.Value = new BoardData { GameType = GameType.Casual };
+        game.MatchStates.GameOver.Activate();
+        host.AdvanceSeconds(1.5);
+        var badge = game.EventScreens.Badge.Node;
+        Assert.True(badge.Find("booster")!.ActiveSelf);
+
+        badge.GetComponent<Button>()!.OnPointerClick(null!);
+        host.AdvanceFrames(20);
+        Assert.Same(game.EventScreens.RaceState, game.Interface.UiSystem.CurrentState);
+        Assert.True(game.RacePackage.OpenedFromWinScreen.Value);
+        Assert.False(game.EventScreens.GameInProgress.Value);
+        TestLaunch.Quit(host, game);
+    }
+}
