@@ -108,8 +108,8 @@ public sealed class EpicRacePackageBuilder(MatchUiKit kit, HomeSprites homeArt, 
         // The notice across the track's top.
         var notice = TableUiKit.Picture(views, "notice", kit.Table.Sprites.Pill, NoticeSize, NoticeInProgress, new Rgba(0.05f, 0.06f, 0.16f, 0.9f),
             sliced: true);
-        var noticeText = kit.Text(notice.Node, "text", NoticeSize - new Vector2(30, 14), new Vector2(0, 1), 32, MatchUiKit.Cream, bold: true);
-        noticeText.SetAutoSize(20, 32);
+        var noticeText = kit.Text(notice.Node, "text", NoticeSize - new Vector2(30, 14), new Vector2(0, 1), 40, MatchUiKit.Cream, bold: true);
+        noticeText.SetAutoSize(26, 40);
         notice.Node.SetActive(false);
         var noticeView = views.AddComponent(new UI_EpicRaceHomeScreenNotificationView(race, services.UnlockLevel, services.Active, services.Facade,
             [noticeText], notice.Node, NoticeInProgress, NoticeLocked));

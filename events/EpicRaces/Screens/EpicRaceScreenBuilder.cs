@@ -321,13 +321,16 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
 
     public static readonly Vector2 BadgeSize = new(360, 150);
 
+    // High on the left edge: clear of the top bar above and the result panel's ribbon below.
+    public const float BadgeY = 680f;
+
     /// <summary>The race badge at the left edge of the game-over screen.</summary>
     public UIView_EpicRace_WinScreenNotification GameOverBadge(Node content, Game.EpicRacesHandler handler, BoolVariable gameInProgress, Facade facade)
     {
         var container = TableUiKit.Child(content, "epic_race_badge", BadgeSize);
         container.AnchorMin = container.AnchorMax = new Vector2(0, 0.5f);
         container.Pivot = new Vector2(0, 0.5f);
-        container.AnchoredPosition = new Vector2(-BadgeSize.X, 560);
+        container.AnchoredPosition = new Vector2(-BadgeSize.X, BadgeY);
         var body = TableUiKit.Picture(container, "body", kit.Table.Sprites.Pill, BadgeSize, default, new Rgba(0.12f, 0.1f, 0.3f, 0.95f), sliced: true);
         body.RaycastTarget = true;
         var button = container.AddComponent(new Button { TargetGraphic = body });
