@@ -182,7 +182,7 @@ public sealed class GameRoot : IDisposable
             Language, key => Localization.Localize(key), Ads.Display, Home, Device);
 
         // The race package's views on home, the game-over badge and the race popups.
-        RacePackage = new EpicRacePackageViews(Frame, Interface, Table, Match, Home, Progression, LiveEvents, EventScreens, ProgressionScreens,
+        RacePackage = new EpicRacePackageViews(Frame, Interface, Table, Match, Home, Progression, Tutorials, LiveEvents, EventScreens, ProgressionScreens,
             Localization, key => Localization.Localize(key));
 
         // The developer menu, last: its tabs reach into everything above.
@@ -203,7 +203,7 @@ public sealed class GameRoot : IDisposable
         Saved.Keep("Device", Device.Persisted);
         Saved.Keep("Settings", Settings.Persisted);
         Saved.Keep("Ads", Ads.Persisted);
-        Saved.Keep("LiveEvents", [.. LiveEvents.Persisted, .. EventScreens.Persisted]);
+        Saved.Keep("LiveEvents", [.. LiveEvents.Persisted, .. EventScreens.Persisted, .. RacePackage.Persisted]);
         Saved.Keep("Debug", DebugMenu.Persisted);
 
         // Services that read stored values while starting wait for storage.

@@ -19,7 +19,7 @@ public sealed class EpicRacePackageViews
 {
     public const int TimeParts = 2;
 
-    public EpicRacePackageViews(FrameServices frame, Interface ui, TableViews table, Match match, Home home, Progression progression,
+    public EpicRacePackageViews(FrameServices frame, Interface ui, TableViews table, Match match, Home home, Progression progression, Tutorials tutorials,
         LiveEvents events, LiveEventScreens screens, ProgressionScreens progressionScreens, LocalizationSystem localization, Func<string, string> localize)
     {
         var race = events.EpicRaces;
@@ -37,6 +37,21 @@ public sealed class EpicRacePackageViews
         (HomePopupTimer, HomePopupFirstPlace) = builder.HomePopupDetails(screens.HomePopupRoot.Find("content/frame/panel")!, race, screens.RaceRewards, ShownPlace,
             time => localization.GetLocalizedTime(TimeParts, time.Days, time.Hours, time.Minutes, time.Seconds));
 
+        // Home's chain: the first time the track has nodes to show, the helper sends the player to it.
+        ProgressTutorialShown = new BoolVariable(frame.Dispatcher, "PlayerData_EpicRaceTutorialProgress");
+        var homeScreen = home.Screen.Screen;
+        ProgressTutorial = new UI_EpicRaceHomeScreenProgressTutorial(race, ProgressTutorialShown, tutorials.HelperEvents, tutorials.HighlightRequested,
+            tutorials.HighlightRemoved, localize, Tile.HomeButton, Tile.Item, () => EpicRaceTutorialLook.Above(homeScreen.Node, Tile.Item, ProgressHelperAbove),
+            frame.Scheduler);
+        homeScreen.Triggers.Add(ProgressTutorial);
+
+        // The game-over screen of a race never entered points home, where the race waits.
+        var gameOver = match.Screens.Screens.GameOver;
+        var continueButton = gameOver.Container.Find("continue")!;
+        ResultTutorial = gameOver.Container.AddComponent(new UI_EpicRaceResultScreenUnlockedTutorial(race, tutorials.HighlightRequested,
+            tutorials.HighlightRemoved, tutorials.HelperEvents, continueButton, continueButton.GetComponent<Button>()!, frame.Scheduler,
+            Spades.Table.Match.MatchScreens.TransitionSeconds));
+
         // A podium finish shows the cup it wins in place of the place's medal.
         var popupPanel = screens.Popup.Content.Find("frame/panel")!;
         var medal = popupPanel.Find("cup")!;
@@ -48,7 +63,14 @@ public sealed class EpicRacePackageViews
         popupPanel.AddComponent(new UI_EpicRacePopupView_Spades(screens.Popup, [EpicRacePopupState.LapRewards, EpicRacePopupState.RaceEnded], medal));
     }
 
+    public const float ProgressHelperAbove = 560f;
+
     public EpicRaceRacesTile Tile { get; }
+    public BoolVariable ProgressTutorialShown { get; }
+    public UI_EpicRaceHomeScreenProgressTutorial ProgressTutorial { get; }
+    public UI_EpicRaceResultScreenUnlockedTutorial ResultTutorial { get; }
+
+    public IEnumerable<ISerialized> Persisted => [ProgressTutorialShown];
     public BoolVariable OpenedFromWinScreen { get; }
     public UI_EpicRaceWinScreenBoosterIcon WinScreenBooster { get; }
     public UI_EpicRaceWinScreenButton WinScreenButton { get; }

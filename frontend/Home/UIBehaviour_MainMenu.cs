@@ -89,6 +89,9 @@ public sealed class UIBehaviour_MainMenu(UISystem uiSystem, Node content, MainMe
     public Node? SpecialsView { get; set; }
     public Node? SpecialsPlayButton { get; set; }
 
+    /// <summary>Later steps of the chain (the live events' home tutorials), asked in order once home's own found nothing to show.</summary>
+    public List<IHomeTrigger> Triggers { get; } = [];
+
     public bool HubActive => services.EventsHub.Value.Enabled;
     public bool LeaguesActive => services.Leagues.IsActive;
 
@@ -268,6 +271,16 @@ public sealed class UIBehaviour_MainMenu(UISystem uiSystem, Node content, MainMe
                     _ => (null, null),
                 };
                 if (view is not null && ShowHubTutorial(type, view, play)) yield return WaitForPlayer();
+            }
+        }
+
+        if (!_anyTutorialShown)
+        {
+            foreach (var trigger in Triggers)
+            {
+                if (!trigger.TryShow()) continue;
+                _anyTutorialShown = true;
+                break;
             }
         }
 

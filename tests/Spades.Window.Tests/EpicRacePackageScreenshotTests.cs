@@ -27,6 +27,7 @@ public class EpicRacePackageScreenshotTests
         w.RunUntil(() => game.ServicesReady && game.Match.StartedUp && !game.EpicRaces.IsLoading);
         ScreenshotProbes.SkipAllTutorials(game);
         game.EventScreens.TutorialShown.Value = true;
+        game.RacePackage.ProgressTutorialShown.Value = true;
         var race = game.EpicRaces;
         race.Data.EpicRaceScreenOpened = true;
         race.Data.PlayersScores = [23, 14, 9, 6, 2];

@@ -122,4 +122,48 @@ public sealed class EpicRacePackageTests : IDisposable
         Assert.False(game.EventScreens.GameInProgress.Value);
         TestLaunch.Quit(host, game);
     }
+
+    [Fact]
+    public void Home_points_once_at_the_races_tile_when_the_track_has_nodes_to_show_and_the_tiles_button_takes_the_helper_away()
+    {
+        var (host, game) = RaceRunning();
+        foreach (var type in Enum.GetValues<Spades.Frontend.Tutorials.TutorialType>()) game.Tutorials.Handler.MarkCompleted(type);
+        var race = game.EpicRaces;
+        race.Data.EpicRaceScreenOpened = true;
+        race.Data.PlayersScores = [6, 2, 2, 2, 2];
+        race.Data.PlayersLastDisplayedScores = [4, 2, 2, 2, 2];
+        race.SaveData();
+        var tutorial = game.RacePackage.ProgressTutorial;
+
+        game.Home.SpecialTablesState.Activate();
+        host.AdvanceSeconds(0.5);
+        game.Home.MainState.Activate();
+        host.AdvanceSeconds(1.5);
+        Assert.True(tutorial.IsShowing);
+        Assert.True(game.RacePackage.ProgressTutorialShown.Value);
+
+        game.RacePackage.Tile.HomeButton.Button.OnPointerClick(null!);
+        host.AdvanceFrames(20);
+        Assert.False(tutorial.IsShowing);
+        Assert.Same(game.EventScreens.RaceState, game.Interface.UiSystem.CurrentState);
+
+        game.Interface.UiSystem.OnBack();
+        host.AdvanceSeconds(1.5);
+        Assert.False(tutorial.IsShowing);
+        TestLaunch.Quit(host, game);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_game_over_of_a_race_never_entered_lifts_the_continue_button_until_it_is_pressed(bool entered, bool shown)
+    {
+        var (host, game) = RaceRunning();
+        game.EpicRaces.Data.EpicRaceScreenOpened = entered;
+        game.Board.Value = new BoardData { GameType = GameType.Casual };
+        game.MatchStates.GameOver.Activate();
+        host.AdvanceSeconds(1);
+        Assert.Equal(shown, game.RacePackage.ResultTutorial.IsShowing);
+        TestLaunch.Quit(host, game);
+    }
 }
