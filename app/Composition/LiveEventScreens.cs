@@ -56,7 +56,7 @@ public sealed class LiveEventScreens
 
         // The booster's prize, and the race screen's first-visit tutorial ending on the booster.
         SpinState = new UIStatePopup("EpicRaceBoosterSpin", uiSystem);
-        (var spinRoot, Spin) = raceBuilder.BoosterSpin(uiSystem, SpinState, events.Booster, frame.Random, frame.Facade);
+        (var spinRoot, Spin) = raceBuilder.BoosterSpin(uiSystem, SpinState, events.Booster, frame.Random, frame.Facade, race, Path);
         ui.BackKeyIgnoredStates.Add(SpinState);
         TutorialShown = new BoolVariable(dispatcher, "PlayerData_EpicRaceTutorialShown");
         Tutorial = Race.Track.Parent!.AddComponent(new UI_EpicRaceScreenTutorial_Spades(race, events.Booster,

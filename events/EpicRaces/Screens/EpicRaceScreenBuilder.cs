@@ -14,6 +14,7 @@ using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
+using Spades.Platform.Ui.Tweening;
 using Spades.Table.Art;
 using Spades.Table.Board;
 using Spades.Table.Match;
@@ -170,8 +171,16 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
         var markers = TableUiKit.Child(track, "nodes", TrackSize);
         markers.AddComponent(new UI_EpicRaceTrackNodes(race, path, markers, marker));
         var gift = TableUiKit.Child(track, "gift", new Vector2(90, 90), path.PointAt(0) + new Vector2(0, 70));
-        TableUiKit.Picture(gift, "icon", Painted("epic_race/gift", () => EpicRacePainter.Cup(MatchArt.Gold)),
-            new Vector2(80, 80));
+        var giftIcon = TableUiKit.Picture(gift, "icon", Painted("epic_race/gift", () => EpicRacePainter.Cup(MatchArt.Gold)),
+            new Vector2(80, 80)).Node;
+        // The lap's prize bobs while the race screen is open, the track view having been built before or after it opened.
+        var giftEvents = gift.AddComponent(new Package.InstantiatedVisualElement_Events());
+        giftEvents.OnActivated += () => tweens.LocalScaleTo(giftIcon, 1.12f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(giftIcon);
+        giftEvents.OnDeactivated += () =>
+        {
+            tweens.Kill(giftIcon);
+            giftIcon.LocalScale = Vector3.One;
+        };
         var racersLayer = TableUiKit.Child(track, "racers", TrackSize);
         var racers = new List<UI_EpicRaceTrackPlayer>();
         for (var i = 0; i < EpicRacesSystem.Racers; i++)
@@ -282,18 +291,23 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
 
     /// <summary>The booster's prize popup.</summary>
     public (Node Root, UI_EpicRaceBoosterSpin Spin) BoosterSpin(UISystem uiSystem, UIStatePopup state, EpicRaceBooster booster,
-        Spades.Framework.Randomness.IRandomSource random, Facade facade)
+        Spades.Framework.Randomness.IRandomSource random, Facade facade, EpicRacesSystem race, EpicRacePath trackPath)
     {
         var (root, content, frame) = kit.Screen("epic_race_booster_spin", SortingOrder + 31, 0.6f);
         var panel = kit.Panel(frame, "panel", new Vector2(720, 620), new Vector2(0, 0));
         kit.Ribbon(panel, "title", kit.Art.RibbonGold, new Vector2(560, 130), new Vector2(0, 300), out _, "booster", MatchUiKit.Ink, 56);
         TableUiKit.Picture(panel, "icon", sprites.AddSprite("epic_race/booster_big", EpicRacePainter.Booster()), new Vector2(240, 240), new Vector2(0, 60));
+        // A lap prize shows the race's track beside the booster.
+        var lapImage = TableUiKit.Picture(panel, "lap_icon", null, new Vector2(150, 166), new Vector2(230, 40));
+        var lapIcon = lapImage.Node.AddComponent(new Package.UI_EpicRaceItemLapIcon(race, lapImage, t => TrackBackground(t, trackPath)));
+        lapImage.Node.SetActive(false);
         var prize = kit.Text(panel, "prize", new Vector2(640, 110), new Vector2(0, -160), 70, MatchArt.Gold, bold: true);
         prize.SetAutoSize(36, 70);
         content.AddComponent(new UI_WideLayout((wide, size) => panel.LocalScale = new Vector3(wide ? Math.Min(1.5f, size.Y / 1250f) : 1f)));
         var spin = root.AddComponent(new UI_EpicRaceBoosterSpin(uiSystem, content, state, booster, random, scheduler, facade, prize)
         {
             Transition = new FadeTransition(tweens) { Duration = TransitionSeconds },
+            LapIcon = lapIcon,
         });
         return (root, spin);
     }
