@@ -36,7 +36,8 @@ public sealed class UI_RewardsClaim(InputsHandler globalInputBlocked, IEpicRaceR
             foreach (var entry in entries)
             {
                 var landed = false;
-                rewards.Give(entry, entry.Amount, placement, () => landed = true);
+                var amount = (long)entry.Amount * (rewards.IsHardCurrency(entry) ? rewards.SpadesMultiplier : 1);
+                rewards.Give(entry, amount, placement, () => landed = true);
                 yield return Wait.Until(() => landed);
             }
         }

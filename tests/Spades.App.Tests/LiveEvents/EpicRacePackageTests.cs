@@ -166,4 +166,64 @@ public sealed class EpicRacePackageTests : IDisposable
         Assert.Equal(shown, game.RacePackage.ResultTutorial.IsShowing);
         TestLaunch.Quit(host, game);
     }
+
+    [Theory]
+    [InlineData(EpicRacePopupState.LapRewards, 1, new[] { "lap", "rank", "rewards_row", "cup" }, new[] { "place", "trophy", "ok" })]
+    [InlineData(EpicRacePopupState.Win, 0, new[] { "place", "rewards_row", "trophy" }, new[] { "lap", "rank", "cup", "ok" })]
+    [InlineData(EpicRacePopupState.RaceEnded, 3, new[] { "place", "cup", "ok" }, new[] { "lap", "rank", "rewards_row", "trophy" })]
+    public void The_race_popup_shows_the_parts_of_its_state(EpicRacePopupState state, int rank, string[] shown, string[] hidden)
+    {
+        var (host, game) = RaceRunning();
+        var screens = game.EventScreens;
+        screens.ShowPopup.Invoke(new EpicRacePopupData(state, null, 2, rank));
+        host.AdvanceFrames(10);
+        var panel = screens.Popup.Content.Find("frame/panel")!;
+
+        Assert.All(shown, name => Assert.True(panel.Find(name)!.ActiveSelf, name + " shows"));
+        Assert.All(hidden, name => Assert.False(panel.Find(name)!.ActiveSelf, name + " hides"));
+        Assert.Equal((rank + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), panel.Find("badge/place")!.GetComponent<TextLabel>()!.Text);
+        if (state == EpicRacePopupState.LapRewards)
+            Assert.EndsWith($" {rank + 1}/5", panel.Find("rank")!.GetComponent<TextLabel>()!.Text, StringComparison.Ordinal);
+        if (state == EpicRacePopupState.Win)
+            Assert.NotNull(panel.Find("trophy")!.GetComponent<Image>()!.Sprite);
+        TestLaunch.Quit(host, game);
+    }
+
+    private sealed class SlowRewards : Spades.Events.EpicRaces.Game.IEpicRaceRewards
+    {
+        public List<(string Key, long Amount, Action Land)> Flying { get; } = [];
+        public long SpadesMultiplier => 10;
+        public bool IsHardCurrency(Spades.Framework.Inventory.ItemEntry entry) => entry.ItemKey == "spades";
+        public string IconTag(Spades.Framework.Inventory.ItemEntry entry) => "";
+        public void Give(Spades.Framework.Inventory.ItemEntry entry, long amount, string placement, Action onComplete) =>
+            Flying.Add((entry.ItemKey, amount, onComplete));
+        public void GiveInBackground(Spades.Framework.Inventory.ItemEntryArray rewards, string placement) { }
+    }
+
+    [Fact]
+    public void A_reward_claim_flies_its_rewards_in_one_after_another_and_holds_all_input_until_the_last_has_landed()
+    {
+        var (host, game) = RaceRunning();
+        var rewards = new SlowRewards();
+        var claim = new Spades.Events.EpicRaces.Package.UI_RewardsClaim(game.Interface.Inputs, rewards, game.Frame.Scheduler, "test");
+        var completed = 0;
+        claim.OnAnimationCompleted += () => completed++;
+
+        claim.Claim([new Spades.Framework.Inventory.ItemEntry { ItemKey = "spades", Amount = 20 }, new Spades.Framework.Inventory.ItemEntry { ItemKey = "xp", Amount = 10 }]);
+        host.AdvanceFrames(3);
+        Assert.Equal([("spades", 200L)], rewards.Flying.Select(f => (f.Key, f.Amount)));
+        Assert.False(game.Interface.GlobalInputBlock.IsEmpty);
+
+        rewards.Flying[0].Land();
+        host.AdvanceFrames(3);
+        Assert.Equal(2, rewards.Flying.Count);
+        Assert.False(game.Interface.GlobalInputBlock.IsEmpty);
+        Assert.Equal(0, completed);
+
+        rewards.Flying[1].Land();
+        host.AdvanceFrames(3);
+        Assert.True(game.Interface.GlobalInputBlock.IsEmpty);
+        Assert.Equal(1, completed);
+        TestLaunch.Quit(host, game);
+    }
 }
