@@ -77,6 +77,17 @@ public class EpicRacePackageScreenshotTests
         w.Shot("mid_race");
         w.Probes.Add(new Probe("mid_race", "the track's meadow", w.BoxOf(game.EventScreens.Race.TrackView.Track!.Value.View.Node.Find("ground")!),
             Greenish, 0.3f));
+
+        // Home's popup of a new race: the time it runs and what first place pays.
+        game.Interface.UiSystem.OnBackAll();
+        game.Home.MainState.Activate();
+        w.RunSeconds(0.5);
+        game.EventScreens.HomePopup.Open(true);
+        w.RunSeconds(0.8);
+        w.Shot("home_popup");
+        var popupPanel = game.EventScreens.HomePopupRoot.Find("content/frame/panel")!;
+        w.Whole("home_popup", "the popup's panel", popupPanel);
+        w.Probes.Add(new Probe("home_popup", "first place's prize", w.BoxOf(popupPanel.Find("first_place")!), Goldish, 0.25f));
         w.AssertProbes();
     }
 }

@@ -167,18 +167,23 @@ public sealed class EpicRacePackageBuilder(MatchUiKit kit, HomeSprites homeArt, 
     public (UI_LocalizedTimerWithOffsetText Timer, UIText_EpicRace_FinalRewards FirstPlace) HomePopupDetails(Node panel, EpicRacesSystem race,
         Game.IEpicRaceRewards rewards, IReactiveVariable<int> shownPlace, Func<TimeSpan, string> localizedTime)
     {
-        var description = panel.Find("description");
-        if (description is not null)
+        // The track picture moves up and shrinks a little, the description closes up under the time left.
+        if (panel.Find("track") is { } track)
         {
-            description.SizeDelta = new Vector2(description.SizeDelta.X, 150);
-            description.AnchoredPosition = new Vector2(0, -80);
+            track.SizeDelta = new Vector2(270, 300);
+            track.AnchoredPosition = new Vector2(0, 195);
         }
-        var timerPill = TableUiKit.Picture(panel, "time_left", kit.Table.Sprites.Pill, new Vector2(300, 64), new Vector2(0, 0),
+        if (panel.Find("description") is { } description)
+        {
+            description.SizeDelta = new Vector2(description.SizeDelta.X, 130);
+            description.AnchoredPosition = new Vector2(0, -62);
+        }
+        var timerPill = TableUiKit.Picture(panel, "time_left", kit.Table.Sprites.Pill, new Vector2(300, 64), new Vector2(0, 45),
             new Rgba(0.05f, 0.08f, 0.16f, 0.9f), sliced: true);
         var time = kit.Text(timerPill.Node, "time", new Vector2(270, 56), new Vector2(0, 1), 40, MatchArt.Gold, bold: true);
         time.SetAutoSize(24, 40);
         var timer = time.Node.AddComponent(new UI_LocalizedTimerWithOffsetText(race.Variables.Timer, localizedTime, time));
-        var prizeRow = TableUiKit.Picture(panel, "first_place", Banner("epic_race/banner_gold", MatchArt.Gold), new Vector2(560, 70), new Vector2(0, -200),
+        var prizeRow = TableUiKit.Picture(panel, "first_place", Banner("epic_race/banner_gold", MatchArt.Gold), new Vector2(560, 70), new Vector2(0, -185),
             sliced: true);
         var cup = TableUiKit.Picture(prizeRow.Node, "cup", raceBuilder.PlaceCups()[0], new Vector2(70, 70), new Vector2(-240, 4));
         _ = cup;
