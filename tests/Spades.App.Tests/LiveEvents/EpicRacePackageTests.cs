@@ -226,4 +226,29 @@ public sealed class EpicRacePackageTests : IDisposable
         Assert.Equal(1, completed);
         TestLaunch.Quit(host, game);
     }
+
+    [Fact]
+    public void The_race_screen_builds_the_current_tracks_view_again_when_the_track_changes_and_home_shows_the_next_track_in_the_cooldown()
+    {
+        var (host, game) = RaceRunning();
+        var race = game.EpicRaces;
+        var screens = game.EventScreens;
+        Assert.Equal("meadow", screens.Race.TrackView.Track!.Value.Track.TrackName);
+
+        race.Configuration.Track = "canyon";
+        screens.RaceState.Activate();
+        host.AdvanceFrames(5);
+        Assert.Equal("canyon", screens.Race.TrackView.Track!.Value.Track.TrackName);
+        Assert.Single(screens.Race.Track.Children, n => n.Name.StartsWith("track_", StringComparison.Ordinal) && !n.IsDestroyed);
+        Assert.True(screens.Race.Racers.IsActivated);
+        game.Interface.UiSystem.OnBack();
+        host.AdvanceFrames(5);
+
+        race.SetState(EpicRaceState.Ended);
+        race.EndRace();
+        host.AdvanceFrames(5);
+        var next = race.TracksHandler.GetNextTrack()!;
+        Assert.Same(screens.RaceBuilder.TrackBackground(next, screens.Path), game.RacePackage.Tile.TrackIcon.Node.GetComponent<Image>()!.Sprite);
+        TestLaunch.Quit(host, game);
+    }
 }
