@@ -30,8 +30,7 @@ public sealed class EpicRacePackageViews
 
         Tile = builder.RacesTile(home.Screen.Slots.EpicRacesItem, services, HomeScreenBuilder.TransitionSeconds, screens.Path);
 
-        OpenedFromWinScreen = new BoolVariable(frame.Dispatcher, "epic_race_opened_from_win_screen");
-        (WinScreenBooster, WinScreenButton) = builder.GameOverBadge(screens.Badge, race, OpenedFromWinScreen, screens.RaceState);
+        (WinScreenBooster, WinScreenButton) = builder.GameOverBadge(screens.Badge, race, screens.OpenedFromWinScreen, screens.RaceState);
 
         ShownPlace = new IntVariable(frame.Dispatcher, "epic_race_home_popup_place");
         (HomePopupTimer, HomePopupFirstPlace) = builder.HomePopupDetails(screens.HomePopupRoot.Find("content/frame/panel")!, race, screens.RaceRewards, ShownPlace,
@@ -71,7 +70,6 @@ public sealed class EpicRacePackageViews
     public UI_EpicRaceResultScreenUnlockedTutorial ResultTutorial { get; }
 
     public IEnumerable<ISerialized> Persisted => [ProgressTutorialShown];
-    public BoolVariable OpenedFromWinScreen { get; }
     public UI_EpicRaceWinScreenBoosterIcon WinScreenBooster { get; }
     public UI_EpicRaceWinScreenButton WinScreenButton { get; }
 

@@ -53,7 +53,6 @@ public class UI_EpicRaceScreenTutorial(EpicRacesSystem race, EpicRaceBooster boo
         if (IsRunning)
         {
             _routine!.Stop();
-            targets.TrackView.Players?.StopTutorialAnimation();
             Hide();
             inputs.RemoveBlockerProcess(true, WaitForTutorial, InputsHandler.RemoveWhole);
             inputs.RemoveBlockerProcess(true, InputsHandler.WaitForPlayerAfterBoosterTutorial, InputsHandler.RemoveWhole);
@@ -125,6 +124,7 @@ public class UI_EpicRaceScreenTutorial(EpicRacesSystem race, EpicRaceBooster boo
 
     private void Hide()
     {
+        targets.TrackView.Players?.StopTutorialAnimation();
         helper.HideHelper.Invoke();
         helper.HideHandHelper.Invoke();
         removeHighlight.Invoke();

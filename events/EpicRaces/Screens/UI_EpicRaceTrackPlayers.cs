@@ -25,7 +25,6 @@ public class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath path, IR
 
     private List<int>[] _onNodes = [];
     private int _running;
-    private Sequence? _tutorialLoop;
 
     public Vector2 PositionOverlapOffset { get; init; } = new(26, 22);
     public float Duration { get; init; } = 4f;
@@ -66,28 +65,6 @@ public class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath path, IR
     }
 
     protected override void UpdateView() => UpdatePlayers();
-
-    /// <summary>The tutorial's loop: the player's marker runs on to the lap's end and pauses, again and again.</summary>
-    public void StartTutorialAnimation()
-    {
-        StopTutorialAnimation();
-        var nodes = Race.Configuration.Nodes;
-        if (nodes <= 0 || players.Count == 0) return;
-        var marker = players[0].Node;
-        var from = Race.PlayerNodes % nodes / (float)nodes;
-        _tutorialLoop = tweens.Sequence();
-        _tutorialLoop.Append(tweens.Float(from, 1f, MinDuration, f => marker.AnchoredPosition = path.PointAt(Math.Min(f, 0.9999f))).SetEase(Ease.Linear))
-            .AppendInterval(0.5f).SetLoops(-1);
-    }
-
-    public void StopTutorialAnimation()
-    {
-        if (_tutorialLoop is null) return;
-        _tutorialLoop.Kill();
-        _tutorialLoop = null;
-        var nodes = Race.Configuration.Nodes;
-        if (nodes > 0 && players.Count > 0) players[0].Node.AnchoredPosition = path.NodePositions(nodes)[Race.PlayerNodes % nodes];
-    }
 
     private void OnScoresChanged() => scheduler.Start(AfterMoves());
 
@@ -158,6 +135,40 @@ public class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath path, IR
         for (var slot = players.Count - 1; slot >= 1; slot--) players[slot].Node.SetAsLastSibling();
         players[0].Node.SetAsLastSibling();
         if (changed) Race.SaveData();
+    }
+
+    public const string TutorialTweenTag = "epic_race_tutorial_player";
+    public const float TutorialPauseSeconds = 0.5f;
+
+    private Vector2? _tutorialHome;
+
+    public bool TutorialAnimationIsPlaying => _tutorialHome != null;
+
+    /// <summary>The tutorial's loop: the player's marker runs from its node to the lap's end and waits, over and over.</summary>
+    public void StartTutorialAnimation()
+    {
+        StopTutorialAnimation();
+        var nodes = Race.Configuration.Nodes;
+        if (nodes <= 0 || players.Count == 0) return;
+        // The loop starts from where the marker stands still.
+        tweens.CompleteById(TweenTag);
+        var marker = players[0].Node;
+        var shown = Race.Data.PlayersLastDisplayedScores is { Length: > 0 } last ? last[0] : Race.PlayerNodes;
+        var from = shown % nodes / (float)nodes;
+        _tutorialHome = marker.AnchoredPosition;
+        tweens.Sequence()
+            .Append(tweens.Float(from, 1f, MinDuration, f => marker.AnchoredPosition = path.PointAt(f)).SetEase(Ease.Linear))
+            .AppendInterval(TutorialPauseSeconds)
+            .SetLoops(-1)
+            .SetId(TutorialTweenTag);
+    }
+
+    /// <summary>Ends the loop with the marker back on its node.</summary>
+    public void StopTutorialAnimation()
+    {
+        tweens.KillById(TutorialTweenTag);
+        if (_tutorialHome is { } home && players.Count > 0) players[0].Node.AnchoredPosition = home;
+        _tutorialHome = null;
     }
 }
 

@@ -118,7 +118,7 @@ public sealed class EpicRacePackageTests : IDisposable
         badge.GetComponent<Button>()!.OnPointerClick(null!);
         host.AdvanceFrames(20);
         Assert.Same(game.EventScreens.RaceState, game.Interface.UiSystem.CurrentState);
-        Assert.True(game.RacePackage.OpenedFromWinScreen.Value);
+        Assert.True(game.EventScreens.OpenedFromWinScreen.Value);
         Assert.False(game.EventScreens.GameInProgress.Value);
         TestLaunch.Quit(host, game);
     }
