@@ -185,6 +185,10 @@ public sealed class GameRoot : IDisposable
         EventsHub = new Composition.EventsHub(Frame, Interface, Table, Match, Home, Progression, Remote, Tutorials, LiveEvents, EventScreens,
             ProgressionScreens, Localization);
 
+        // The race package's views on home, the game-over badge and the race popups.
+        RacePackage = new EpicRacePackageViews(Frame, Interface, Table, Match, Home, Progression, Tutorials, LiveEvents, EventScreens, ProgressionScreens,
+            Localization, key => Localization.Localize(key));
+
         // The developer menu, last: its tabs reach into everything above.
         DebugMenu = new DebugMenu(Frame, host, Interface, Device, Screens, AdsBanner, Storage.States, qaDevice, Match, Board, Progression,
             Bots.FirstRoundsTable, (Match.Variables.LastSpecialsPlayTime, Ads.RewardedByDay),
@@ -203,7 +207,7 @@ public sealed class GameRoot : IDisposable
         Saved.Keep("Device", Device.Persisted);
         Saved.Keep("Settings", Settings.Persisted);
         Saved.Keep("Ads", Ads.Persisted);
-        Saved.Keep("LiveEvents", [.. LiveEvents.Persisted, .. EventScreens.Persisted]);
+        Saved.Keep("LiveEvents", [.. LiveEvents.Persisted, .. EventScreens.Persisted, .. RacePackage.Persisted]);
         Saved.Keep("EventsHub", EventsHub.Persisted);
         Saved.Keep("Debug", DebugMenu.Persisted);
 
@@ -271,6 +275,7 @@ public sealed class GameRoot : IDisposable
     public LiveEvents LiveEvents { get; }
     public LiveEventScreens EventScreens { get; }
     public TournamentScreens TournamentScreens { get; }
+    public EpicRacePackageViews RacePackage { get; }
     public TrophiesSystem Trophies => LiveEvents.Trophies;
     public EpicRacesSystem EpicRaces => LiveEvents.EpicRaces;
     public TournamentsSystem Tournaments => LiveEvents.Tournaments;

@@ -187,6 +187,8 @@ public sealed class DebugMenu : IDisposable
                 race.System.SetState(EpicRaceState.Ended);
             }));
             items.Add(new UnifiedDebugMenuItem_Separator(SeparatorType.End));
+            for (var racer = 0; racer < EpicRacesSystem.Racers; racer++)
+                items.Add(new Debug_EpicRaceScoreText(race.System.Variables.Data, new Debug_EpicRacePlayer(racer, race.System)));
         }
         if (events.Tournaments is { } tournaments)
         {

@@ -40,13 +40,14 @@ public sealed class LiveEventScreens
         };
 
         var raceBuilder = new EpicRaceScreenBuilder(kit, home.Art, homeBuilder, frame.Tweens, frame.Scheduler, ui.Sprites);
+        RaceBuilder = raceBuilder;
         Race = raceBuilder.Build(uiSystem, RaceState, home.MainState, TrophiesState, () => OpenTrophies(GameType.EpicRaces), race, events.Booster,
-            frame.Facade, new EpicRacePath(), table.Kit.Sprites.Avatars);
+            frame.Facade, Path, table.Kit.Sprites.Avatars);
         // The lap, win and race-ended popups, shown by the race screen once its racers stand still.
         PopupState = new UIStatePopup("EpicRacePopup", uiSystem);
         (var popupRoot, Popup) = raceBuilder.Popup(uiSystem, PopupState, ShowPopup, race, Claims, RaceRewards, frame.Facade);
-        Popups = Race.Track.Parent!.AddComponent(new UI_EpicRacePopupsTrigger(race, Race.Racers, ShowPopup, ui.Inputs, frame.Scheduler, frame.Facade,
-            uiSystem)
+        Popups = Race.Track.Parent!.AddComponent(new UI_EpicRacePopupsTrigger_Spades(race, Race.TrackView, ShowPopup, ui.Inputs, frame.Scheduler,
+            frame.Facade, uiSystem)
         {
             MainState = home.MainState,
             OpenTrophies = () => OpenTrophies(GameType.EpicRaces),
@@ -55,21 +56,20 @@ public sealed class LiveEventScreens
 
         // The booster's prize, and the race screen's first-visit tutorial ending on the booster.
         SpinState = new UIStatePopup("EpicRaceBoosterSpin", uiSystem);
-        (var spinRoot, Spin) = raceBuilder.BoosterSpin(uiSystem, SpinState, events.Booster, frame.Random, frame.Facade);
+        (var spinRoot, Spin) = raceBuilder.BoosterSpin(uiSystem, SpinState, events.Booster, frame.Random, frame.Facade, race, Path);
         ui.BackKeyIgnoredStates.Add(SpinState);
         TutorialShown = new BoolVariable(dispatcher, "PlayerData_EpicRaceTutorialShown");
-        Tutorial = Race.Track.Parent!.AddComponent(new UI_EpicRaceScreenTutorial_Spades(race, events.Booster, Race.Racers,
-            new EpicRaceTutorialTargets(Race.Track, Race.Standings.Node, Race.BoosterButton, Race.Root), tutorials.HighlightRequested,
+        Tutorial = Race.Track.Parent!.AddComponent(new UI_EpicRaceScreenTutorial_Spades(race, events.Booster,
+            new EpicRaceTutorialTargets(Race.Track, Race.Standings.Node, Race.TrackView, Race.Root), tutorials.HighlightRequested,
             tutorials.HighlightRemoved, tutorials.HelperEvents, ui.Inputs, uiSystem, frame.Scheduler, TutorialShown, home.ShowEpicRaceHomeTutorial,
             localize));
 
         // The race badge on the game-over screen.
         GameInProgress = new BoolVariable(dispatcher, "epic_race_game_in_progress");
-        Badge = raceBuilder.GameOverBadge(match.Screens.Screens.GameOver.Content, events.RaceHandler, RaceState, GameInProgress, frame.Facade);
+        Badge = raceBuilder.GameOverBadge(match.Screens.Screens.GameOver.Content, events.RaceHandler, GameInProgress, frame.Facade);
 
-        // The race screen's trophies button hides when the race was opened from the game-over badge.
+        // The race screen's trophies button hides when the race was opened from the game-over badge (its race button sets this).
         OpenedFromWinScreen = new BoolVariable(dispatcher, "epic_race_opened_from_win_screen");
-        Badge.Node.GetComponent<Spades.Platform.Ui.Components.Button>()!.Clicked += () => OpenedFromWinScreen.Value = true;
         Race.TrophiesButton.Parent!.AddComponent(new UI_EpicRaceTrophiesButtonView(Race.TrophiesButton, OpenedFromWinScreen));
 
         var cups = new Spades.Meta.Features.CupsHandler([Spades.Meta.Features.CupsHandler.PaintedAtlas(ui.Sprites)]);
@@ -122,7 +122,7 @@ public sealed class LiveEventScreens
 
         // Home's popup of a new or an ended race (the events hub opens it).
         HomePopupState = new UIStatePopup("EpicRaceHomePopup", uiSystem);
-        (var homePopupRoot, HomePopup) = raceBuilder.HomePopup(uiSystem, HomePopupState, Claims, Entry, RaceState, frame.Facade);
+        (HomePopupRoot, HomePopup) = raceBuilder.HomePopup(uiSystem, HomePopupState, Claims, Entry, RaceState, frame.Facade, race, Path);
 
         // The back key presses each screen's back button.
         ui.BackKeyScreenActions[RaceState] = Race.BackButton.GetComponent<UIButton_BackScreen_Spades>()!.OnButtonClick;
@@ -131,10 +131,14 @@ public sealed class LiveEventScreens
         ui.Ui.Add(Trophies.Root);
         ui.Ui.Add(popupRoot);
         ui.Ui.Add(spinRoot);
-        ui.Ui.Add(homePopupRoot);
+        ui.Ui.Add(HomePopupRoot);
     }
 
     public UIState RaceState { get; }
+
+    /// <summary>The track's path, shared by every track view.</summary>
+    public EpicRacePath Path { get; } = new();
+    public EpicRaceScreenBuilder RaceBuilder { get; }
     public UIState TrophiesState { get; }
 
     /// <summary>The trophies screen's event: the race's or the tournaments' game type.</summary>
@@ -160,6 +164,7 @@ public sealed class LiveEventScreens
     public UIButton_OpenEpicRace Entry { get; }
     public UIStatePopup HomePopupState { get; }
     public UI_EpicRaceHomePopupBehaviour_Spades HomePopup { get; }
+    public Spades.Platform.Ui.Nodes.Node HomePopupRoot { get; }
 
     public IEnumerable<Spades.Framework.Variables.ISerialized> Persisted => [ShowTrophyAnimation, TutorialShown];
 

@@ -1,3 +1,4 @@
+using Spades.Events.EpicRaces.Package;
 using Spades.Events.EpicRaces;
 using Spades.Framework.Events;
 using Spades.Framework.Localization;

@@ -92,6 +92,9 @@ public sealed class UIBehaviour_MainMenu(UISystem uiSystem, Node content, MainMe
     /// <summary>Hub items that decide their own unlock tutorial (its timing and its words).</summary>
     public Dictionary<TutorialType, IHubItemTutorial> HubItemTutorials { get; } = [];
 
+    /// <summary>Later steps of the chain (the live events' home tutorials), asked in order once home's own found nothing to show.</summary>
+    public List<IHomeTrigger> Triggers { get; } = [];
+
     public bool HubActive => services.EventsHub.Value.Enabled;
     public bool LeaguesActive => services.Leagues.IsActive;
 
@@ -276,6 +279,16 @@ public sealed class UIBehaviour_MainMenu(UISystem uiSystem, Node content, MainMe
                     _ => (null, null),
                 };
                 if (view is not null && ShowHubTutorial(type, view, play)) yield return WaitForPlayer();
+            }
+        }
+
+        if (!_anyTutorialShown)
+        {
+            foreach (var trigger in Triggers)
+            {
+                if (!trigger.TryShow()) continue;
+                _anyTutorialShown = true;
+                break;
             }
         }
 

@@ -83,7 +83,7 @@ public class EpicRaceScreenshotTests
         w.RunSeconds(1.1);
         Assert.True(game.EventScreens.Race.Racers.AnimationIsPlaying);
         w.Shot("moving");
-        w.Probes.Add(new Probe("moving", "the track's meadow", w.BoxOf(game.EventScreens.Race.Track.Find("ground")!), Greenish, 0.3f));
+        w.Probes.Add(new Probe("moving", "the track's meadow", w.BoxOf(game.EventScreens.Race.TrackView.Track!.Value.View.Node.Find("ground")!), Greenish, 0.3f));
         w.RunSeconds(3);
         var screens = game.EventScreens;
         Assert.Same(screens.PopupState, game.Interface.UiSystem.CurrentState);

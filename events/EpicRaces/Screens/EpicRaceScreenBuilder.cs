@@ -14,6 +14,7 @@ using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Sprites;
 using Spades.Platform.Ui.Text;
+using Spades.Platform.Ui.Tweening;
 using Spades.Table.Art;
 using Spades.Table.Board;
 using Spades.Table.Match;
@@ -21,8 +22,14 @@ using Spades.Table.Match;
 namespace Spades.Events.EpicRaces.Screens;
 
 /// <summary>The race screen's parts, for its tests and for whoever opens it.</summary>
-public sealed record EpicRaceScreen(Node Root, UI_EpicRace Screen, Node Track, UI_EpicRaceTrackPlayers Racers,
-    UI_EpicRacePlayersView_Spades Standings, Node BackButton, Node TrophiesButton, Node BoosterButton, TextLabel Timer);
+public sealed record EpicRaceScreen(Node Root, UI_EpicRace Screen, Node Track, UI_EpicRaceTrackView TrackView,
+    UI_EpicRacePlayersView_Spades Standings, Node BackButton, Node TrophiesButton, TextLabel Timer)
+{
+    /// <summary>The shown track's racers and booster (the track's view is rebuilt when the track changes).</summary>
+    public UI_EpicRaceTrackPlayers_Spades Racers => TrackView.Players!;
+
+    public Node BoosterButton => TrackView.Track!.Value.View.BoosterButton;
+}
 
 /// <summary>
 /// Composes the race screen: a header (back, title, trophies), the race clock, the track with its
@@ -67,43 +74,11 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
             return avatars[1 + (int)((uint)hash % (uint)Math.Max(1, avatars.Count - 1)) % avatars.Count];
         }
 
-        // The track, its node markers, then the racers above them.
-        var trackSprite = sprites.AddSprite("epic_race/track", EpicRacePainter.Track(path.Polyline, (int)TrackSize.X, (int)TrackSize.Y,
-            EpicRacePainter.Meadow, EpicRacePainter.MeadowDark));
-        var marker = sprites.AddSprite("epic_race/node", EpicRacePainter.NodeMarker());
+        // The track area: the current track's view is built into it, and rebuilt when the track changes.
         var track = TableUiKit.Child(frame, "track", TrackSize, new Vector2(0, TrackY));
         TableUiKit.Picture(track, "shadow", kit.Art.Shadow, TrackSize + new Vector2(80, 80), new Vector2(0, -16), new Rgba(1, 1, 1, 0.85f), sliced: true);
-        TableUiKit.Picture(track, "ground", trackSprite, TrackSize);
-        var markers = TableUiKit.Child(track, "nodes", TrackSize);
-        markers.AddComponent(new UI_EpicRaceTrackNodes(race, path, markers, marker));
-        var racersLayer = TableUiKit.Child(track, "racers", TrackSize);
-        var racers = new List<UI_EpicRaceTrackPlayer>();
-        for (var i = 0; i < EpicRacesSystem.Racers; i++)
-        {
-            var ring = sprites.AddSprite("epic_race/ring_" + i, EpicRacePainter.RacerRing(RacerColors[i]));
-            var node = TableUiKit.Child(racersLayer, "racer_" + i, RacerSize);
-            var pic = TableUiKit.Picture(node, "picture", null, RacerSize - new Vector2(16, 16));
-            TableUiKit.Picture(node, "ring", ring, RacerSize + new Vector2(8, 8));
-            var badge = TableUiKit.Picture(node, "rank", kit.Table.Sprites.Disc, new Vector2(48, 48), new Vector2(38, -38), RacerColors[i]);
-            var rank = kit.Text(badge.Node, "text", new Vector2(46, 46), new Vector2(0, 1), 32, MatchUiKit.Ink, bold: true);
-            racers.Add(new UI_EpicRaceTrackPlayer(node, pic, rank));
-        }
-        var (skip, _) = kit.Button(track, "skip", "skip", kit.Art.ButtonBlue, new Vector2(220, 96), new Vector2(0, -TrackSize.Y / 2f + 70), () => { }, 44);
-        var racersView = track.AddComponent(new UI_EpicRaceTrackPlayers(race, path, racers, tweens, scheduler, Picture) { SkipButton = skip.Node });
-        skip.Clicked += racersView.Skip;
-
-        // The booster on the track's lower right corner.
-        var boosterIcon = sprites.AddSprite("epic_race/booster", EpicRacePainter.Booster());
-        var boosterNode = TableUiKit.Child(track, "booster", new Vector2(190, 220), new Vector2(TrackSize.X / 2f - 110, -TrackSize.Y / 2f + 130));
-        var unlocked = TableUiKit.Picture(boosterNode, "unlocked", boosterIcon, new Vector2(170, 170), new Vector2(0, 20));
-        unlocked.RaycastTarget = true;
-        var boosterButton = unlocked.Node.AddComponent(new Button { TargetGraphic = unlocked });
-        kit.Caption(unlocked.Node, "label", "booster", new Vector2(220, 60), new Vector2(0, -100), 40, Rgba.White, bold: true).SetAutoSize(24, 40);
-        var boosterAd = TableUiKit.Picture(unlocked.Node, "ad", kit.Art.AdIcon, new Vector2(64, 64), new Vector2(62, 62));
-        unlocked.Node.AddComponent(new UIButton_EpicRaceBooster(boosterButton, booster, boosterAd.Node));
-        var locked = TableUiKit.Picture(boosterNode, "locked", boosterIcon, new Vector2(150, 150), new Vector2(0, 20), new Rgba(0.55f, 0.55f, 0.6f, 0.9f));
-        var lockedTimer = kit.Text(locked.Node, "timer", new Vector2(220, 60), new Vector2(0, -95), 38, Rgba.White, bold: true);
-        boosterNode.AddComponent(new UI_EpicRaceBoosterView(race, booster, unlocked.Node, locked.Node, lockedTimer));
+        var trackView = track.AddComponent(new UI_EpicRaceTrackView(race, track, (t, parent) => TrackInstance(t, parent, race, booster, path, Picture)));
+        trackView.Instantiate();
 
         // The race clock above the track.
         var timerPill = TableUiKit.Picture(frame, "timer", kit.Table.Sprites.Pill, new Vector2(560, 100), new Vector2(0, TrackY + TrackSize.Y / 2f + 80),
@@ -165,7 +140,79 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
 
         var screen = root.AddComponent(new UI_EpicRace(uiSystem, content, race, loading) { Transition = new FadeTransition(tweens) { Duration = TransitionSeconds } });
         screen.ActiveStates.Add(state);
-        return new EpicRaceScreen(root, screen, track, racersView, standingsView, back, trophies.Node, boosterNode, timer);
+        return new EpicRaceScreen(root, screen, track, trackView, standingsView, back, trophies.Node, timer);
+    }
+
+    /// <summary>Each track's ground colours, by its view's key; an unknown key takes the meadow's.</summary>
+    public static readonly IReadOnlyDictionary<string, (Rgba Light, Rgba Dark)> TrackGrounds = new Dictionary<string, (Rgba, Rgba)>
+    {
+        ["epic_race_track_meadow"] = (EpicRacePainter.Meadow, EpicRacePainter.MeadowDark),
+        ["epic_race_track_canyon"] = (new Rgba(0.82f, 0.5f, 0.27f), new Rgba(0.6f, 0.32f, 0.18f)),
+        ["epic_race_track_glacier"] = (new Rgba(0.55f, 0.78f, 0.92f), new Rgba(0.32f, 0.55f, 0.75f)),
+    };
+
+    /// <summary>The sprite of a track's ground, painted once; home's track icon shows it too.</summary>
+    public Sprite TrackBackground(EpicRaceTrack track, EpicRacePath path)
+    {
+        var key = "epic_race/track_" + track.TrackPrefab;
+        var (light, dark) = TrackGrounds.TryGetValue(track.TrackPrefab, out var ground) ? ground : (EpicRacePainter.Meadow, EpicRacePainter.MeadowDark);
+        return Painted(key, () => EpicRacePainter.Track(path.Polyline, (int)TrackSize.X, (int)TrackSize.Y, light, dark));
+    }
+
+    // Track views are built again for each track; their art is painted once.
+    private Sprite Painted(string key, Func<Spades.Platform.Ui.Imaging.RgbaImage> paint) =>
+        sprites.TryGetSprite(key, out var sprite) ? sprite : sprites.AddSprite(key, paint());
+
+    // One track's view: the ground, its node markers, the lap gift at the finish, the racers above them, then the booster.
+    private UI_EpicRaceTrackData TrackInstance(EpicRaceTrack trackInfo, Node parent, EpicRacesSystem race, EpicRaceBooster booster, EpicRacePath path,
+        Func<int, Sprite?> picture)
+    {
+        var track = TableUiKit.Child(parent, "track_" + trackInfo.TrackName, TrackSize);
+        TableUiKit.Picture(track, "ground", TrackBackground(trackInfo, path), TrackSize);
+        var marker = Painted("epic_race/node", () => EpicRacePainter.NodeMarker());
+        var markers = TableUiKit.Child(track, "nodes", TrackSize);
+        markers.AddComponent(new UI_EpicRaceTrackNodes(race, path, markers, marker));
+        var gift = TableUiKit.Child(track, "gift", new Vector2(90, 90), path.PointAt(0) + new Vector2(0, 70));
+        var giftIcon = TableUiKit.Picture(gift, "icon", Painted("epic_race/gift", () => EpicRacePainter.Cup(MatchArt.Gold)),
+            new Vector2(80, 80)).Node;
+        // The lap's prize bobs while the race screen is open, the track view having been built before or after it opened.
+        var giftEvents = gift.AddComponent(new Package.InstantiatedVisualElement_Events());
+        giftEvents.OnActivated += () => tweens.LocalScaleTo(giftIcon, 1.12f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(giftIcon);
+        giftEvents.OnDeactivated += () =>
+        {
+            tweens.Kill(giftIcon);
+            giftIcon.LocalScale = Vector3.One;
+        };
+        var racersLayer = TableUiKit.Child(track, "racers", TrackSize);
+        var racers = new List<UI_EpicRaceTrackPlayer>();
+        for (var i = 0; i < EpicRacesSystem.Racers; i++)
+        {
+            var ring = Painted("epic_race/ring_" + i, () => EpicRacePainter.RacerRing(RacerColors[i]));
+            var node = TableUiKit.Child(racersLayer, "racer_" + i, RacerSize);
+            var pic = TableUiKit.Picture(node, "picture", null, RacerSize - new Vector2(16, 16));
+            TableUiKit.Picture(node, "ring", ring, RacerSize + new Vector2(8, 8));
+            var badge = TableUiKit.Picture(node, "rank", kit.Table.Sprites.Disc, new Vector2(48, 48), new Vector2(38, -38), RacerColors[i]);
+            var rank = kit.Text(badge.Node, "text", new Vector2(46, 46), new Vector2(0, 1), 32, MatchUiKit.Ink, bold: true);
+            racers.Add(new UI_EpicRaceTrackPlayer(node, pic, rank));
+        }
+        var (skip, _) = kit.Button(track, "skip", "skip", kit.Art.ButtonBlue, new Vector2(220, 96), new Vector2(0, -TrackSize.Y / 2f + 70), () => { }, 44);
+        var racersView = track.AddComponent(new UI_EpicRaceTrackPlayers_Spades(race, path, racers, tweens, scheduler, picture, skip.Node));
+        skip.Clicked += racersView.Skip;
+
+        // The booster on the track's lower right corner.
+        var boosterIcon = Painted("epic_race/booster", () => EpicRacePainter.Booster());
+        var boosterNode = TableUiKit.Child(track, "booster", new Vector2(190, 220), new Vector2(TrackSize.X / 2f - 110, -TrackSize.Y / 2f + 130));
+        var unlocked = TableUiKit.Picture(boosterNode, "unlocked", boosterIcon, new Vector2(170, 170), new Vector2(0, 20));
+        unlocked.RaycastTarget = true;
+        var boosterButton = unlocked.Node.AddComponent(new Button { TargetGraphic = unlocked });
+        kit.Caption(unlocked.Node, "label", "booster", new Vector2(220, 60), new Vector2(0, -100), 40, Rgba.White, bold: true).SetAutoSize(24, 40);
+        var boosterAd = TableUiKit.Picture(unlocked.Node, "ad", kit.Art.AdIcon, new Vector2(64, 64), new Vector2(62, 62));
+        unlocked.Node.AddComponent(new UIButton_EpicRaceBooster(boosterButton, booster, boosterAd.Node));
+        var locked = TableUiKit.Picture(boosterNode, "locked", boosterIcon, new Vector2(150, 150), new Vector2(0, 20), new Rgba(0.55f, 0.55f, 0.6f, 0.9f));
+        var lockedTimer = kit.Text(locked.Node, "timer", new Vector2(220, 60), new Vector2(0, -95), 38, Rgba.White, bold: true);
+        var boosterView = boosterNode.AddComponent(new UI_EpicRaceBoosterView(race, booster, unlocked.Node, locked.Node));
+        locked.Node.AddComponent(new UI_EpicRaceBoosterTimer(race, booster, lockedTimer, boosterView.Refresh));
+        return track.AddComponent(new UI_EpicRaceTrackData { EpicRaceTrackPlayers = racersView, GiftContainer = gift, BoosterButton = boosterNode });
     }
 
     /// <summary>The lap, win and race-ended popup over the race screen.</summary>
@@ -175,68 +222,104 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
         var (root, content, frame) = kit.Screen("epic_race_popup", SortingOrder + 30, 0.7f);
         var panel = kit.Panel(frame, "panel", new Vector2(900, 1120), new Vector2(0, 20));
         kit.Ribbon(panel, "title", kit.Art.RibbonGold, new Vector2(680, 140), new Vector2(0, 560), out var title, null, MatchUiKit.Ink, 56);
-        var cups = Enumerable.Range(0, 5).Select(i => sprites.AddSprite("epic_race/popup_cup_" + i,
-            EpicRacePainter.Cup(i switch { 0 => new Rgba(1f, 0.78f, 0.2f), 1 => new Rgba(0.82f, 0.86f, 0.92f), 2 => new Rgba(0.85f, 0.52f, 0.28f), _ => new Rgba(0.5f, 0.56f, 0.68f) }))).ToArray();
-        TableUiKit.Picture(panel, "glow", kit.Table.Sprites.Halo, new Vector2(460, 460), new Vector2(0, 250), new Rgba(1f, 0.85f, 0.4f, 0.55f));
-        var cup = TableUiKit.Picture(panel, "cup", cups[0], new Vector2(300, 300), new Vector2(0, 250));
+        var medals = PlaceCups();
+        var glow = TableUiKit.Picture(panel, "glow", kit.Table.Sprites.Halo, new Vector2(460, 460), new Vector2(0, 250), new Rgba(1f, 0.85f, 0.4f, 0.55f));
+        var cup = TableUiKit.Picture(panel, "cup", medals[0], new Vector2(300, 300), new Vector2(0, 250));
+        var badge = TableUiKit.Picture(panel, "badge", null, new Vector2(96, 96), new Vector2(120, 150));
+        var badgePlace = kit.Text(badge.Node, "place", new Vector2(90, 80), new Vector2(0, 2), 50, MatchUiKit.Ink, bold: true);
         var lap = kit.Text(panel, "lap", new Vector2(760, 90), new Vector2(0, 60), 64, MatchArt.Gold, bold: true);
+        var rank = kit.Text(panel, "rank", new Vector2(760, 80), new Vector2(0, -30), 48, MatchUiKit.Cream, bold: true);
+        rank.SetAutoSize(30, 48);
         var place = kit.Text(panel, "place", new Vector2(760, 80), new Vector2(0, -30), 48, MatchUiKit.Cream, bold: true);
         place.SetAutoSize(30, 48);
         var rewardsRow = TableUiKit.Picture(panel, "rewards_row", kit.Table.Sprites.Pill, new Vector2(700, 110), new Vector2(0, -150),
             new Rgba(0.03f, 0.05f, 0.12f, 0.7f), sliced: true);
-        var rewardsText = kit.Text(rewardsRow.Node, "rewards", new Vector2(660, 96), new Vector2(0, 2), 58, Rgba.White, bold: true);
-        rewardsText.SetAutoSize(32, 58);
+        var lapRewards = kit.Text(rewardsRow.Node, "rewards", new Vector2(660, 96), new Vector2(0, 2), 58, Rgba.White, bold: true);
+        lapRewards.SetAutoSize(32, 58);
+        var finalRewards = kit.Text(rewardsRow.Node, "final_rewards", new Vector2(660, 96), new Vector2(0, 2), 58, Rgba.White, bold: true);
+        finalRewards.SetAutoSize(32, 58);
         var (claim, _) = kit.Button(panel, "claim", "claim", kit.Art.ButtonGreen, new Vector2(440, 140), new Vector2(0, -300), () => { }, 58);
         var (claimAll, _) = kit.Button(panel, "claim_all", "claim_all", kit.Art.ButtonGold, new Vector2(440, 120), new Vector2(0, -450), () => { }, 48,
             MatchUiKit.Ink);
         var claimAllRewards = kit.Text(claimAll.Node, "rewards", new Vector2(420, 50), new Vector2(0, -85), 38, MatchUiKit.Cream, bold: true);
         var (ok, _) = kit.Button(panel, "ok", "sys_generic_ok", kit.Art.ButtonGreen, new Vector2(400, 140), new Vector2(0, -300), () => { }, 58);
         content.AddComponent(new UI_WideLayout((wide, size) => panel.LocalScale = new Vector3(wide ? Math.Min(1.5f, size.Y / 1250f) : 1f)));
-        var popup = root.AddComponent(new UI_EpicRacePopup(uiSystem, content, state, show, race, claims, rewards, facade, new EpicRacePopupParts
-        {
-            Title = title,
-            Lap = lap,
-            Place = place,
-            Cup = cup,
-            Rewards = rewardsText,
-            Claim = claim.Node,
-            ClaimAll = claimAll.Node,
-            ClaimAllRewards = claimAllRewards,
-            Ok = ok.Node,
-        }, cups)
+        var popup = root.AddComponent(new UI_EpicRacePopup(uiSystem, content, state, show, ok)
         { Transition = new FadeTransition(tweens) { Duration = TransitionSeconds } });
+
+        // Each part draws itself for the states it belongs to.
+        EpicRacePopupState[] all = [EpicRacePopupState.LapRewards, EpicRacePopupState.Win, EpicRacePopupState.RaceEnded];
+        EpicRacePopupState[] lapOnly = [EpicRacePopupState.LapRewards];
+        EpicRacePopupState[] ended = [EpicRacePopupState.Win, EpicRacePopupState.RaceEnded];
+        title.Node.AddComponent(new UI_EpicRacePopupTitle(popup, all, title, UI_EpicRacePopup.Titles, facade));
+        cup.Node.AddComponent(new UIView_EpicRacePopupPlaceMedal(popup, all, cup, medals));
+        glow.Node.AddComponent(new UI_EpicRacePopupView_Spades(popup, [EpicRacePopupState.LapRewards, EpicRacePopupState.Win], glow.Node));
+        var badgeView = badge.Node.AddComponent(new UI_EpicRacePopupBadge(popup, all, badge, PlaceBadges()));
+        badgePlace.Node.AddComponent(new UI_EpicRacePopupPlaceNumber(popup, all, badgePlace));
+        _ = badgeView;
+        panel.AddComponent(new UI_EpicRacePopupView_Spades(popup, lapOnly, lap.Node));
+        lap.Node.AddComponent(new UI_EpicRacePopupLapText(popup, lapOnly, lap, facade));
+        panel.AddComponent(new UI_EpicRacePopupView_Spades(popup, lapOnly, rank.Node));
+        rank.Node.AddComponent(new UI_EpicRacePopupRankText(popup, lapOnly, rank, "epic_race_rank", facade));
+        panel.AddComponent(new UI_EpicRacePopupView_Spades(popup, ended, place.Node));
+        place.Node.AddComponent(new UI_EpicRacePopupPlaceText(popup, ended, place, UI_EpicRacePopupPlaceText.DefaultRanks, facade));
+        panel.AddComponent(new UI_EpicRacePopupView_Spades(popup, [EpicRacePopupState.LapRewards, EpicRacePopupState.Win], rewardsRow.Node));
+        rewardsRow.Node.AddComponent(new UI_EpicRacePopupView_Spades(popup, lapOnly, lapRewards.Node));
+        lapRewards.Node.AddComponent(new UI_EpicRacePopupLapRewardsText_Spades(popup, lapRewards, race, rewards));
+        rewardsRow.Node.AddComponent(new UI_EpicRacePopupView_Spades(popup, [EpicRacePopupState.Win], finalRewards.Node));
+        finalRewards.Node.AddComponent(new UI_EpicRacePopupFinalRewardsText_Spades(popup, finalRewards, race, rewards));
+        panel.AddComponent(new UI_EpicRacePopupView_Spades(popup, [EpicRacePopupState.RaceEnded], ok.Node));
         claim.Node.AddComponent(new UIButton_EpicRaceClaimRewards_Spades(claim, popup, claims, state, claimAll.Node));
-        panel.AddComponent(new UI_EpicRaceClaimAllLapRewards(popup, claims, rewards, race, state, claim.Node, claimAll, claimAllRewards, lap, rewardsText));
+        panel.AddComponent(new UI_EpicRaceClaimAllLapRewards(popup, claims, rewards, race, state, claim.Node, claimAll, claimAllRewards, lap, lapRewards));
         return (root, popup);
     }
 
+    /// <summary>The places' colours: gold, silver, bronze, then slate.</summary>
+    public static readonly Rgba[] PlaceColors =
+    [
+        new(1f, 0.78f, 0.2f), new(0.82f, 0.86f, 0.92f), new(0.85f, 0.52f, 0.28f), new(0.5f, 0.56f, 0.68f), new(0.5f, 0.56f, 0.68f),
+    ];
+
+    /// <summary>A cup per place, in its place's metal.</summary>
+    public IReadOnlyList<Sprite> PlaceCups() =>
+        [.. Enumerable.Range(0, EpicRacesSystem.Racers).Select(i => Painted("epic_race/popup_cup_" + i, () => EpicRacePainter.Cup(PlaceColors[i])))];
+
+    /// <summary>A disc per place, in its place's metal, for the place's number to stand on.</summary>
+    public IReadOnlyList<Sprite> PlaceBadges() =>
+        [.. Enumerable.Range(0, EpicRacesSystem.Racers).Select(i => Painted("epic_race/place_badge_" + i, () => EpicRacePainter.PlaceBadge(PlaceColors[i])))];
+
     /// <summary>The booster's prize popup.</summary>
     public (Node Root, UI_EpicRaceBoosterSpin Spin) BoosterSpin(UISystem uiSystem, UIStatePopup state, EpicRaceBooster booster,
-        Spades.Framework.Randomness.IRandomSource random, Facade facade)
+        Spades.Framework.Randomness.IRandomSource random, Facade facade, EpicRacesSystem race, EpicRacePath trackPath)
     {
         var (root, content, frame) = kit.Screen("epic_race_booster_spin", SortingOrder + 31, 0.6f);
         var panel = kit.Panel(frame, "panel", new Vector2(720, 620), new Vector2(0, 0));
         kit.Ribbon(panel, "title", kit.Art.RibbonGold, new Vector2(560, 130), new Vector2(0, 300), out _, "booster", MatchUiKit.Ink, 56);
         TableUiKit.Picture(panel, "icon", sprites.AddSprite("epic_race/booster_big", EpicRacePainter.Booster()), new Vector2(240, 240), new Vector2(0, 60));
+        // A lap prize shows the race's track beside the booster.
+        var lapImage = TableUiKit.Picture(panel, "lap_icon", null, new Vector2(150, 166), new Vector2(230, 40));
+        var lapIcon = lapImage.Node.AddComponent(new Package.UI_EpicRaceItemLapIcon(race, lapImage, t => TrackBackground(t, trackPath)));
+        lapImage.Node.SetActive(false);
         var prize = kit.Text(panel, "prize", new Vector2(640, 110), new Vector2(0, -160), 70, MatchArt.Gold, bold: true);
         prize.SetAutoSize(36, 70);
         content.AddComponent(new UI_WideLayout((wide, size) => panel.LocalScale = new Vector3(wide ? Math.Min(1.5f, size.Y / 1250f) : 1f)));
         var spin = root.AddComponent(new UI_EpicRaceBoosterSpin(uiSystem, content, state, booster, random, scheduler, facade, prize)
         {
             Transition = new FadeTransition(tweens) { Duration = TransitionSeconds },
+            LapIcon = lapIcon,
         });
         return (root, spin);
     }
 
     /// <summary>Home's popup of a new or an ended race.</summary>
     public (Node Root, UI_EpicRaceHomePopupBehaviour_Spades Popup) HomePopup(UISystem uiSystem, UIStatePopup state, Game.EpicRaceClaims claims,
-        Game.UIButton_OpenEpicRace entry, UIStateBase raceState, Facade facade)
+        Game.UIButton_OpenEpicRace entry, UIStateBase raceState, Facade facade, EpicRacesSystem race, EpicRacePath path)
     {
         var (root, content, frame) = kit.Screen("epic_race_home_popup", SortingOrder + 29, 0.62f);
         var panel = kit.Panel(frame, "panel", new Vector2(900, 860), new Vector2(0, 30));
         kit.Ribbon(panel, "title", kit.Art.RibbonGold, new Vector2(720, 140), new Vector2(0, 420), out var title, null, MatchUiKit.Ink, 54);
-        var track = TableUiKit.Picture(panel, "track", sprites.GetSprite("epic_race/track"), new Vector2(300, 333), new Vector2(0, 150));
-        _ = track;
+        var track = TableUiKit.Picture(panel, "track", null, new Vector2(300, 333), new Vector2(0, 150));
+        track.Node.AddComponent(new UI_EpicRaceHomeScreenTrackIcon_Spades(race, track, t => TrackBackground(t, path)));
         var description = kit.Text(panel, "description", new Vector2(780, 200), new Vector2(0, -110), 46, MatchUiKit.Cream, bold: true);
         description.SetAutoSize(28, 46);
         var (decline, declineLabel) = kit.Button(panel, "decline", null, kit.Art.ButtonBlue, new Vector2(340, 140), new Vector2(-190, -310), () => { }, 54);
@@ -251,14 +334,16 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
 
     public static readonly Vector2 BadgeSize = new(360, 150);
 
+    // High on the left edge: clear of the top bar above and the result panel's ribbon below.
+    public const float BadgeY = 680f;
+
     /// <summary>The race badge at the left edge of the game-over screen.</summary>
-    public UIView_EpicRace_WinScreenNotification GameOverBadge(Node content, Game.EpicRacesHandler handler, UIStateBase raceState,
-        BoolVariable gameInProgress, Facade facade)
+    public UIView_EpicRace_WinScreenNotification GameOverBadge(Node content, Game.EpicRacesHandler handler, BoolVariable gameInProgress, Facade facade)
     {
         var container = TableUiKit.Child(content, "epic_race_badge", BadgeSize);
         container.AnchorMin = container.AnchorMax = new Vector2(0, 0.5f);
         container.Pivot = new Vector2(0, 0.5f);
-        container.AnchoredPosition = new Vector2(-BadgeSize.X, 560);
+        container.AnchoredPosition = new Vector2(-BadgeSize.X, BadgeY);
         var body = TableUiKit.Picture(container, "body", kit.Table.Sprites.Pill, BadgeSize, default, new Rgba(0.12f, 0.1f, 0.3f, 0.95f), sliced: true);
         body.RaycastTarget = true;
         var button = container.AddComponent(new Button { TargetGraphic = body });
@@ -272,7 +357,7 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
             new Vector2(BadgeSize.X / 2f - 70, 0), new Rgba(1f, 0.78f, 0.2f));
         var position = kit.Text(positionBackground.Node, "position", new Vector2(92, 80), new Vector2(0, 2), 44, MatchUiKit.Ink, bold: true);
         return container.AddComponent(new UIView_EpicRace_WinScreenNotification(handler, container, difference, laps, position, positionBackground,
-            button, raceState, gameInProgress, tweens, scheduler, facade));
+            button, gameInProgress, tweens, scheduler, facade));
     }
 
     /// <summary>A header bar across the top: the back button on the left and the title.</summary>

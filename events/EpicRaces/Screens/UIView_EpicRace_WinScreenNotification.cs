@@ -21,10 +21,9 @@ namespace Spades.Events.EpicRaces.Screens;
 /// press opens the race screen. Otherwise it waits off the screen's left edge.
 /// </summary>
 public sealed class UIView_EpicRace_WinScreenNotification(EpicRacesHandler handler, Node container, TextLabel difference, TextLabel laps,
-    TextLabel position, Image positionBackground, Button button, UIStateBase raceState, BoolVariable gameInProgress, TweenEngine tweens,
+    TextLabel position, Image positionBackground, Button button, BoolVariable gameInProgress, TweenEngine tweens,
     Scheduler scheduler, Facade facade) : UIBehaviour_Component
 {
-    public const string AccessSource = "result_screen";
     public const float SlideDelay = 0.5f;
     public const float SlideSeconds = 0.5f;
 
@@ -83,10 +82,6 @@ public sealed class UIView_EpicRace_WinScreenNotification(EpicRacesHandler handl
 
     private void Park() => container.AnchoredPosition = new Vector2(ParkedX, container.AnchoredPosition.Y);
 
-    private void OnPressed()
-    {
-        gameInProgress.Value = false;
-        raceState.Activate();
-        handler.Race.Analytics.LogEpicRaceScreenAccessedEvent(AccessSource);
-    }
+    // The race screen itself is opened by the badge's race button.
+    private void OnPressed() => gameInProgress.Value = false;
 }

@@ -37,10 +37,18 @@ public sealed class UI_EpicRaceBoosterSpin : UIBehaviour
         booster.OnSpin += Spin;
     }
 
+    /// <summary>The track's picture, shown for a lap prize.</summary>
+    public Package.UI_EpicRaceItemLapIcon? LapIcon { get; init; }
+
     public void Spin(EpicRaceBoosterLootTable table)
     {
         var prize = table.Roll(_random);
         if (prize == null) return;
+        if (LapIcon is { } lapIcon)
+        {
+            lapIcon.Node.SetActive(prize.ItemKey == EpicRaceItemLap.Key);
+            lapIcon.UiItemEntry = prize;
+        }
         _prize.Text = prize.ItemKey == EpicRaceItemLap.Key
             ? _facade.Localize(EpicRaceScreenTexts.LapScoreKey, "+" + prize.Amount.ToString(CultureInfo.InvariantCulture))
             : "+" + prize.Amount.ToString(CultureInfo.InvariantCulture) + " " + _facade.Localize("epic_race_nodes");

@@ -11,7 +11,7 @@ namespace Spades.Events.EpicRaces.Screens;
 /// race-ended popup. Places 4 and 5 see the race end as their popup opens; the podium's race ends
 /// once its rewards are claimed. After the race-ended popup the trophies screen opens with home under it.
 /// </summary>
-public sealed class UI_EpicRacePopupsTrigger(EpicRacesSystem race, UI_EpicRaceTrackPlayers racers, ShowEpicRacePopupEvent showPopup,
+public abstract class UI_EpicRacePopupsTrigger(EpicRacesSystem race, UI_EpicRaceTrackView track, ShowEpicRacePopupEvent showPopup,
     InputsHandler inputs, Scheduler scheduler, Facade facade, UISystem uiSystem) : UIBehaviour_Component
 {
     public const string WaitForPopupOpen = "wait_for_popup_open_epic_race";
@@ -28,7 +28,7 @@ public sealed class UI_EpicRacePopupsTrigger(EpicRacesSystem race, UI_EpicRaceTr
     public UIStateBase? MainState { get; init; }
 
     /// <summary>Whether the trophies screen follows the race-ended popup of a place.</summary>
-    public static bool CanShowTrophiesPopup(int rank) => true;
+    public abstract bool CanShowTrophiesPopup(int rank);
 
     public bool IsChecking => _check is { IsRunning: true };
 
@@ -69,7 +69,8 @@ public sealed class UI_EpicRacePopupsTrigger(EpicRacesSystem race, UI_EpicRaceTr
 
     private IEnumerator CheckRoutine()
     {
-        yield return Wait.Until(() => racers.IsActivated);
+        yield return Wait.Until(() => track.Players is { IsActivated: true });
+        var racers = track.Players!;
         var data = race.Data;
         var lap = data.LastLapReward < race.PlayerLaps;
         var ended = !lap && race.EpicRaceState == EpicRaceState.Ended;
@@ -132,4 +133,12 @@ public sealed class UI_EpicRacePopupsTrigger(EpicRacesSystem race, UI_EpicRaceTr
             then();
         });
     }
+}
+
+/// <summary>The race screen's popup driver: every place goes on to the trophies screen.</summary>
+public sealed class UI_EpicRacePopupsTrigger_Spades(EpicRacesSystem race, UI_EpicRaceTrackView track, ShowEpicRacePopupEvent showPopup,
+    InputsHandler inputs, Scheduler scheduler, Facade facade, UISystem uiSystem)
+    : UI_EpicRacePopupsTrigger(race, track, showPopup, inputs, scheduler, facade, uiSystem)
+{
+    public override bool CanShowTrophiesPopup(int rank) => true;
 }

@@ -11,13 +11,17 @@ using Spades.Platform.Ui.Nodes;
 namespace Spades.Events.EpicRaces.Screens;
 
 /// <summary>The tutorial's targets on the race screen.</summary>
-public sealed record EpicRaceTutorialTargets(Node Track, Node Standings, Node Booster, Node Screen);
+public sealed record EpicRaceTutorialTargets(Node Track, Node Standings, UI_EpicRaceTrackView TrackView, Node Screen)
+{
+    public Node? Booster => TrackView.Track?.View.BoosterButton;
+}
 
 /// <summary>
 /// The race screen's first-visit tutorial: the track, the standings, the laps, then the booster,
 /// which spins for free this once. From its first step the race counts the player's games.
+/// The helper stands at the anchor its screen gives for each step.
 /// </summary>
-public sealed class UI_EpicRaceScreenTutorial_Spades(EpicRacesSystem race, EpicRaceBooster booster, UI_EpicRaceTrackPlayers racers,
+public class UI_EpicRaceScreenTutorial(EpicRacesSystem race, EpicRaceBooster booster,
     EpicRaceTutorialTargets targets, HighlightObjectEvent highlight, Framework.Events.SimpleEvent removeHighlight, TutorialHelperEvents helper,
     InputsHandler inputs, UISystem uiSystem, Scheduler scheduler, BoolVariable tutorialShown, BoolVariable showHomeTutorial,
     Func<string, string> localize) : UIBehaviour_Component
@@ -27,8 +31,8 @@ public sealed class UI_EpicRaceScreenTutorial_Spades(EpicRacesSystem race, EpicR
     public const float BoosterMaskDrop = 25f;
     public const double StartDelay = 0.3;
 
-    /// <summary>The helper's heights for the four steps, in canvas units from the middle.</summary>
-    public static readonly float[] AnchorY = [-560f, 230f, -560f, 420f];
+    /// <summary>The helper's place at a step (1 to 4), in canvas units from the middle.</summary>
+    protected virtual Vector3 HelperAnchor(int step) => Vector3.Zero;
 
     private RoutineHandle? _routine;
     private bool _tapped;
@@ -67,9 +71,9 @@ public sealed class UI_EpicRaceScreenTutorial_Spades(EpicRacesSystem race, EpicR
         tutorialShown.Value = true;
         booster.TutorialMode = true;
 
-        racers.StartTutorialAnimation();
+        targets.TrackView.Players?.StartTutorialAnimation();
         yield return Show(1, "epic_race_info1", targets.Track, CharacterType.Welcome, extraPadding: true);
-        racers.StopTutorialAnimation();
+        targets.TrackView.Players?.StopTutorialAnimation();
         yield return Show(2, "epic_race_info3", targets.Standings, CharacterType.Welcome, extraPadding: true);
         yield return Show(3, "epic_race_info4", targets.Track, CharacterType.Intro, characterAt: new Vector2(-100, -200));
 
@@ -80,11 +84,12 @@ public sealed class UI_EpicRaceScreenTutorial_Spades(EpicRacesSystem race, EpicR
         booster.OnBoosterUsed += OnUsed;
         helper.HideHandHelper.Invoke();
         // The mascot stands at the panel's right end: the text keeps clear of it.
-        helper.ShowHelper.Invoke(new TutorialHelperMainData(localize("epic_race_info5"), new Vector3(0, AnchorY[3], 0), null, ExtraPadding: true),
+        helper.ShowHelper.Invoke(new TutorialHelperMainData(localize("epic_race_info5"), HelperAnchor(4), null, ExtraPadding: true),
             new TutorialHelperCharacterData(CharacterType.Welcome));
-        var centre = targets.Booster.TransformPoint(new Vector3(0, -BoosterMaskDrop, 0));
-        highlight.Invoke(new HighlightData([targets.Booster], null, true).AddMasks([new HighlightMaskDataCircle(centre, BoosterMaskRadius)]));
-        helper.ShowHandHelper.Invoke([targets.Booster], Vector2.Zero, Vector2.UnitY, 1f);
+        var boosterButton = targets.Booster ?? targets.Track;
+        var centre = boosterButton.TransformPoint(new Vector3(0, -BoosterMaskDrop, 0));
+        highlight.Invoke(new HighlightData([boosterButton], null, true).AddMasks([new HighlightMaskDataCircle(centre, BoosterMaskRadius)]));
+        helper.ShowHandHelper.Invoke([boosterButton], Vector2.Zero, Vector2.UnitY, 1f);
         yield return Wait.Until(() => !booster.TutorialMode);
         helper.HideHelper.Invoke();
         helper.HideHandHelper.Invoke();
@@ -93,8 +98,8 @@ public sealed class UI_EpicRaceScreenTutorial_Spades(EpicRacesSystem race, EpicR
         booster.OnBoosterUsed -= OnUsed;
 
         inputs.AddBlockerProcess(true, InputsHandler.WaitForPlayerAfterBoosterTutorial);
-        yield return Wait.Until(() => racers.AnimationIsPlaying);
-        yield return Wait.Until(() => !racers.AnimationIsPlaying);
+        yield return Wait.Until(() => targets.TrackView.Players is { AnimationIsPlaying: true });
+        yield return Wait.Until(() => targets.TrackView.Players is not { AnimationIsPlaying: true });
         yield return Wait.Seconds(0.25);
         showHomeTutorial.Value = true;
         Step = 5;
@@ -107,7 +112,7 @@ public sealed class UI_EpicRaceScreenTutorial_Spades(EpicRacesSystem race, EpicR
     {
         Step = step;
         _tapped = false;
-        helper.ShowHelper.Invoke(new TutorialHelperMainData(localize(key), new Vector3(0, AnchorY[step - 1], 0), null, extraPadding, () => _tapped = true),
+        helper.ShowHelper.Invoke(new TutorialHelperMainData(localize(key), HelperAnchor(step), null, extraPadding, () => _tapped = true),
             new TutorialHelperCharacterData(character, characterAt ?? default, Repositioned: characterAt is not null));
         highlight.Invoke([target], () => _tapped = true, false, null, false, true);
         yield return Wait.Until(() => _tapped);
@@ -119,9 +124,22 @@ public sealed class UI_EpicRaceScreenTutorial_Spades(EpicRacesSystem race, EpicR
 
     private void Hide()
     {
-        racers.StopTutorialAnimation();
+        targets.TrackView.Players?.StopTutorialAnimation();
         helper.HideHelper.Invoke();
         helper.HideHandHelper.Invoke();
         removeHighlight.Invoke();
     }
+}
+
+/// <summary>The race screen's tutorial with the helper at the game's four heights: low, high, low, then over the booster.</summary>
+public sealed class UI_EpicRaceScreenTutorial_Spades(EpicRacesSystem race, EpicRaceBooster booster, EpicRaceTutorialTargets targets,
+    HighlightObjectEvent highlight, Framework.Events.SimpleEvent removeHighlight, TutorialHelperEvents helper, InputsHandler inputs, UISystem uiSystem,
+    Scheduler scheduler, BoolVariable tutorialShown, BoolVariable showHomeTutorial, Func<string, string> localize)
+    : UI_EpicRaceScreenTutorial(race, booster, targets, highlight, removeHighlight, helper, inputs, uiSystem, scheduler, tutorialShown, showHomeTutorial,
+        localize)
+{
+    /// <summary>The helper's heights for the four steps, in canvas units from the middle.</summary>
+    public static readonly float[] AnchorY = [-560f, 230f, -560f, 420f];
+
+    protected override Vector3 HelperAnchor(int step) => new(0, AnchorY[step - 1], 0);
 }

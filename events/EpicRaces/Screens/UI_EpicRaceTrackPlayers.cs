@@ -16,8 +16,8 @@ public sealed record UI_EpicRaceTrackPlayer(Node Node, Image Picture, ITextDispl
 /// its node now (forward through a lap's end, never back), a little after the screen shows; racers
 /// sharing a node stand apart by the overlap offset. The player is drawn on top, the others by place.
 /// </summary>
-public sealed class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath path, IReadOnlyList<UI_EpicRaceTrackPlayer> players,
-    TweenEngine tweens, Scheduler scheduler, Func<int, Sprite?> picture) : UIBehaviour_Component
+public class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath path, IReadOnlyList<UI_EpicRaceTrackPlayer> players,
+    TweenEngine tweens, Scheduler scheduler, Func<int, Sprite?> picture) : UI_EpicRaceVisualElement(race)
 {
     public const string TweenTag = "epic_race_track_player";
     public const float StartDelay = 0.33f;
@@ -25,17 +25,15 @@ public sealed class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath p
 
     private List<int>[] _onNodes = [];
     private int _running;
-    private RoutineHandle? _skipRoutine;
 
     public Vector2 PositionOverlapOffset { get; init; } = new(26, 22);
     public float Duration { get; init; } = 4f;
     public float MinDuration { get; init; } = 0.8f;
     public float MaxDuration { get; init; } = 2.5f;
 
-    /// <summary>Shown while moves run longer than two seconds; pressing it completes them.</summary>
-    public Node? SkipButton { get; init; }
-
     public bool AnimationIsPlaying => _running > 0;
+
+    protected Scheduler Scheduler => scheduler;
 
     public IReadOnlyList<UI_EpicRaceTrackPlayer> Players => players;
 
@@ -45,35 +43,28 @@ public sealed class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath p
 
     public float DurationFor(float from, float to) => Math.Clamp((to - from) * Duration, MinDuration, MaxDuration);
 
-    public void Skip()
-    {
-        SkipButton?.SetActive(false);
-        tweens.CompleteById(TweenTag);
-    }
+    /// <summary>Completes every move at once.</summary>
+    public void CompleteMoves() => tweens.CompleteById(TweenTag);
+
+    /// <summary>Runs when the last running move ends.</summary>
+    protected virtual void MovesEnded() { }
 
     protected override void Activated()
     {
+        Subscriptions.Add(() => Race.OnPlayersScoresChanged += OnScoresChanged, () => Race.OnPlayersScoresChanged -= OnScoresChanged);
+        Subscriptions.Add(() => Race.OnAvatarChanged += UpdatePlayers, () => Race.OnAvatarChanged -= UpdatePlayers);
         base.Activated();
-        SkipButton?.SetActive(false);
-        race.OnPlayersScoresChanged += OnScoresChanged;
-        race.OnAvatarChanged += UpdatePlayers;
-        UpdatePlayers();
-        _skipRoutine = scheduler.CallAfter(SkipShowsAfter, () =>
-        {
-            if (AnimationIsPlaying) SkipButton?.SetActive(true);
-        });
     }
 
     protected override void Deactivated()
     {
-        race.OnPlayersScoresChanged -= OnScoresChanged;
-        race.OnAvatarChanged -= UpdatePlayers;
-        _skipRoutine?.Stop();
         StopTutorialAnimation();
         tweens.KillById(TweenTag);
         _running = 0;
         base.Deactivated();
     }
+
+    protected override void UpdateView() => UpdatePlayers();
 
     private void OnScoresChanged() => scheduler.Start(AfterMoves());
 
@@ -86,20 +77,20 @@ public sealed class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath p
     /// <summary>The racers in display order: the player, then the opponents by place.</summary>
     public int[] Order()
     {
-        var sorted = race.SortedPlayers;
+        var sorted = Race.SortedPlayers;
         if (sorted == null)
         {
-            race.SortPlayers();
-            sorted = race.SortedPlayers;
+            Race.SortPlayers();
+            sorted = Race.SortedPlayers;
         }
         return [0, .. (sorted ?? []).Select(s => s.Index).Where(i => i != 0)];
     }
 
     public void UpdatePlayers()
     {
-        var data = race.Data;
-        var nodes = race.Configuration.Nodes;
-        if (data.PlayersScores is not { Length: EpicRacesSystem.Racers } scores || nodes <= 0 || race.IsLoading) return;
+        var data = Race.Data;
+        var nodes = Race.Configuration.Nodes;
+        if (data.PlayersScores is not { Length: EpicRacesSystem.Racers } scores || nodes <= 0 || Race.IsLoading || !IsActivated) return;
         data.PlayersLastDisplayedScores ??= new int[EpicRacesSystem.Racers];
         var shown = data.PlayersLastDisplayedScores;
         var positions = path.NodePositions(nodes);
@@ -113,7 +104,7 @@ public sealed class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath p
             var from = shown[racer];
             var to = scores[racer];
             view.Picture.Sprite = picture(racer);
-            view.RankText.Text = (race.GetPlayerRank(racer) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            view.RankText.Text = (Race.GetPlayerRank(racer) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             var endNode = to % nodes;
             var onEnd = _onNodes[endNode];
             onEnd.Add(racer);
@@ -134,7 +125,7 @@ public sealed class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath p
                     {
                         marker.AnchoredPosition = stand;
                         _running--;
-                        if (_running == 0) SkipButton?.SetActive(false);
+                        if (_running == 0) MovesEnded();
                     });
                 shown[racer] = to;
                 changed = true;
@@ -143,7 +134,7 @@ public sealed class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath p
         // Later siblings draw on top: opponents from worst to best, then the player.
         for (var slot = players.Count - 1; slot >= 1; slot--) players[slot].Node.SetAsLastSibling();
         players[0].Node.SetAsLastSibling();
-        if (changed) race.SaveData();
+        if (changed) Race.SaveData();
     }
 
     public const string TutorialTweenTag = "epic_race_tutorial_player";
@@ -157,12 +148,12 @@ public sealed class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath p
     public void StartTutorialAnimation()
     {
         StopTutorialAnimation();
-        var nodes = race.Configuration.Nodes;
+        var nodes = Race.Configuration.Nodes;
         if (nodes <= 0 || players.Count == 0) return;
         // The loop starts from where the marker stands still.
         tweens.CompleteById(TweenTag);
         var marker = players[0].Node;
-        var shown = race.Data.PlayersLastDisplayedScores is { Length: > 0 } last ? last[0] : race.PlayerNodes;
+        var shown = Race.Data.PlayersLastDisplayedScores is { Length: > 0 } last ? last[0] : Race.PlayerNodes;
         var from = shown % nodes / (float)nodes;
         _tutorialHome = marker.AnchoredPosition;
         tweens.Sequence()
@@ -179,4 +170,38 @@ public sealed class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath p
         if (_tutorialHome is { } home && players.Count > 0) players[0].Node.AnchoredPosition = home;
         _tutorialHome = null;
     }
+}
+
+/// <summary>The racers with a skip button: it shows when moves still run two seconds after the screen opened, and completes them.</summary>
+public sealed class UI_EpicRaceTrackPlayers_Spades(EpicRacesSystem race, EpicRacePath path, IReadOnlyList<UI_EpicRaceTrackPlayer> players,
+    TweenEngine tweens, Scheduler scheduler, Func<int, Sprite?> picture, Node skipButton)
+    : UI_EpicRaceTrackPlayers(race, path, players, tweens, scheduler, picture)
+{
+    private RoutineHandle? _skipRoutine;
+
+    public Node SkipButton => skipButton;
+
+    public void Skip()
+    {
+        skipButton.SetActive(false);
+        CompleteMoves();
+    }
+
+    protected override void Activated()
+    {
+        skipButton.SetActive(false);
+        base.Activated();
+        _skipRoutine = Scheduler.CallAfter(SkipShowsAfter, () =>
+        {
+            if (AnimationIsPlaying) skipButton.SetActive(true);
+        });
+    }
+
+    protected override void Deactivated()
+    {
+        _skipRoutine?.Stop();
+        base.Deactivated();
+    }
+
+    protected override void MovesEnded() => skipButton.SetActive(false);
 }

@@ -15,36 +15,27 @@ public sealed record UI_EpicRacePlayerView_Spades(Image Picture, TextLabel Name,
 
 /// <summary>The standings, best first: each row's racer with its name and laps; the player's row in its own colours.</summary>
 public sealed class UI_EpicRacePlayersView_Spades(EpicRacesSystem race, IReadOnlyList<UI_EpicRacePlayerView_Spades> rows, Facade facade,
-    Func<int, Sprite?> picture, Sprite localHolder, Sprite holder, Rgba localText, Rgba text) : UIBehaviour_Component
+    Func<int, Sprite?> picture, Sprite localHolder, Sprite holder, Rgba localText, Rgba text) : UI_EpicRaceVisualElement(race)
 {
     protected override void Activated()
     {
+        Subscriptions.Add(() => Race.OnPlayersScoresChanged += Refresh, () => Race.OnPlayersScoresChanged -= Refresh);
         base.Activated();
-        race.OnPlayersScoresChanged += UpdateView;
-        race.OnLoadingStateChanged += UpdateView;
-        UpdateView();
     }
 
-    protected override void Deactivated()
+    protected override void UpdateView()
     {
-        race.OnPlayersScoresChanged -= UpdateView;
-        race.OnLoadingStateChanged -= UpdateView;
-        base.Deactivated();
-    }
-
-    public void UpdateView()
-    {
-        if (race.IsLoading || race.Data.PlayersScores is not { Length: EpicRacesSystem.Racers } scores) return;
-        if (race.SortedPlayers == null) race.SortPlayers();
-        var sorted = race.SortedPlayers ?? [];
+        if (Race.Data.PlayersScores is not { Length: EpicRacesSystem.Racers } scores) return;
+        if (Race.SortedPlayers == null) Race.SortPlayers();
+        var sorted = Race.SortedPlayers ?? [];
         for (var i = 0; i < rows.Count && i < sorted.Length; i++)
         {
             var racer = sorted[i].Index;
             var row = rows[i];
             var local = racer == 0;
             row.Picture.Sprite = picture(racer);
-            row.Name.Text = race.PlayersLoader.GetPlayerName(racer);
-            row.Laps.Text = facade.Localize(EpicRaceScreenTexts.LapScoreKey, race.Laps(scores[racer]));
+            row.Name.Text = Race.PlayersLoader.GetPlayerName(racer);
+            row.Laps.Text = facade.Localize(EpicRaceScreenTexts.LapScoreKey, Race.Laps(scores[racer]));
             row.Name.Color = local ? localText : text;
             row.Laps.Color = local ? localText : text;
             row.Holder.Sprite = local ? localHolder : holder;
@@ -63,14 +54,8 @@ public sealed class UI_EpicRaceTimerText_Spades(EpicRacesSystem race, ITextDispl
     protected override void Activated()
     {
         base.Activated();
-        race.Variables.Timer.OnUpdate += UpdateView;
+        Subscriptions.Add(() => race.Variables.Timer.OnUpdate += UpdateView, () => race.Variables.Timer.OnUpdate -= UpdateView);
         UpdateView();
-    }
-
-    protected override void Deactivated()
-    {
-        race.Variables.Timer.OnUpdate -= UpdateView;
-        base.Deactivated();
     }
 
     public void UpdateView()
@@ -88,33 +73,51 @@ public sealed class UI_EpicRaceTimerText_Spades(EpicRacesSystem race, ITextDispl
 
 /// <summary>
 /// The booster button: offered while more than five minutes of the race remain; while it waits
-/// between uses the locked face shows the time until it can be used again.
+/// between uses the locked face shows instead, its timer counting down to the next use.
 /// </summary>
-public sealed class UI_EpicRaceBoosterView(EpicRacesSystem race, EpicRaceBooster booster, Node unlocked, Node locked, ITextDisplay lockedTimer)
-    : UIBehaviour_Component
+public sealed class UI_EpicRaceBoosterView(EpicRacesSystem race, EpicRaceBooster booster, Node unlocked, Node locked) : UI_EpicRaceVisualElement(race)
 {
     protected override void Activated()
     {
+        Subscriptions.Add(() => Race.Variables.Timer.OnUpdate += Refresh, () => Race.Variables.Timer.OnUpdate -= Refresh);
+        Subscriptions.Add(() => booster.OnBoosterUsed += Refresh, () => booster.OnBoosterUsed -= Refresh);
         base.Activated();
-        race.Variables.Timer.OnUpdate += UpdateView;
-        booster.OnBoosterUsed += UpdateView;
-        UpdateView();
     }
 
-    protected override void Deactivated()
-    {
-        race.Variables.Timer.OnUpdate -= UpdateView;
-        booster.OnBoosterUsed -= UpdateView;
-        base.Deactivated();
-    }
-
-    public void UpdateView()
+    protected override void UpdateView()
     {
         var offered = booster.IsOffered || booster.TutorialMode;
         var usable = booster.IsUsable || booster.TutorialMode;
         unlocked.SetActive(offered && usable);
         locked.SetActive(offered && !usable);
-        if (offered && !usable) lockedTimer.Text = EpicRaceScreenTexts.Time(booster.TimeUntilUsable, 2);
+    }
+
+    protected override void FailedView()
+    {
+        unlocked.SetActive(false);
+        locked.SetActive(false);
+    }
+}
+
+/// <summary>The locked booster's count-down to its next use; at 0 it has the booster's buttons redrawn.</summary>
+public sealed class UI_EpicRaceBoosterTimer(EpicRacesSystem race, EpicRaceBooster booster, ITextDisplay text, Action onReady) : UIBehaviour_Component
+{
+    protected override void Activated()
+    {
+        base.Activated();
+        Subscriptions.Add(() => race.Variables.Timer.OnUpdate += UpdateView, () => race.Variables.Timer.OnUpdate -= UpdateView);
+        UpdateView();
+    }
+
+    public void UpdateView()
+    {
+        var left = booster.TimeUntilUsable;
+        if (left <= TimeSpan.Zero)
+        {
+            onReady();
+            return;
+        }
+        text.Text = EpicRaceScreenTexts.Time(left, 2);
     }
 }
 

@@ -85,6 +85,31 @@ public static class EpicRacePainter
         return c.ToImage();
     }
 
+    /// <summary>Size and corner of <see cref="Banner"/>; slice it with borders of <see cref="BannerBorder"/>.</summary>
+    public const int BannerSize = 64;
+    public const int BannerBorder = 30;
+
+    /// <summary>A rounded banner in a colour, lighter at the top, with a thin dark rim.</summary>
+    public static RgbaImage Banner(Rgba color)
+    {
+        const int S = BannerSize;
+        using var c = new ArtCanvas(S, S);
+        c.FillRoundedRect(0, 0, S, S, 28, ArtColors.Darken(color, 0.45f));
+        c.FillRoundedRect(3, 3, S - 6, S - 6, 25, ArtColors.Lighten(color, 0.25f), ArtColors.Darken(color, 0.12f));
+        return c.ToImage();
+    }
+
+    /// <summary>A place's round badge: the metal with a dark rim and a light upper rim, for the place's number to stand on.</summary>
+    public static RgbaImage PlaceBadge(Rgba metal)
+    {
+        const int S = 96;
+        using var c = new ArtCanvas(S, S);
+        c.FillCircle(S / 2f, S / 2f, S / 2f - 1, new Rgba(metal.R * 0.55f, metal.G * 0.55f, metal.B * 0.55f));
+        c.FillCircle(S / 2f, S / 2f, S / 2f - 7, metal);
+        c.StrokeCircle(S / 2f, S / 2f - 2, S / 2f - 12, 3, new Rgba(1, 1, 1, 0.45f));
+        return c.ToImage();
+    }
+
     /// <summary>A round clipping disc (white), for masking the racers' pictures.</summary>
     public static RgbaImage Disc(int size)
     {

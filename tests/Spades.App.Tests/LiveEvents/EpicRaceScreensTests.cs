@@ -75,9 +75,12 @@ public sealed class EpicRaceScreensTests : IDisposable
     {
         var (host, game) = RaceRunning();
         var screens = game.EventScreens;
+        game.Board.Value = new BoardData { GameType = GameType.Casual };
+        game.MatchStates.GameOver.Activate();
+        host.AdvanceSeconds(1);
         screens.Badge.Node.GetComponent<Spades.Platform.Ui.Components.Button>()!.OnPointerClick(null!);
-        screens.RaceState.Activate();
         host.AdvanceFrames(20);
+        Assert.Same(screens.RaceState, game.Interface.UiSystem.CurrentState);
         Assert.False(screens.Race.TrophiesButton.ActiveSelf);
 
         host.Input.Back();
