@@ -203,4 +203,92 @@ public sealed class PowerUpsRoundTests : IDisposable
             t.Dispose();
         }
     }
+
+    private static string Whole(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void A_nil_round_with_the_change_hand_by_spades_both_save_nils_by_item_and_video_the_played_cards_free_and_the_restart_by_spades()
+    {
+        using var t = Table();
+        // No power-hand offer and no video asked of this level, so the change hand is offered at its price; North bids nil too.
+        t.Game.Remote.PowerUps.PowerHand.Value.UnlockLevel = 999;
+        t.Game.Remote.PowerUps.RewardedAd.Value.Level = 999;
+        t.Game.Match.Variables.DebugForcePartnerNil.Value = true;
+        t.SouthBid = () => 0;
+        UsedBefore(t, Kind.hand_change);
+        UsedBefore(t, Kind.restart_round);
+        t.TapPlay();
+
+        // Change hand while the bots bid: a new deal, paid in spades.
+        Assert.True(t.Run(() => IsOffered(t, Kind.hand_change) && ReferenceEquals(t.Current, t.Game.Interface.GameState), 20));
+        var changeHand = Offered(t, Kind.hand_change);
+        Assert.Equal(PowerUpPaymentMark.Spades, changeHand.PaymentMark);
+        var dealt = t.South.Cards.ToList();
+        var spades = t.Game.Progression.Spades.Value;
+        TapDisc(t, changeHand);
+        Assert.True(t.Run(() => t.Board.CardsDealt && t.South.Cards.Count == 13 && !t.South.Cards.SequenceEqual(dealt), 20));
+        Assert.Equal(spades - changeHand.Cost, t.Game.Progression.Spades.Value);
+        var hand = t.South.Cards.ToList();
+        Assert.True(t.Run(() => Saved(t).GetPlayer(PlayerSide.South)!.Cards.SequenceEqual(hand), 5));
+        Assert.False(Held(t));
+
+        // Both nils; South's first trick (the debug menu's trick edit) brings its timed offer, paid by an owned item.
+        Assert.True(t.PlayUntil(() => SouthsTurn(t)));
+        Assert.Equal((0, 0), (t.South.Bid, t.Board.GetPlayer(PlayerSide.North)!.Bid));
+        t.Game.PowerUps.Items[Kind.save_nil].Value = 1;
+        var tricks = DebugBoardEdits.EmptyEntries();
+        tricks[PlayerSide.South] = Whole(1);
+        DebugBoardEdits.SetTricksAndBids(t.Board, tricks, DebugBoardEdits.EmptyEntries());
+        t.Frames(2);
+        var saveNil = (UIButton_SaveNil)Offered(t, Kind.save_nil);
+        Assert.True(saveNil.TimerRunning);
+        Assert.Equal(PowerUpPaymentMark.Counter, saveNil.PaymentMark);
+        TapDisc(t, saveNil);
+        Assert.True(Held(t));
+        t.Seconds(2);
+        Assert.Equal((1, 1), (t.South.Bid, t.South.Tricks));
+        Assert.Equal(1, Saved(t).GetPlayer(PlayerSide.South)!.Bid);
+        Assert.Equal(0, t.Game.PowerUps.Items[Kind.save_nil].Value);
+        Assert.False(Held(t));
+
+        // North's first trick: the partner's offer, paid by the video while the match waits.
+        tricks = DebugBoardEdits.EmptyEntries();
+        tricks[PlayerSide.North] = Whole(1);
+        DebugBoardEdits.SetTricksAndBids(t.Board, tricks, DebugBoardEdits.EmptyEntries());
+        t.Frames(2);
+        var partner = (UIButton_SaveNil)Offered(t, Kind.save_nil_partner);
+        Assert.Equal(PowerUpPaymentMark.Ad, partner.PaymentMark);
+        TapDisc(t, partner);
+        WatchRewarded(t);
+        t.Seconds(2);
+        var north = t.Board.GetPlayer(PlayerSide.North)!;
+        Assert.Equal((1, 1), (north.Bid, north.Tricks));
+        Assert.Equal(1, Saved(t).GetPlayer(PlayerSide.North)!.Bid);
+        Assert.False(Held(t));
+
+        // The played cards, free on the first use: its popup opens over the table.
+        Assert.True(t.PlayUntil(() => SouthsTurn(t) && t.Board.MoveId >= 1));
+        var played = Offered(t, Kind.cards_played);
+        Assert.Equal(PowerUpPaymentMark.None, played.PaymentMark);
+        TapDisc(t, played);
+        t.Frames(2);
+        Assert.Same(t.States.PlayedCards, t.Current);
+        t.Ui.OnBack();
+        Assert.True(t.Run(() => ReferenceEquals(t.Current, t.Game.Interface.GameState) && t.Game.Interface.GlobalInputBlock.IsEmpty, 2));
+        t.Seconds(0.5);
+        Assert.False(Held(t));
+
+        // Restart round, paid in spades: the same deal again from its first trick.
+        var restart = Offered(t, Kind.restart_round);
+        Assert.Equal(PowerUpPaymentMark.Spades, restart.PaymentMark);
+        spades = t.Game.Progression.Spades.Value;
+        TapDisc(t, restart);
+        Assert.True(t.Run(() => t.Board.CardsDealt && t.South.Cards.Count == 13 && t.Board.MoveId == 0, 20),
+            "the restart did not deal the round again");
+        Assert.Equal(hand.Order(), t.South.Cards.Order());
+        Assert.Equal(spades - restart.Cost, t.Game.Progression.Spades.Value);
+        Assert.True(t.Run(() => Saved(t) is { MoveId: 0 } board && board.GetPlayer(PlayerSide.South)!.Cards.Order().SequenceEqual(hand.Order()), 5));
+        Assert.False(Held(t));
+        Assert.True(t.PlayRound());
+    }
 }

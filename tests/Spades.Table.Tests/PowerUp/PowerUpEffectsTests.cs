@@ -320,15 +320,17 @@ public sealed class PowerUpEffectsTests : IDisposable
         Assert.False(partner.IsAvailable);
     }
 
-    [Fact]
-    public void Save_nil_at_the_solo_table_is_offered_only_by_the_solo_instance()
+    [Theory]
+    [InlineData(GameType.Solo, false, true)]
+    [InlineData(GameType.Casual, true, false)]
+    public void Save_nil_team_and_solo_instances_each_serve_only_their_own_table(GameType gameType, bool teamOffered, bool soloOffered)
     {
-        _f.Board.GameType = GameType.Solo;
+        _f.Board.GameType = gameType;
         var team = SaveNil(Kind.save_nil, solo: false);
         var solo = SaveNil(Kind.save_nil, solo: true);
         _f.Board.PlaceBid(PlayerSide.South, 0);
         _f.Board.AddTricks(PlayerSide.South, 1);
-        Assert.Equal((false, true), (team.IsAvailable, solo.IsAvailable));
+        Assert.Equal((teamOffered, soloOffered), (team.IsAvailable, solo.IsAvailable));
     }
 
     [Fact]
