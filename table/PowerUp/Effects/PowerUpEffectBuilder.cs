@@ -106,7 +106,8 @@ public sealed class PowerUpEffectBuilder(PowerUpButtonBuilder buttons, TableUiKi
         var container = TableUiKit.Picture(views.ButtonObject, "panel", kit.Sprites.Panel, size, new Vector2(0, PanelY), PanelColor, sliced: true);
         container.RaycastTarget = true;
         container.Node.LocalScale = Vector3.Zero;
-        var arrow = TableUiKit.Picture(container.Node, "arrow", kit.Sprites.Panel, new Vector2(34, 34), new Vector2(0, -size.Y / 2 - 4), PanelColor);
+        // A plain square turned on its corner: the half below the panel's edge points at the button.
+        var arrow = TableUiKit.Picture(container.Node, "arrow", null, new Vector2(36, 36), new Vector2(0, -size.Y / 2 + 2), PanelColor);
         arrow.Node.LocalEulerAngles = new Vector3(0, 0, 45);
         arrow.Node.SetAsFirstSibling();
         return (new PowerUpPanel
