@@ -130,7 +130,7 @@ public sealed class GameRoot : IDisposable
             () => Telemetry.Installation.Id, AppId, AppVersion);
 
         // The live events: their records join remote configuration, which is created next.
-        LiveEvents = new LiveEvents(Frame, Remote, xp.Level, Device, Items, Ads.Display, Interface.UiSystem, Progression.Features, Board);
+        LiveEvents = new LiveEvents(Frame, Remote, xp.Level, Device, Items, Ads.RewardedAds, Interface.UiSystem, Progression.Features, Board);
 
         // Every record is known now, including those of services built after their dependencies.
         RemoteConfig = Remote.CreateSystem(() => Initializer?.LoadingSequenceId ?? "");
@@ -142,7 +142,7 @@ public sealed class GameRoot : IDisposable
 
         // The match plays on the table views; home shows until a game starts.
         Match = new Composition.Match(Frame, Interface, Table, Talk, MatchStates, Remote, Bots, Progression, Settings, Device, Tutorials,
-            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Screens.Kit, Ads.Display, Ads.RewardedByDay,
+            Analytics, Rewards, Board, key => Localization.Localize(key), _mainInitHandled, assetsFolder, Screens.PopupOpen, Screens.PopupState, Ads.Display, Ads.RewardedByDay,
             LiveEvents.RaceHandler.IncrementScoreForCurrentGame);
         Ads.Match.GameInProgress = () => Match.Variables.GameInProgress.Value;
         Ads.Match.GameFinished = () => Match.Gameplay.GameFinished;
@@ -153,7 +153,8 @@ public sealed class GameRoot : IDisposable
             Match.Events.TryShowSpecialAdOffers, Match.Variables.PlayerLevel, Ads.RewardedByDay, Match.Variables.LastSpecialsPlayTime);
 
         // Home: the menus, the mode entry and its popups, over the match's states.
-        Home = new Home(Frame, Interface, Table, Match, Progression, Remote, Themes, Tutorials, Device, Board, key => Localization.Localize(key), Match.Ads);
+        Home = new Home(Frame, Interface, Table, Match, Progression, Remote, Themes, Tutorials, Device, Board, key => Localization.Localize(key), Match.Ads,
+            Screens.PopupOpen, Screens.PopupClose, AdsBanner, host);
         Screens.AttachSettingsButton(Home.Screen.Slots.SettingsButton);
         // The tutorials' layer over the table and the help popups, over the match they drive.
         TutorialScreens = new TutorialScreens(Frame, Interface, Table, Match, Home, Tutorials, Progression, Analytics, Themes.Font,

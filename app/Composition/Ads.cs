@@ -79,6 +79,7 @@ public sealed class Ads
             HideBannerStates = [NoAdsState, NoConnectionState, AdBreakState],
         };
         Match = match;
+        RewardedAds = new RewardedAdsHandler(Display, ui.GlobalInputBlock);
 
         AdBreaks = new AdBreakSystem(new KorimboGameConfig_AdBreak
         {
@@ -105,6 +106,9 @@ public sealed class Ads
     public AdsSystem System { get; }
     public AdBreakSystem AdBreaks { get; }
     public AdsDisplayHandler Display { get; }
+
+    /// <summary>Rewarded ads of the live events, holding the input while they show.</summary>
+    public RewardedAdsHandler RewardedAds { get; }
     public KR_BannerAdsHandler Banner => System.BannerAds;
     public DictionaryVariable_LongInt RewardedByDay { get; }
     public BoolVariable WaitForDisableAdsPopup { get; }

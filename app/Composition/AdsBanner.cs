@@ -12,12 +12,12 @@ public sealed class AdsBanner : IBannerAds, IAdsBannerControl
     public AdsBanner(KR_BannerAdsHandler banner)
     {
         _banner = banner;
-        banner.VisibilityChanged += shown => VisibilityChanged?.Invoke(shown);
+        banner.OnBannerVisibilityChanged += shown => OnBannerVisibilityChanged?.Invoke(shown);
     }
 
     public bool IsShowing => _banner.IsShowing();
 
-    public event Action<bool>? VisibilityChanged;
+    public event Action<bool>? OnBannerVisibilityChanged;
 
     public float GetBannerHeight(float screenHeight) => _banner.GetBannerHeight(screenHeight);
 

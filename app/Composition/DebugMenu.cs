@@ -10,6 +10,8 @@ using Spades.Engine.Deck;
 using Spades.Engine.Persistence;
 using Spades.Events.EpicRaces;
 using Spades.Events.Tournaments;
+using Spades.Framework.Bus;
+using Spades.Framework.Http;
 using Spades.Framework.Logging;
 using Spades.Framework.Remote;
 using Spades.Framework.Storage;
@@ -30,6 +32,8 @@ public sealed class DebugMenu : IDisposable
     private const float MenuFontSize = 52;
 
     private readonly bool _qaDevice;
+    private readonly Facade _facade;
+    private readonly HttpService _http;
     private bool _logging;
 
     /// <param name="specialOffer">The special offers' inputs: when specials were last played, rewarded ads by day.</param>
@@ -41,6 +45,8 @@ public sealed class DebugMenu : IDisposable
         DebugEventControls? events = null, Action<int, int>? checkNewSpecials = null)
     {
         _qaDevice = qaDevice;
+        _facade = frame.Facade;
+        _http = frame.Http;
         Context = new CodeUIContext(ui.Ui, ui.Text, ui.Fonts, ui.Keyboard, host);
         Config = new GameConfig_DebugMenu
         {
@@ -209,6 +215,9 @@ public sealed class DebugMenu : IDisposable
     private UnifiedDebugMenuContainer AppTab(StorageStates? states)
     {
         IReadOnlyList<string> Names() => states?.Names() ?? [];
+        // With a game-state server set, the lists come from it; with none, nothing touches the network.
+        Task<(IReadOnlyList<string>?, string)>? Download() =>
+            EndpointsConfigVariable.FromBus(_facade)?.GameStatesURL is { Length: > 0 } server ? GameStatesList.Download(_http, server, GameRoot.AppId) : null;
         return new UnifiedDebugMenuContainer("App", 3,
         [
             new UnifiedDebugMenuItem_Separator(SeparatorType.Horizontal, "Overlays"),
@@ -220,8 +229,8 @@ public sealed class DebugMenu : IDisposable
             new DebugActionInputDrawer("Game speed", GenericInputType.Int, value => Actions.SetGameSpeed((int)value)),
             new UnifiedDebugMenuItem_Separator(SeparatorType.Header, "Player states"),
             new DebugActionInputWithLoadingDrawer("Save state as", GenericInputType.String, Actions.SaveState, "Save"),
-            new LoadStateDrawer("Load state", Names, Actions.LoadState, Actions, "Load"),
-            new LoadStateDrawer("Delete state", Names, Actions.DeleteDrawer, Actions, "Delete"),
+            new LoadStateDrawer("Load state", Names, Actions.LoadState, Actions, "Load") { Download = Download },
+            new LoadStateDrawer("Delete state", Names, Actions.DeleteDrawer, Actions, "Delete") { Download = Download },
         ]);
     }
 

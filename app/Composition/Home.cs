@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spades.Engine.Model;
 using Spades.Engine.Persistence;
+using Spades.Framework.Device;
 using Spades.Framework.Events;
 using Spades.Framework.UI;
 using Spades.Framework.UI.Buttons;
@@ -10,6 +11,7 @@ using Spades.Frontend.Home;
 using Spades.Frontend.Modes;
 using Spades.Frontend.UiKit;
 using Spades.Platform.Art.Home;
+using Spades.Platform.Hosting;
 using Spades.Platform.Ui.Canvases;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Nodes;
@@ -21,7 +23,7 @@ namespace Spades.App.Composition;
 
 /// <summary>
 /// The front end around the table: home with its bars and tutorials, the special tables screen,
-/// the play buttons of every mode, the table's Home button, the generic popup, the shop and the
+/// the play buttons of every mode, the table's Home button, the shop and the
 /// no-internet notices. Built after the match, whose states and flow it drives.
 /// </summary>
 public sealed class Home
@@ -33,9 +35,12 @@ public sealed class Home
     public static readonly Vector2 HomeButtonPosition = new(-470, -140);
 
     public Home(FrameServices frame, Interface ui, TableViews table, Match match, Progression progression, RemoteRecords remote,
-        ThemeServices themes, Tutorials tutorials, DeviceServices device, BoardDataVariable board, Func<string, string> localize, IAdsDisplay ads)
+        ThemeServices themes, Tutorials tutorials, DeviceServices device, BoardDataVariable board, Func<string, string> localize, IAdsDisplay ads,
+        PopupEvent popupOpen, SimpleEvent popupClose, IBannerAds banner, IScreen screen)
     {
         var dispatcher = frame.Dispatcher;
+        PopupOpen = popupOpen;
+        PopupClose = popupClose;
         var uiSystem = ui.UiSystem;
         Entry = new MatchEntry(match.Gameplay);
         Art = HomeArt.Paint(ui.Sprites);
@@ -47,7 +52,6 @@ public sealed class Home
         ShopState = new UIStatePopup("Shop", uiSystem);
         NoInternetState = new UIStatePopup("NoInternet", uiSystem);
         NoInternetInGameState = match.States.NoConnectionInGame;
-        GenericPopupState = new UIStatePopup("GenericPopup", uiSystem);
         ShowHomeButtonNotification = new BoolVariable(dispatcher, "PlayerData_ShowHomeButtonNotification");
         ShowEpicRaceHomeTutorial = new BoolVariable(dispatcher, "PlayerData_ShowEpicRaceHomeTutorial");
         SelectedSpecialTable = new IntVariable(dispatcher, "selected_special_table", UIBehaviour_SpecialTables.NoneSelected);
@@ -94,8 +98,11 @@ public sealed class Home
                 ("shop", "shop", HomeIcon.Shop, ShopState), ("collections", "collections", HomeIcon.Collections, CollectionsState),
                 ("home", "home", HomeIcon.Home, MainState), ("tables", "tables", HomeIcon.Tables, SpecialTablesState),
             ],
-            [MainState, SpecialTablesState, CollectionsState], device.SafeArea, new NoBannerAds());
+            [MainState, SpecialTablesState, CollectionsState], device.SafeArea, banner);
         BottomBarReference.Value = BottomBar.Bar;
+        // Home and its bar keep clear of the banner: both lie in the safe area, which leaves it out while it shows.
+        Screen.Root.Find("content/front")!.AddComponent(new SafeAreaBehaviour(device.SafeArea, screen));
+        BottomBar.Root.Find("content/safe_area")!.AddComponent(new SafeAreaBehaviour(device.SafeArea, screen));
 
         var specialsBuilder = new SpecialTablesBuilder(kit, Art, homeBuilder, frame.Tweens);
         SpecialTables = specialsBuilder.Build(uiSystem, SpecialTablesState, MainState, EntryServices, tutorials.Handler, progression.Features,
@@ -113,12 +120,8 @@ public sealed class Home
         AddToggler(fan, "card_1", remote.JokerJokerDeuce, frame);
         AddToggler(fan, "card_2", remote.JokerJokerDeuceDeuce, frame);
 
-        Popups = new HomePopupsBuilder(kit, Art, homeBuilder, frame.Tweens).Build(uiSystem, GenericPopupState, PopupOpen, ShopState, NoInternetState,
+        Popups = new HomePopupsBuilder(kit, homeBuilder, frame.Tweens).Build(uiSystem, ShopState, NoInternetState,
             frame.Facade, progression.Spades, progression.Tickets);
-        PopupClose.Subscribe(() =>
-        {
-            if (ReferenceEquals(uiSystem.CurrentState, GenericPopupState)) uiSystem.OnBack();
-        });
 
         NoInternet = new NoInternetHandler(device.Reachability, () => match.Gameplay.GameFinished, board, match.Variables.GameInProgress,
             NoInternetRequested, NoInternetState, NoInternetInGameState);
@@ -130,7 +133,7 @@ public sealed class Home
         ui.BackKeyScreenActions[SpecialTablesState] = back.OnButtonClick;
         ui.BackKeyScreenActions[ui.GameState] = HomeButton.OnButtonClick;
 
-        foreach (var root in new[] { Screen.Root, SpecialTables.Root, BottomBar.Root, Popups.Generic.Node, Popups.Shop.Node, Popups.NoInternet.Node })
+        foreach (var root in new[] { Screen.Root, SpecialTables.Root, BottomBar.Root, Popups.Shop.Node, Popups.NoInternet.Node })
             ui.Ui.Add(root);
     }
 
@@ -145,7 +148,6 @@ public sealed class Home
     public UIStatePopup NoInternetState { get; }
     /// <summary>The match's no-connection popup, with its countdown.</summary>
     public UIStatePopup NoInternetInGameState { get; }
-    public UIStatePopup GenericPopupState { get; }
 
     /// <summary>The home-button badge: a level-up unlocked something to look at at home.</summary>
     public BoolVariable ShowHomeButtonNotification { get; }
@@ -155,8 +157,9 @@ public sealed class Home
 
     public IntVariable SelectedSpecialTable { get; }
 
-    public PopupEvent PopupOpen { get; } = new();
-    public SimpleEvent PopupClose { get; } = new();
+    /// <summary>The app's one generic popup: its opening event and the close its buttons ask for.</summary>
+    public PopupEvent PopupOpen { get; }
+    public SimpleEvent PopupClose { get; }
     public SimpleEvent PrepareMainScreenForGame { get; } = new();
 
     /// <summary>Requests for the no-internet notice: a reason and a callback (neither is used).</summary>

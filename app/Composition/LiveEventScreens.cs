@@ -67,9 +67,27 @@ public sealed class LiveEventScreens
         GameInProgress = new BoolVariable(dispatcher, "epic_race_game_in_progress");
         Badge = raceBuilder.GameOverBadge(match.Screens.Screens.GameOver.Content, events.RaceHandler, RaceState, GameInProgress, frame.Facade);
 
-        Trophies = new TrophiesScreenBuilder(kit, home.Art, raceBuilder, frame.Tweens, ui.Sprites).Build(uiSystem, TrophiesState, home.MainState,
-            RaceState, events.Trophies, progression.Features, SelectedTrophyType, race, frame.Facade,
-            new UIAnimation_EpicRaceTrophy(ShowTrophyAnimation, ui.Inputs, frame.Scheduler, frame.Tweens, table.Kit.Sprites.Spark, 0.2f));
+        // The race screen's trophies button hides when the race was opened from the game-over badge.
+        OpenedFromWinScreen = new BoolVariable(dispatcher, "epic_race_opened_from_win_screen");
+        Badge.Node.GetComponent<Spades.Platform.Ui.Components.Button>()!.Clicked += () => OpenedFromWinScreen.Value = true;
+        Race.TrophiesButton.Parent!.AddComponent(new UI_EpicRaceTrophiesButtonView(Race.TrophiesButton, OpenedFromWinScreen));
+
+        var cups = new Spades.Meta.Features.CupsHandler([Spades.Meta.Features.CupsHandler.PaintedAtlas(ui.Sprites)]);
+        Trophies = new TrophiesScreenBuilder(kit, home.Art, raceBuilder, frame.Tweens, ui.Sprites).Build(new TrophiesScreenServices
+        {
+            UiSystem = uiSystem,
+            State = TrophiesState,
+            HomeState = home.MainState,
+            RaceState = RaceState,
+            Trophies = events.Trophies,
+            Features = progression.Features,
+            SelectedType = SelectedTrophyType,
+            Race = race,
+            Facade = frame.Facade,
+            Scheduler = frame.Scheduler,
+            CupSprite = cups.GetCupSprite,
+            Celebration = new UIAnimation_EpicRaceTrophy(ShowTrophyAnimation, ui.Inputs, frame.Scheduler, frame.Tweens, table.Kit.Sprites.Spark, 0.2f),
+        });
 
         // Home's races item: shown while the race is on and unlocked; its play button enters the race.
         var item = home.Screen.Slots.EpicRacesItem;
@@ -94,6 +112,7 @@ public sealed class LiveEventScreens
             RaceState = RaceState,
             ShopState = home.ShopState,
             NoInternetState = home.NoInternetState,
+            Completed = OnEnteredFromHome(),
         })
         {
             AdView = ad.Node,
@@ -123,6 +142,9 @@ public sealed class LiveEventScreens
     public BoolVariable ShowTrophyAnimation { get; }
     public EpicRaceRewards RaceRewards { get; }
     public BoolVariable GameInProgress { get; }
+
+    /// <summary>Set when the race screen was opened from the game-over badge; cleared by an entry from home.</summary>
+    public BoolVariable OpenedFromWinScreen { get; }
     public UIStatePopup SpinState { get; }
     public UI_EpicRaceBoosterSpin Spin { get; }
     public BoolVariable TutorialShown { get; }
@@ -140,6 +162,13 @@ public sealed class LiveEventScreens
     public UI_EpicRaceHomePopupBehaviour_Spades HomePopup { get; }
 
     public IEnumerable<Spades.Framework.Variables.ISerialized> Persisted => [ShowTrophyAnimation, TutorialShown];
+
+    private Spades.Framework.Events.SimpleEvent OnEnteredFromHome()
+    {
+        var entered = new Spades.Framework.Events.SimpleEvent();
+        entered.Subscribe(() => OpenedFromWinScreen.Value = false);
+        return entered;
+    }
 
     /// <summary>Opens the trophies screen on one event's trophies (the tournaments open it too).</summary>
     public void OpenTrophies(GameType gameType) => new UIButton_OpenTrophies(SelectedTrophyType, gameType, TrophiesState).OnButtonClick();

@@ -23,7 +23,7 @@ namespace Spades.App.Composition;
 public sealed class LiveEvents
 {
     public LiveEvents(FrameServices frame, RemoteRecords records, IntVariable level, DeviceServices device, ItemCatalog items,
-        IAdsDisplay ads, UISystem uiSystem, FeaturesHandler features, BoardDataVariable board)
+        RewardedAdsHandler rewardedAds, UISystem uiSystem, FeaturesHandler features, BoardDataVariable board)
     {
         var dispatcher = frame.Dispatcher;
         RaceTrophies = new EpicRaceTrophies();
@@ -43,7 +43,7 @@ public sealed class LiveEvents
             UseConditionForIncrementScore = true,
             ShouldIncrementScoreCondition = new Condition_EpicRaceShouldIncrementScore(() => RaceVariables.Data.Value),
         }, RaceVariables, Trophies, RaceTrophies, device.Notifications, frame.Facade, frame.Scheduler, frame.WallClock, frame.Random);
-        Booster = new EpicRaceBooster(EpicRaces, ads, items, uiSystem);
+        Booster = new EpicRaceBooster(EpicRaces, rewardedAds, items, uiSystem);
 
         // The game's side: the nodes a finished game is worth, and the rank home shows.
         WinLose = new WinLoseDataVariable_Configurable(dispatcher, records.Feed, new WinLoseData { Win = DefaultWinDivisor, Lose = DefaultLoseDivisor });

@@ -29,7 +29,7 @@ public sealed class Match
     public Match(FrameServices frame, Interface ui, TableViews table, TableTalk talk, MatchStates states, RemoteRecords remote, Bots bots,
         Progression progression, SettingsServices settings, DeviceServices device, Tutorials tutorials, AnalyticsServices analytics,
         RewardServices rewards, BoardDataVariable board, Func<string, string> localize, SimpleEvent systemsInitialized, string assetsFolder,
-        FrontendUiKit popupKit, IAdsDisplay? ads = null, DictionaryVariable_LongInt? rewardedAdsByDay = null, Action? incrementRaceScore = null)
+        PopupEvent popupOpen, UIStateBase genericPopupState, IAdsDisplay? ads = null, DictionaryVariable_LongInt? rewardedAdsByDay = null, Action? incrementRaceScore = null)
     {
         var dispatcher = frame.Dispatcher;
         var player = settings.Player;
@@ -103,7 +103,7 @@ public sealed class Match
             SafeArea = device.SafeArea,
             TurnTimers = TurnTimers,
             Bookkeeping = Bookkeeping,
-            PopupOpen = PopupOpen,
+            PopupOpen = popupOpen,
             TableTalk = talk.Handler,
         };
         Config = new MatchConfig
@@ -152,17 +152,17 @@ public sealed class Match
                 GameState = ui.GameState,
                 Players = device.Players,
                 Reachability = device.Reachability,
-                PopupOpen = PopupOpen,
+                PopupOpen = popupOpen,
                 NoConnectionCountdown = NoConnectionCountdown,
                 CardLook = table.CardServices.Look,
                 Random = frame.Random,
             },
             incrementRaceScore);
 
-        // The session's end uses the app's generic popup, on the match's own state and event.
-        GenericPopup = new GenericPopupBuilder(popupKit).Build(states.GenericPopup, PopupOpen);
-        ui.Ui.Add(GenericPopup.Node);
-
+        // The session's end leaves only by its button; the same popup's other uses close by the back key.
+        var sessionEndShown = false;
+        popupOpen.Subscribe((title, _, _) => sessionEndShown = title is GameplayManager.SessionEndTitle or UIBehaviour_NoConnectionInGame.SessionEndTitle);
+        ui.HoldBackKeyWhile(() => sessionEndShown && ReferenceEquals(ui.UiSystem.CurrentState, genericPopupState));
     }
 
     public MatchVariables Variables { get; }
@@ -193,11 +193,6 @@ public sealed class Match
 
     /// <summary>Statistics, end-of-round analytics, milestones and the special hand.</summary>
     public RoundBookkeeping Bookkeeping { get; }
-
-    /// <summary>Opens the match's generic popup.</summary>
-    public PopupEvent PopupOpen { get; } = new();
-
-    public UIBehaviour_GenericPopup GenericPopup { get; }
 
     public MatchServices Services { get; }
     public MatchConfig Config { get; }

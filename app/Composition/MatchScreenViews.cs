@@ -77,7 +77,7 @@ public sealed class MatchScreenViews
             ui.BackKeyIgnoredStates.Add(state);
         // Neither the search nor a lost connection can be backed out of; the session's end leaves only by its button.
         if (Popups is not null)
-            foreach (var state in new UIStateBase[] { states.LookingForPlayers, states.NoConnectionInGame, states.GenericPopup })
+            foreach (var state in new UIStateBase[] { states.LookingForPlayers, states.NoConnectionInGame })
                 ui.BackKeyIgnoredStates.Add(state);
     }
 

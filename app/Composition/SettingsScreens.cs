@@ -35,8 +35,13 @@ public sealed class SettingsScreens
         Kit = new FrontendUiKit(ui.Text, ui.Fonts, FrontendArt.Paint(ui.Sprites), frame.Facade, localization.CurrentLanguage,
             frame.Tweens, frame.Scheduler);
 
+        // The app's one generic popup; passive, so a popup it opens over stays in place beneath it.
         PopupState = new UIStatePassivePopup("GenericPopup", uiSystem);
         GenericPopup = new GenericPopupBuilder(Kit).Build(PopupState, PopupOpen);
+        PopupClose.Subscribe(() =>
+        {
+            if (ReferenceEquals(uiSystem.CurrentState, PopupState)) uiSystem.OnBack();
+        });
 
         SettingsState = new UIStatePopup("Settings", uiSystem);
         LanguagesState = new UIStatePopup("Languages", uiSystem);
@@ -45,7 +50,8 @@ public sealed class SettingsScreens
         // The support record is remote; it joins the others before remote configuration is made.
         SupportMessages = new SupportMessageConfigurable(frame.Dispatcher, remote.Feed,
             FrontendRecordFile.Load<SupportMessageData>(SupportMessageConfigurable.DefaultFile));
-        remote.Include([SupportMessages]);
+        Endpoints = new EndpointsConfigVariable(frame.Dispatcher, remote.Feed, endpoints);
+        remote.Include([SupportMessages, Endpoints]);
 
         Settings = new SettingsScreenBuilder(Kit).Build(SettingsState, settings, localization, LanguagesState, SupportState, SupportMessages,
             VersionTapped, version, openDebug: true);
@@ -57,7 +63,7 @@ public sealed class SettingsScreens
         var graphics = platform.GraphicsVersion;
         Support = new SupportScreenBuilder(Kit, ui.Keyboard).Build(SupportState, new SupportScreenBuilder.Services(
             uiSystem, SupportMessages, localization.CurrentLanguage, PopupOpen, PopupClose, level,
-            () => endpoints.ContactEmail, platform.LinkOpener(frame.Dispatcher),
+            () => EndpointsConfigVariable.FromBus(frame.Facade)?.ContactEmail ?? endpoints.ContactEmail, platform.LinkOpener(frame.Dispatcher),
             SupportClientInfo.FromRuntime(appId, version, host, graphics, new string(graphics.Where(char.IsAsciiDigit).ToArray())),
             deviceId), out var supportScreen);
         SupportScreen = supportScreen;
@@ -69,6 +75,9 @@ public sealed class SettingsScreens
     }
 
     public FrontendUiKit Kit { get; }
+
+    /// <summary>The endpoints record; the support form and the debug menu ask the bus for it.</summary>
+    public EndpointsConfigVariable Endpoints { get; }
 
     /// <summary>A round settings button at the top right corner of a screen's content; it opens the settings.</summary>
     /// <summary>Shows home's settings slot and makes it open the settings popup.</summary>

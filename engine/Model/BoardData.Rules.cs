@@ -1,5 +1,6 @@
 using Spades.Engine.Deck;
 using Spades.Engine.Rules;
+using Spades.Framework.Localization;
 using Spades.Framework.Randomness;
 using Spades.Platform.Logging;
 
@@ -250,8 +251,8 @@ public sealed partial class BoardData
     /// <summary>The short win (and, under the mercy rule, lose) condition, through the given text lookup.</summary>
     public string GetWinLoseScoringDescription(Func<string, string> localize)
     {
-        var text = TextTemplate.Format(localize("win_description_short"), WinningScore);
-        if (MercyRuleActive) text += ", " + TextTemplate.Format(localize("lose_description_short"), LoosingScore);
+        var text = LocalizationFormatter.Format(localize("win_description_short"), WinningScore);
+        if (MercyRuleActive) text += ", " + LocalizationFormatter.Format(localize("lose_description_short"), LoosingScore);
         return text;
     }
 
@@ -260,8 +261,8 @@ public sealed partial class BoardData
     {
         var text = "";
         if (SandbagPenaltyActive)
-            text += TextTemplate.Format(localize("bags_score_description_short"), SandbagPenaltyCount, SandbagPenaltyValue) + ", ";
-        text += TextTemplate.Format(localize("nil_score_description_short"), NilScore);
+            text += LocalizationFormatter.Format(localize("bags_score_description_short"), [SandbagPenaltyCount, SandbagPenaltyValue]) + ", ";
+        text += LocalizationFormatter.Format(localize("nil_score_description_short"), NilScore);
         if (BlindNilActivate) text += " (" + localize("blind_nil_score_description_short") + ")";
         return text;
     }

@@ -18,13 +18,13 @@ public sealed class EpicRaceBooster
     public const long MinSecondsLeft = 300;
 
     private readonly EpicRacesSystem _system;
-    private readonly IAdsDisplay _ads;
+    private readonly RewardedAdsHandler _ads;
     private readonly ItemCatalog _items;
     private readonly UISystem _uiSystem;
     private bool _awaitingSpin;
     private bool _tutorialMode;
 
-    public EpicRaceBooster(EpicRacesSystem system, IAdsDisplay ads, ItemCatalog items, UISystem uiSystem,
+    public EpicRaceBooster(EpicRacesSystem system, RewardedAdsHandler ads, ItemCatalog items, UISystem uiSystem,
         EpicRaceBoosterLootTable? lootTable = null, EpicRaceBoosterLootTable? tutorialLootTable = null)
     {
         _system = system;
@@ -80,7 +80,7 @@ public sealed class EpicRaceBooster
             Log.Warning(EventsLog.EpicRaces, "The booster was pressed while it is not offered or not usable");
             return;
         }
-        _ads.ShowRewarded(Placement, Activate);
+        _ads.ShowRewardAd(Placement, Activate);
     }
 
     public void Activate()

@@ -24,6 +24,10 @@ public sealed record EndpointsConfig
     [JsonPropertyName("lumelo_url")]
     public string LumeloUrl { get; init; } = "";
 
+    /// <summary>HTTPS base address of the game-state server; the list of saved states is under it, after the app's identifier.</summary>
+    [JsonPropertyName("game_states_url")]
+    public string GameStatesUrl { get; init; } = "";
+
     /// <summary>The address the support form writes to; empty means the form sends nothing.</summary>
     [JsonPropertyName("contact_email")]
     public string ContactEmail { get; init; } = "";

@@ -21,59 +21,24 @@ using Spades.Table.Match;
 namespace Spades.Frontend.Home;
 
 /// <summary>
-/// Builds the generic popup (a title, a message and a row of coloured buttons), the shop (both
-/// balances; nothing is sold yet) and the no-internet notice, each a navy panel over a dim.
+/// Builds the shop (both balances; nothing is sold yet) and the no-internet notice, each a navy
+/// panel over a dim.
 /// </summary>
-public sealed class HomePopupsBuilder(MatchUiKit kit, HomeSprites art, HomeScreenBuilder home, TweenEngine tweens)
+public sealed class HomePopupsBuilder(MatchUiKit kit, HomeScreenBuilder home, TweenEngine tweens)
 {
     public const int SortingOrder = 40;
     public const float TransitionSeconds = 0.2f;
     public const float Dim = 0.62f;
-    public static readonly Vector2 PopupButtonSize = new(340, 140);
 
-    public HomePopups Build(UISystem uiSystem, UIStatePopup genericState, PopupEvent popupOpen, UIStatePopup shopState,
-        UIStatePopup noInternetState, Facade facade, Resource_Long spades, Resource tickets)
+    public HomePopups Build(UISystem uiSystem, UIStatePopup shopState, UIStatePopup noInternetState, Facade facade, Resource_Long spades,
+        Resource tickets)
     {
-        var generic = Generic(uiSystem, genericState, popupOpen, facade);
         var (shop, freeRewards) = Shop(uiSystem, shopState, facade, spades, tickets);
         var noInternet = Notice(uiSystem, noInternetState, "no_internet", "no_internet_title", "no_internet_description", "sys_generic_ok");
-        return new HomePopups(generic, shop, freeRewards, noInternet);
+        return new HomePopups(shop, freeRewards, noInternet);
     }
 
     private FadeTransition Fade() => new(tweens) { Duration = TransitionSeconds };
-
-    private UIBehaviour_GenericPopup Generic(UISystem uiSystem, UIStatePopup state, PopupEvent popupOpen, Facade facade)
-    {
-        var (root, content, frame) = kit.Screen("generic_popup", SortingOrder, Dim);
-        var panel = kit.Panel(frame, "panel", new Vector2(900, 720), new Vector2(0, 40));
-        var title = kit.Text(panel, "title", new Vector2(780, 110), new Vector2(0, 250), 68, MatchUiKit.Cream, bold: true);
-        title.SetAutoSize(40, 68);
-        TableUiKit.Picture(panel, "rule", null, new Vector2(600, 4), new Vector2(0, 185), MatchArt.Gold.WithAlpha(0.8f));
-        var message = kit.Text(panel, "message", new Vector2(780, 260), new Vector2(0, 30), 50, MatchUiKit.Cream, bold: true);
-        message.SetAutoSize(32, 50);
-        var buttons = TableUiKit.Child(panel, "buttons", new Vector2(800, PopupButtonSize.Y), new Vector2(0, -230));
-        buttons.AddComponent(new HorizontalLayoutGroup
-        {
-            Spacing = 40,
-            ChildAlignment = Alignment.MiddleCenter,
-            ChildControlWidth = false,
-            ChildControlHeight = false,
-            ChildForceExpandWidth = false,
-            ChildForceExpandHeight = false,
-        });
-        var screen = root.AddComponent(new UIBehaviour_GenericPopup(uiSystem, content, state, popupOpen, facade, title, message, buttons,
-            (parent, entry, text) =>
-            {
-                var (button, label) = kit.Button(parent, entry.Text, null, ButtonSprite(entry.Color), PopupButtonSize, Vector2.Zero, () => { }, 56);
-                button.Node.AddComponent(new LayoutElement { PreferredWidth = PopupButtonSize.X, PreferredHeight = PopupButtonSize.Y });
-                label.Text = text;
-                return button;
-            })
-        {
-            Transition = Fade(),
-        });
-        return screen;
-    }
 
     private (UIBehaviour Screen, Node FreeRewards) Shop(UISystem uiSystem, UIStatePopup state, Facade facade, Resource_Long spades, Resource tickets)
     {
@@ -110,12 +75,4 @@ public sealed class HomePopupsBuilder(MatchUiKit kit, HomeSprites art, HomeScree
         screen.ActiveStates.Add(state);
         return screen;
     }
-
-    private Sprite ButtonSprite(GenericButtonColor color) => color switch
-    {
-        GenericButtonColor.Green => kit.Art.ButtonGreen,
-        GenericButtonColor.Blue => kit.Art.ButtonBlue,
-        GenericButtonColor.Red => art.ButtonRed,
-        _ => kit.Art.ButtonGold,
-    };
 }

@@ -131,15 +131,18 @@ public sealed class HomeScreenBuilder(MatchUiKit kit, HomeSprites art, ThemesHan
         var hubStrip = scroll.Node;
         front.AddComponent(new UI_WideLayout((wide, size) =>
         {
-            // The frames grow rather than the panels, whose own opening pop scales them.
-            var scale = wide ? WideScale : 1f;
+            // The frames grow rather than the panels, whose own opening pop scales them; a front
+            // shorter than the reference (a banner below it) shrinks them all alike.
+            var fit = size.Y > 0 ? MathF.Min(1f, size.Y / Canvas.ReferenceResolution.Y) : 1f;
+            var scale = (wide ? WideScale : 1f) * fit;
             var side = wide ? size.X / 4f / scale : 0f;
-            casualPanel.AnchoredPosition = leaguesPanel.AnchoredPosition = wide ? new Vector2(-side, WideY / scale) : CasualTilePosition;
-            leaguesMain.AnchoredPosition = wide ? new Vector2(side, WideY / scale) : new Vector2(0, HubY);
+            casualPanel.AnchoredPosition = leaguesPanel.AnchoredPosition = wide ? new Vector2(-side, WideY / WideScale) : CasualTilePosition;
+            leaguesMain.AnchoredPosition = wide ? new Vector2(side, WideY / WideScale) : new Vector2(0, HubY);
+            frame.LocalScale = new Vector3(fit);
             hubFrame.LocalScale = leaguesFrame.LocalScale = new Vector3(scale);
             hubStrip.AnchorMin = new Vector2(wide ? 0.5f : 0f, 0.5f);
             hubStrip.AnchorMax = new Vector2(1, 0.5f);
-            hubStrip.AnchoredPosition = new Vector2(0, wide ? WideY : HubY);
+            hubStrip.AnchoredPosition = new Vector2(0, (wide ? WideY : HubY) * fit);
             hubStrip.LocalScale = new Vector3(scale);
         }));
 

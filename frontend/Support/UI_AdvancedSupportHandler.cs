@@ -4,6 +4,7 @@ using System.Net.Mail;
 using Spades.Framework.Bus;
 using Spades.Framework.Device;
 using Spades.Framework.Events;
+using Spades.Framework.UI.Widgets;
 using Spades.Frontend.UiKit;
 using Spades.Platform.Logging;
 using Spades.Platform.Ui.Components;
@@ -106,7 +107,7 @@ public sealed class UI_AdvancedSupportHandler : UI_SupportHandler
                 continue;
             }
             var entry = TopicTemplate(MessagesRoot);
-            entry.SetMessage(UI_LocalizedLabel.Localize(Facade, topic.Message[column]), SelectMessage, flipArrow: false, MAX_TEXT_LENGHT_SHORT);
+            entry.SetMessage(UI_LocalizedText.Localize(Facade, topic.Message[column]), SelectMessage, flipArrow: false, MAX_TEXT_LENGHT_SHORT);
             _topics.Add(entry);
         }
     }
@@ -172,7 +173,7 @@ public sealed class UI_AdvancedSupportHandler : UI_SupportHandler
                 return;
             }
             // The text stays in the form; the player may write from any mail program.
-            ShowNotice(NotOpenedTitleKey, LocalizedText.Format(key => UI_LocalizedLabel.Localize(Facade, key), NotOpenedTextKey, address));
+            ShowNotice(NotOpenedTitleKey, LocalizedText.Format(key => UI_LocalizedText.Localize(Facade, key), NotOpenedTextKey, address));
         });
     }
 
@@ -182,7 +183,7 @@ public sealed class UI_AdvancedSupportHandler : UI_SupportHandler
         string[] lines =
         [
             subject, "", message, "", "", "", "", "", "", InputFieldEmail.Text,
-            Separator, UI_LocalizedLabel.Localize(Facade, ContactUsInfoKey), Separator,
+            Separator, UI_LocalizedText.Localize(Facade, ContactUsInfoKey), Separator,
         ];
         return string.Join("\n", lines) + "\n" + GetClientDebugInfo();
     }

@@ -36,7 +36,7 @@ public sealed class FrontendUiKit(TextLayoutEngine text, FontFamily fonts, Front
     public TweenEngine Tweens => tweens;
     public Scheduler Scheduler => scheduler;
 
-    public string Localize(string key) => UI_LocalizedLabel.Localize(facade, key);
+    public string Localize(string key) => UI_LocalizedText.Localize(facade, key);
 
     /// <summary>
     /// A popup's root canvas, its stretched content dimmed over what lies beneath (the dim takes
@@ -126,7 +126,7 @@ public sealed class FrontendUiKit(TextLayoutEngine text, FontFamily fonts, Front
         TextAlign align = TextAlign.Center, bool bold = false)
     {
         var label = Label(parent, name, "", size, position, fontSize, color, align, bold);
-        label.Node.AddComponent(new UI_LocalizedLabel(facade, language, key, label));
+        label.Node.AddComponent(new UI_LocalizedText(Localize, key, label) { Language = language });
         return label;
     }
 

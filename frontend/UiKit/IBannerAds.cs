@@ -9,5 +9,5 @@ public interface IBannerAds
     float GetBannerHeight(float screenHeight);
 
     /// <summary>Raised with the new visibility whenever the banner shows or hides.</summary>
-    event Action<bool>? VisibilityChanged;
+    event Action<bool>? OnBannerVisibilityChanged;
 }

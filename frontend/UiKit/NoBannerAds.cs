@@ -7,7 +7,7 @@ public sealed class NoBannerAds : IBannerAds
 
     public float GetBannerHeight(float screenHeight) => 0f;
 
-    public event Action<bool>? VisibilityChanged
+    public event Action<bool>? OnBannerVisibilityChanged
     {
         add { }
         remove { }

@@ -29,7 +29,7 @@ public sealed class UI_BannerHeightMask : UIBehaviour_Component
     protected override void Activated()
     {
         base.Activated();
-        Subscriptions.Add(() => _adsSystem.VisibilityChanged += UpdateView, () => _adsSystem.VisibilityChanged -= UpdateView);
+        Subscriptions.Add(() => _adsSystem.OnBannerVisibilityChanged += UpdateView, () => _adsSystem.OnBannerVisibilityChanged -= UpdateView);
         _firstUpdate?.Stop();
         _firstUpdate = _scheduler.Start(UpdateNextFrame());
     }

@@ -32,7 +32,7 @@ public sealed class KR_BannerAdsHandler
     public bool ShouldShow => _shouldShow;
 
     /// <summary>Raised with the new state when the banner appears or goes.</summary>
-    public event Action<bool>? VisibilityChanged;
+    public event Action<bool>? OnBannerVisibilityChanged;
 
     public void Initialize()
     {
@@ -103,7 +103,7 @@ public sealed class KR_BannerAdsHandler
         var showing = IsShowing();
         if (showing == _wasShowing) return;
         _wasShowing = showing;
-        VisibilityChanged?.Invoke(showing);
+        OnBannerVisibilityChanged?.Invoke(showing);
         _runtime.Facade.Notify(AdsEvents.BannerVisibilityChanged, showing);
     }
 

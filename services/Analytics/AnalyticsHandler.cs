@@ -34,6 +34,9 @@ public sealed class AnalyticsHandler
         _p = new GameParameters(board, language, context, clock);
     }
 
+    /// <summary>The "room" parameter: the league and room being played, as "league-room" with rooms counted from 1.</summary>
+    public Parameter p_Room => _p.Room();
+
     // ---- Match events ----
 
     public void SendRoundStartEvent() => Log(RoundStart, RoundStartParameters());
@@ -50,7 +53,7 @@ public sealed class AnalyticsHandler
 
     public void SendBidEvent() => Log(Bid,
     [
-        _p.Seed(), _p.TotalRoundsStarted(), _p.TotalRoundsWon(), _p.Mode(), _p.Room(),
+        _p.Seed(), _p.TotalRoundsStarted(), _p.TotalRoundsWon(), _p.Mode(), p_Room,
         _p.PlayerTeamBid(), _p.OpponentTeamBid(), _p.FirstToBid(),
         .. BidOrder.Select(_p.Bid),
     ]);
@@ -58,7 +61,7 @@ public sealed class AnalyticsHandler
     public void SendRoundEndEvent(string status) => Log(RoundEnd,
     [
         GameParameters.Status(status), _p.Seed(), _p.RoundNumber(), _p.TotalRoundsStarted(), _p.TotalRoundsWon(),
-        _p.PlayerLevel(), _p.Mode(), _p.Room(), _p.WinningScore(), _p.MercyRule(), _p.SandbagPenalty(), _p.BlindNil(),
+        _p.PlayerLevel(), _p.Mode(), p_Room, _p.WinningScore(), _p.MercyRule(), _p.SandbagPenalty(), _p.BlindNil(),
         _p.SpadesCurrency(), _p.RoundTime(), .. PowerUpUsage(),
         _p.PlayerTeamGameScore(), _p.OpponentTeamGameScore(), _p.PlayerTeamBid(), _p.OpponentTeamBid(),
         _p.SandbagPenaltyApplied(), _p.NilPenaltyApplied(),
@@ -67,7 +70,7 @@ public sealed class AnalyticsHandler
     public void SendRoundResultEvent(string status) => Log(RoundResult,
     [
         _p.Seed(), _p.RoundNumber(), _p.SandbagPenalty(), _p.TotalRoundsStarted(), _p.TotalRoundsWon(),
-        _p.Room(), _p.Mode(), GameParameters.Status(status),
+        p_Room, _p.Mode(), GameParameters.Status(status),
         _p.PowerUpUsed(PowerUps.bid_raise), _p.PowerUpUsed(PowerUps.save_nil),
         .. BidOrder.Select(_p.Bid), .. BidOrder.Select(_p.Tricks),
         _p.GameWinScore(), _p.PlayerTeamRoundPoints(), _p.OpponentTeamRoundPoints(),
@@ -77,13 +80,13 @@ public sealed class AnalyticsHandler
     public void SendGameStartEvent() => Log(GameStart,
     [
         // Sent before the statistics count the new game.
-        _p.TotalGamesStarted(extra: 1), _p.TotalGamesWon(), _p.PlayerLevel(), _p.Mode(), _p.Room(),
+        _p.TotalGamesStarted(extra: 1), _p.TotalGamesWon(), _p.PlayerLevel(), _p.Mode(), p_Room,
         _p.WinningScore(), _p.MercyRule(), _p.SandbagPenalty(), _p.BlindNil(), _p.SpadesCurrency(), _p.Language(),
     ]);
 
     public void SendGameEndEvent(string status) => Log(GameEnd,
     [
-        GameParameters.Status(status), _p.TotalGamesStarted(), _p.TotalGamesWon(), _p.PlayerLevel(), _p.Mode(), _p.Room(),
+        GameParameters.Status(status), _p.TotalGamesStarted(), _p.TotalGamesWon(), _p.PlayerLevel(), _p.Mode(), p_Room,
         _p.WinningScore(), _p.MercyRule(), _p.SandbagPenalty(), _p.BlindNil(), _p.SpadesCurrency(), _p.GameTime(),
         .. PowerUpUsage(), _p.PlayerTeamGameScore(), _p.OpponentTeamGameScore(),
         _p.RoundsInGame(), _p.XpEarned(), _p.SpadesEarned(),
@@ -93,7 +96,7 @@ public sealed class AnalyticsHandler
     public void SendPowerUpUsedEvent(PowerUps powerUp, IReadOnlyList<Parameter>? parameters = null) =>
         Log(string.Format(CultureInfo.InvariantCulture, PowerUpUsedFormat, powerUp),
         [
-            _p.Seed(), _p.TotalRoundsStarted(), _p.TotalGamesStarted(), _p.Mode(), _p.Room(),
+            _p.Seed(), _p.TotalRoundsStarted(), _p.TotalGamesStarted(), _p.Mode(), p_Room,
             .. parameters ?? [],
         ]);
 
@@ -181,7 +184,7 @@ public sealed class AnalyticsHandler
 
     private Parameter[] RoundStartParameters() =>
     [
-        _p.Seed(), _p.RoundNumber(), _p.TotalRoundsStarted(), _p.TotalRoundsWon(), _p.PlayerLevel(), _p.Mode(), _p.Room(),
+        _p.Seed(), _p.RoundNumber(), _p.TotalRoundsStarted(), _p.TotalRoundsWon(), _p.PlayerLevel(), _p.Mode(), p_Room,
         _p.WinningScore(), _p.MercyRule(), _p.SandbagPenalty(), _p.BlindNil(),
         _p.ThemeBackground(), _p.ThemeCardBack(), _p.ThemeCardFace(), _p.SpadesCurrency(), _p.Emotes(),
     ];

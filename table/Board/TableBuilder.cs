@@ -1,5 +1,7 @@
 using System.Numerics;
 using Spades.Engine.Model;
+using Spades.Framework.Localization;
+using Spades.Framework.UI.Widgets;
 using Spades.Platform.Input;
 using Spades.Platform.Ui.Canvases;
 using Spades.Platform.Ui.Components;
@@ -215,7 +217,7 @@ public sealed class TableBuilder
         TableUiKit.Picture(banner, "ribbon", sprites.Banner, BannerSize, default, sliced: true);
         var caption = _kit.Label(banner, "caption", "", new Vector2(BannerSize.X - 230, 96), new Vector2(0, 22), 64, Rgba.White, bold: true);
         caption.SetAutoSize(30, 64);
-        caption.Node.AddComponent(new UI_LocalizedText(_services.Localize, SpadesBannerKey, caption) { UpperCase = true });
+        caption.Node.AddComponent(new UI_LocalizedText(_services.Localize, SpadesBannerKey, caption) { Case = TextCase.UPPERCASE });
         TableUiKit.Picture(banner, "medallion", sprites.SpadeMedallion, new Vector2(150, 150), new Vector2(0, 118));
 
         ParticleEmitter Particles(string name, Rgba start, Rgba end, float speed, float size, Sprite? sprite = null) =>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Spades.Framework.Localization;
+using Spades.Framework.UI.Widgets;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
@@ -44,7 +46,7 @@ public sealed class TableUiKit(TextLayoutEngine text, FontFamily fonts, TableSpr
     /// <summary>A caption looked up again whenever its screen opens, so it follows the player's language.</summary>
     public static TextLabel Localized(TextLabel label, Func<string, string> localize, string key, bool upperCase = false)
     {
-        label.Node.AddComponent(new UI_LocalizedText(localize, key, label) { UpperCase = upperCase });
+        label.Node.AddComponent(new UI_LocalizedText(localize, key, label) { Case = upperCase ? TextCase.UPPERCASE : TextCase.AsIs });
         return label;
     }
 

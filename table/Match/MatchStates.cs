@@ -21,7 +21,6 @@ public sealed class MatchStates
         LookingForPlayers = new UIState("looking_for_players", uiSystem);
         NoConnectionInGame = new UIStatePopup("no_connection_in_game", uiSystem);
         PlayedCards = new UIStatePopup("played_cards", uiSystem);
-        GenericPopup = new UIStatePassivePopup("generic_popup", uiSystem);
     }
 
     /// <summary>South's bid.</summary>
@@ -50,7 +49,4 @@ public sealed class MatchStates
 
     /// <summary>The deck with the cards already played dimmed.</summary>
     public UIStatePopup PlayedCards { get; }
-
-    /// <summary>The generic popup of the match (the session's end); it leaves the popups under it in place.</summary>
-    public UIStatePassivePopup GenericPopup { get; }
 }

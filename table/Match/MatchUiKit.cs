@@ -1,5 +1,7 @@
 using System.Numerics;
+using Spades.Framework.Localization;
 using Spades.Framework.UI.Animations;
+using Spades.Framework.UI.Widgets;
 using Spades.Platform.Timing;
 using Spades.Platform.Tweens;
 using Spades.Platform.Ui.Canvases;
@@ -106,7 +108,7 @@ public sealed class MatchUiKit(TableUiKit kit, MatchSprites art, Func<string, st
         TextAlign align = TextAlign.Center) => kit.Label(parent, name, "", size, position, fontSize, color, align, bold);
 
     public UI_LocalizedText Localized(TextLabel label, string key, bool upperCase = false) =>
-        label.Node.AddComponent(new UI_LocalizedText(localize, key, label) { UpperCase = upperCase });
+        label.Node.AddComponent(new UI_LocalizedText(localize, key, label) { Case = upperCase ? TextCase.UPPERCASE : TextCase.AsIs });
 
     /// <summary>A countdown ring with its seconds in a badge, following the countdown while its screen shows.</summary>
     public UIView_MultiplayerTimer CountdownRing(Node parent, string name, ICountdown countdown, float size, Vector2 position)

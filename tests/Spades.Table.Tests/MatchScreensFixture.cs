@@ -1,4 +1,3 @@
-using Spades.TestSupport;
 using Spades.App;
 using Spades.App.Composition;
 using Spades.Engine.Model;
@@ -12,6 +11,7 @@ using Spades.Platform.Ui.Rendering;
 using Spades.Platform.Ui.Text;
 using Spades.Services.Ads;
 using Spades.Table.Match;
+using Spades.TestSupport;
 using Spades.TestSupport.Table;
 
 namespace Spades.Table.Tests;
@@ -58,7 +58,7 @@ internal sealed class MatchScreensFixture : IDisposable
     public TutorialVariables TutorialVariables { get; }
     public TutorialsHandler Tutorials { get; }
     public FakeMatchFlow Flow { get; }
-    public PayingAds Ads { get; } = new();
+    public ScriptedAds Ads { get; } = new() { Next = ScriptedAds.Outcome.Missing };
     public MatchScreenViews Views { get; }
     public MatchScreens Screens => Views.Screens;
     public TableBots Bots { get; }
@@ -108,26 +108,4 @@ internal sealed class MatchScreensFixture : IDisposable
         if (_ownsFolder && Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
     }
 
-    /// <summary>Rewarded videos that pay when <see cref="Pays"/> is set and are missing otherwise.</summary>
-    public sealed class PayingAds : IAdsDisplay
-    {
-        public bool Pays { get; set; }
-        public List<string> Placements { get; } = [];
-        public bool WaitForDisableAdsPopup => false;
-        public KR_Timer_Spades InterstitialAdTimer { get; } = new(() => 0);
-        public KR_Timer_Spades RewardedAdTimer { get; } = new(() => 0);
-
-        public void ShowInterstitial(string placement, Action onClose, Action? onAdWillBeShown = null, float disableAdsPopupDelay = 0f) => onClose();
-
-        public void ShowRewarded(string placement, Action reward, Action? notReward = null, Action? notLoaded = null)
-        {
-            Placements.Add(placement);
-            if (Pays) reward();
-            else notLoaded?.Invoke();
-        }
-
-        public bool IsRewardedAdReady() => Pays;
-
-        public bool IsRewardedAdHighCPM() => false;
-    }
 }

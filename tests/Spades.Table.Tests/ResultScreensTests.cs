@@ -4,6 +4,7 @@ using Spades.Framework.UI;
 using Spades.Meta.Rewards;
 using Spades.Platform.Ui.Nodes;
 using Spades.Table.Match;
+using Spades.TestSupport;
 
 namespace Spades.Table.Tests;
 
@@ -86,7 +87,7 @@ public sealed class ResultScreensTests : IDisposable
         Assert.Equal((1, spades + result.Spades), (result.Counter(), f.Spades));
         Assert.True(result.DoubleOffer.ActiveSelf);
 
-        f.Ads.Pays = true;
+        f.Ads.Next = ScriptedAds.Outcome.Rewarded;
         result.Double();
         f.Seconds(0.2);
         Assert.Equal(2, result.Counter());

@@ -68,9 +68,16 @@ public class EpicRaceScreenshotTests
         race.Data.PlayersLastDisplayedScores = [17, 24, 18, 12, 6];
         race.SortPlayers();
         var trophies = game.LiveEvents.RaceTrophies.PlaceTrophies;
+        var cups = game.LiveEvents.TournamentTrophies.Trophies;
+        game.Trophies.AddTrophy(new TrophyData(cups[0], new Spades.Events.Tournaments.TournamentTrophyData(1650000000, "tournament_name_1")));
+        game.Trophies.AddTrophy(new TrophyData(cups[2], new Spades.Events.Tournaments.TournamentTrophyData(1655000000, "tournament_name_2")));
+        // Enough races won before for the grid to scroll.
+        for (var i = 0; i < 12; i++) game.Trophies.AddTrophy(new TrophyData(trophies[i % 5], new TrophyEpicRaceData(1660000000 + i * 2600000L, i % 6)));
         game.Trophies.AddTrophy(new TrophyData(trophies[0], new TrophyEpicRaceData(1709300000, 4)));
         game.Trophies.AddTrophy(new TrophyData(trophies[2], new TrophyEpicRaceData(1712000000, 2)));
         game.Trophies.AddTrophy(new TrophyData(trophies[4], new TrophyEpicRaceData(1715000000, 1)));
+        // The booster is free to use again: its button carries the ad's mark.
+        race.Variables.LastBoosterTimestamp.Value = 0;
 
         game.EventScreens.RaceState.Activate();
         w.RunSeconds(1.1);
@@ -89,7 +96,15 @@ public class EpicRaceScreenshotTests
         screens.OpenTrophies(GameType.EpicRaces);
         w.RunSeconds(0.8);
         w.Shot("trophies");
-        w.Probes.Add(new Probe("trophies", "the gold cup", w.BoxOf(screens.Trophies.Screen.Content.Find("grid_area/grid/cell_2/cup")!), Goldish, 0.15f));
+        w.Probes.Add(new Probe("trophies", "the gold cup", w.BoxOf(screens.Trophies.Grid.ItemAt(2)!.Node.Find("cup")!), Goldish, 0.05f));
+        // Scrolled down to the running race's cup, the next one's and the locked cells.
+        screens.Trophies.Grid.ScrollView.Content!.AnchoredPosition = new System.Numerics.Vector2(0, 2.5f * Spades.Events.Trophies.Screens.TrophiesScreenBuilder.RowHeight);
+        w.RunSeconds(0.3);
+        w.Shot("trophies_scrolled");
+        screens.SelectedTrophyType.Value = (int)GameType.Tournaments;
+        w.RunSeconds(0.3);
+        w.Shot("trophies_tournaments");
+        screens.SelectedTrophyType.Value = (int)GameType.EpicRaces;
         screens.RaceState.Activate();
         w.RunSeconds(1);
 

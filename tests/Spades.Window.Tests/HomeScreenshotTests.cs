@@ -79,7 +79,7 @@ public class HomeScreenshotTests
         home.HomeButton.OnButtonClick();
         w.RunSeconds(0.6);
         w.Shot("leave_popup");
-        w.Probes.Add(new Probe("leave_popup", "the yes button", w.BoxOf(home.Popups.Generic.Content.Find("frame/panel/buttons/sys_generic_yes")!), Greenish, 0.35f));
+        w.Probes.Add(new Probe("leave_popup", "the yes button", w.BoxOf(game.Screens.GenericPopup.Content.Find("frame/panel_fit/panel/buttons/sys_generic_yes")!), Greenish, 0.35f));
         w.AssertProbes();
     }
 }

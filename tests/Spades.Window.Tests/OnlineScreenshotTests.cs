@@ -88,9 +88,9 @@ public class OnlineScreenshotTests
         host.Clock.Advance(game.Remote.MultiplayerMode.Value.SessionEndTime);
         match.Gameplay.OnAppPaused(false);
         w.RunSeconds(0.6);
-        Assert.Same(states.GenericPopup, ui.CurrentState);
+        Assert.Same(game.Screens.PopupState, ui.CurrentState);
         w.Shot("session-end");
-        w.Probes.Add(new Probe("session-end", "the home button", w.BoxOf(match.GenericPopup.Content.Find("frame/panel_fit/panel/buttons/home")!), c => c.B > 0.5f && c.B > c.R * 1.4f, 0.3f));
+        w.Probes.Add(new Probe("session-end", "the home button", w.BoxOf(game.Screens.GenericPopup.Content.Find("frame/panel_fit/panel/buttons/home")!), c => c.B > 0.5f && c.B > c.R * 1.4f, 0.3f));
 
         // A joker table's played cards: the game left, a new one dealt, a few tricks taken.
         match.Gameplay.LeaveGameplay();

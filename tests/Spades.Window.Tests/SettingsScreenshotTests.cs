@@ -1,4 +1,3 @@
-using Spades.TestSupport;
 using Spades.App;
 using Spades.App.Composition;
 using Spades.Engine.Model;
@@ -12,6 +11,7 @@ using Spades.Platform.Ui.Imaging;
 using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Rendering;
 using Spades.Services.Ads;
+using Spades.TestSupport;
 using Spades.TestSupport.Table;
 
 using static Spades.Window.Tests.ScreenshotProbes;
@@ -136,7 +136,7 @@ public class SettingsScreenshotTests
                 var dispatcher = game.Dispatcher;
                 var tryShow = new SimpleEvent();
                 var popup = new SpecialAdOfferPopup(game.Interface, game.Screens, game.Remote, game.Progression, game.Rewards, game.Analytics,
-                    new ReadyAds(), game.Frame.WallClock, tryShow, new IntVariable(dispatcher, "shot_level", 6),
+                    new ScriptedAds { Ready = true, Next = ScriptedAds.Outcome.Missing }, game.Frame.WallClock, tryShow, new IntVariable(dispatcher, "shot_level", 6),
                     new DictionaryVariable_LongInt(dispatcher, "shot_rewarded"), new DateTimeVariable(dispatcher, "shot_specials"));
                 game.Remote.SpecialAdOffers.Value = new SpecialAdOffersData
                 {
@@ -179,14 +179,4 @@ public class SettingsScreenshotTests
         return new Box((int)corners.Min(p => p.X), (int)corners.Min(p => p.Y), (int)corners.Max(p => p.X), (int)corners.Max(p => p.Y));
     }
 
-    private sealed class ReadyAds : IAdsDisplay
-    {
-        public bool WaitForDisableAdsPopup => false;
-        public KR_Timer_Spades InterstitialAdTimer { get; } = new(() => 0);
-        public KR_Timer_Spades RewardedAdTimer { get; } = new(() => 0);
-        public void ShowInterstitial(string placement, Action onClose, Action? onAdWillBeShown = null, float disableAdsPopupDelay = 0f) => onClose();
-        public void ShowRewarded(string placement, Action reward, Action? notReward = null, Action? notLoaded = null) => notLoaded?.Invoke();
-        public bool IsRewardedAdReady() => true;
-        public bool IsRewardedAdHighCPM() => false;
-    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spades.Framework.Device;
 using Spades.Platform.Hosting;
 using Spades.Platform.Timing;
 using Spades.Platform.Ui.Nodes;

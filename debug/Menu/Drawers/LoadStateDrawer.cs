@@ -15,6 +15,7 @@ public sealed class LoadStateDrawer : DebugDropdownDrawer
 {
     public const string DownloadingText = "Downloading states...";
     public const string DownloadFailedText = "An error occured while downloading the states...";
+    public const string ParseFailedText = "An error occured while parsing the states...";
 
     private readonly Func<IReadOnlyList<string>> _listStates;
     private readonly RefElement<Text> _subtitle = new();
@@ -35,6 +36,12 @@ public sealed class LoadStateDrawer : DebugDropdownDrawer
     }
 
     public Action<(string Name, LoadStateDrawer Drawer)> Action { get; }
+
+    /// <summary>
+    /// Starts a download of the names from the game-state server, in place of the local list, or
+    /// gives none when no server is set; an answer without names carries its error text.
+    /// </summary>
+    public Func<Task<(IReadOnlyList<string>? Names, string Error)>?>? Download { get; init; }
 
     public override string DrawerName => "Dropdown With Loading Drawer";
 
@@ -59,6 +66,11 @@ public sealed class LoadStateDrawer : DebugDropdownDrawer
     /// <summary>Reads the names again.</summary>
     public void Refresh()
     {
+        if (Download?.Invoke() is { } pending)
+        {
+            _ = RefreshFrom(pending);
+            return;
+        }
         SetLoading(DownloadingText);
         try
         {
@@ -71,6 +83,22 @@ public sealed class LoadStateDrawer : DebugDropdownDrawer
             SetError(true, DownloadFailedText);
             return;
         }
+        ShowNames();
+        SetNotLoading();
+    }
+
+    // The answer arrives on the main thread, through the dispatcher.
+    private async Task RefreshFrom(Task<(IReadOnlyList<string>? Names, string Error)> pending)
+    {
+        SetLoading(DownloadingText);
+        var (names, error) = await pending;
+        if (names is null)
+        {
+            SetError(true, error);
+            return;
+        }
+        _names.Clear();
+        _names.AddRange(names);
         ShowNames();
         SetNotLoading();
     }

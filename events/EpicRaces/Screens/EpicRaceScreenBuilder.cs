@@ -97,8 +97,10 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
         var boosterNode = TableUiKit.Child(track, "booster", new Vector2(190, 220), new Vector2(TrackSize.X / 2f - 110, -TrackSize.Y / 2f + 130));
         var unlocked = TableUiKit.Picture(boosterNode, "unlocked", boosterIcon, new Vector2(170, 170), new Vector2(0, 20));
         unlocked.RaycastTarget = true;
-        unlocked.Node.AddComponent(new Button { TargetGraphic = unlocked }).Clicked += booster.Click;
+        var boosterButton = unlocked.Node.AddComponent(new Button { TargetGraphic = unlocked });
         kit.Caption(unlocked.Node, "label", "booster", new Vector2(220, 60), new Vector2(0, -100), 40, Rgba.White, bold: true).SetAutoSize(24, 40);
+        var boosterAd = TableUiKit.Picture(unlocked.Node, "ad", kit.Art.AdIcon, new Vector2(64, 64), new Vector2(62, 62));
+        unlocked.Node.AddComponent(new UIButton_EpicRaceBooster(boosterButton, booster, boosterAd.Node));
         var locked = TableUiKit.Picture(boosterNode, "locked", boosterIcon, new Vector2(150, 150), new Vector2(0, 20), new Rgba(0.55f, 0.55f, 0.6f, 0.9f));
         var lockedTimer = kit.Text(locked.Node, "timer", new Vector2(220, 60), new Vector2(0, -95), 38, Rgba.White, bold: true);
         boosterNode.AddComponent(new UI_EpicRaceBoosterView(race, booster, unlocked.Node, locked.Node, lockedTimer));
@@ -110,7 +112,9 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
         timerPill.Node.AddComponent(new UI_EpicRaceTimerText_Spades(race, timer, facade) { Context = "epic_race_ends_in" });
 
         // The standings.
-        var standings = kit.Panel(frame, "standings", StandingsSize, new Vector2(0, StandingsY));
+        // The panel pops in as it opens; the place around it carries the landscape scale.
+        var standingsPlace = TableUiKit.Child(frame, "standings_place", StandingsSize, new Vector2(0, StandingsY));
+        var standings = kit.Panel(standingsPlace, "standings", StandingsSize, Vector2.Zero);
         var localHolder = homeArt.TileOrange;
         var holder = homeArt.TileBlue;
         var rows = new List<UI_EpicRacePlayerView_Spades>();
@@ -150,9 +154,9 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
             track.LocalScale = new Vector3(scale);
             track.AnchoredPosition = wide ? new Vector2(-size.X * 0.22f, -60) : new Vector2(0, TrackY);
             // Beside the track the standings have room to be read: a larger list with the clock just above it.
-            var listScale = wide ? scale * 1.45f : 1f;
-            standings.LocalScale = new Vector3(listScale);
-            standings.AnchoredPosition = wide ? new Vector2(size.X * 0.23f, -130) : new Vector2(0, StandingsY);
+            var listScale = wide ? scale * 1.1f : 1f;
+            standingsPlace.LocalScale = new Vector3(listScale);
+            standingsPlace.AnchoredPosition = wide ? new Vector2(size.X * 0.23f, -130) : new Vector2(0, StandingsY);
             timerPill.Node.LocalScale = new Vector3(listScale);
             timerPill.Node.AnchoredPosition = wide
                 ? new Vector2(size.X * 0.23f, -130 + (StandingsSize.Y / 2f + 90) * listScale)
@@ -201,6 +205,8 @@ public sealed class EpicRaceScreenBuilder(MatchUiKit kit, HomeSprites homeArt, H
             Ok = ok.Node,
         }, cups)
         { Transition = new FadeTransition(tweens) { Duration = TransitionSeconds } });
+        claim.Node.AddComponent(new UIButton_EpicRaceClaimRewards_Spades(claim, popup, claims, state, claimAll.Node));
+        panel.AddComponent(new UI_EpicRaceClaimAllLapRewards(popup, claims, rewards, race, state, claim.Node, claimAll, claimAllRewards, lap, rewardsText));
         return (root, popup);
     }
 

@@ -60,8 +60,6 @@ public sealed class UI_EpicRacePopup : UIBehaviour
         _cups = cups;
         ActiveStates.Add(state);
         show.Subscribe(Show);
-        parts.Claim.GetComponent<Button>()!.Clicked += Claim;
-        parts.ClaimAll.GetComponent<Button>()!.Clicked += ClaimAll;
         parts.Ok.GetComponent<Button>()!.Clicked += uiSystem.OnBack;
     }
 
@@ -97,26 +95,6 @@ public sealed class UI_EpicRacePopup : UIBehaviour
         _parts.Cup.Sprite = _cups[Math.Clamp(data.Rank, 0, _cups.Count - 1)];
         (_parts.Rewards.Node.Parent ?? _parts.Rewards.Node).SetActive(lap || win);
         if (lap || win) _parts.Rewards.Text = EpicRaceRewardTexts.Text(_rewards, _claims.RewardsFor(data));
-        _parts.Claim.SetActive(lap || win);
-        _parts.ClaimAll.SetActive(_claims.ShowClaimAll(data));
-        if (_claims.ShowClaimAll(data))
-            _parts.ClaimAllRewards.Text = EpicRaceRewardTexts.Text(_rewards, _race.Configuration.LapRewards, _claims.LapsLeft);
         _parts.Ok.SetActive(data.State == EpicRacePopupState.RaceEnded);
-    }
-
-    private void Claim()
-    {
-        if (Data is not { } data) return;
-        _parts.Claim.SetActive(false);
-        _parts.ClaimAll.SetActive(false);
-        _claims.Claim(data, _state, Placement);
-    }
-
-    private void ClaimAll()
-    {
-        if (Data is not { } data) return;
-        _parts.Claim.SetActive(false);
-        _parts.ClaimAll.SetActive(false);
-        _claims.ClaimAll(data, _state, Placement, t => _parts.Lap.Text = t, t => _parts.Rewards.Text = t);
     }
 }

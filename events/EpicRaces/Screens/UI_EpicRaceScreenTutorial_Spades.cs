@@ -67,7 +67,9 @@ public sealed class UI_EpicRaceScreenTutorial_Spades(EpicRacesSystem race, EpicR
         tutorialShown.Value = true;
         booster.TutorialMode = true;
 
+        racers.StartTutorialAnimation();
         yield return Show(1, "epic_race_info1", targets.Track, CharacterType.Welcome, extraPadding: true);
+        racers.StopTutorialAnimation();
         yield return Show(2, "epic_race_info3", targets.Standings, CharacterType.Welcome, extraPadding: true);
         yield return Show(3, "epic_race_info4", targets.Track, CharacterType.Intro, characterAt: new Vector2(-100, -200));
 
@@ -117,6 +119,7 @@ public sealed class UI_EpicRaceScreenTutorial_Spades(EpicRacesSystem race, EpicR
 
     private void Hide()
     {
+        racers.StopTutorialAnimation();
         helper.HideHelper.Invoke();
         helper.HideHandHelper.Invoke();
         removeHighlight.Invoke();

@@ -69,6 +69,7 @@ public sealed class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath p
         race.OnPlayersScoresChanged -= OnScoresChanged;
         race.OnAvatarChanged -= UpdatePlayers;
         _skipRoutine?.Stop();
+        StopTutorialAnimation();
         tweens.KillById(TweenTag);
         _running = 0;
         base.Deactivated();
@@ -143,5 +144,39 @@ public sealed class UI_EpicRaceTrackPlayers(EpicRacesSystem race, EpicRacePath p
         for (var slot = players.Count - 1; slot >= 1; slot--) players[slot].Node.SetAsLastSibling();
         players[0].Node.SetAsLastSibling();
         if (changed) race.SaveData();
+    }
+
+    public const string TutorialTweenTag = "epic_race_tutorial_player";
+    public const float TutorialPauseSeconds = 0.5f;
+
+    private Vector2? _tutorialHome;
+
+    public bool TutorialAnimationIsPlaying => _tutorialHome != null;
+
+    /// <summary>The tutorial's loop: the player's marker runs from its node to the lap's end and waits, over and over.</summary>
+    public void StartTutorialAnimation()
+    {
+        StopTutorialAnimation();
+        var nodes = race.Configuration.Nodes;
+        if (nodes <= 0 || players.Count == 0) return;
+        // The loop starts from where the marker stands still.
+        tweens.CompleteById(TweenTag);
+        var marker = players[0].Node;
+        var shown = race.Data.PlayersLastDisplayedScores is { Length: > 0 } last ? last[0] : race.PlayerNodes;
+        var from = shown % nodes / (float)nodes;
+        _tutorialHome = marker.AnchoredPosition;
+        tweens.Sequence()
+            .Append(tweens.Float(from, 1f, MinDuration, f => marker.AnchoredPosition = path.PointAt(f)).SetEase(Ease.Linear))
+            .AppendInterval(TutorialPauseSeconds)
+            .SetLoops(-1)
+            .SetId(TutorialTweenTag);
+    }
+
+    /// <summary>Ends the loop with the marker back on its node.</summary>
+    public void StopTutorialAnimation()
+    {
+        tweens.KillById(TutorialTweenTag);
+        if (_tutorialHome is { } home && players.Count > 0) players[0].Node.AnchoredPosition = home;
+        _tutorialHome = null;
     }
 }

@@ -38,10 +38,10 @@ public static class TrophiesGrid
         [.. trophies.Trophies.Reverse().Where(t => OfType(t, selectedType)), .. trophies.ManagedTrophies().Where(t => OfType(t, selectedType))];
 
     /// <summary>The month's key in upper case, then " '" and the year's last two digits.</summary>
-    public static string MonthYear(long timestamp, Func<string, string> localize)
+    public static string MonthYear(long timestamp, Func<string, string> localize, IReadOnlyList<string>? months = null)
     {
         var date = timestamp.ToDateTime();
-        return localize(MonthKeys[date.Month - 1]).ToUpperInvariant() + " '" + (date.Year % 100).ToString("00", CultureInfo.InvariantCulture);
+        return localize((months ?? MonthKeys)[date.Month - 1]).ToUpperInvariant() + " '" + (date.Year % 100).ToString("00", CultureInfo.InvariantCulture);
     }
 
     public static readonly string[] MonthKeys =

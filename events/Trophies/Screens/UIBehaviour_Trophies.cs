@@ -11,36 +11,32 @@ using Spades.Platform.Ui.Nodes;
 
 namespace Spades.Events.Trophies.Screens;
 
-/// <summary>One cell of the grid: a trophy record, or a locked placeholder when none.</summary>
-public delegate Node TrophyCellFactory(Node parent, TrophyData? record, int index, IReadOnlyList<TrophyData> cells);
-
 /// <summary>
-/// The trophies screen: the selected event's trophies in a grid (won newest first, then the running
-/// and next event's), then locked cells to the grid's end. Both events on: the tabs show and the grid
-/// starts lower. The row count counts every event's trophies, so the other event's add locked cells.
+/// The trophies screen: the selected event's trophies in the recycling grid, the tabs when both
+/// events are on (the grid then starts lower), and the objects shown for one event only.
 /// </summary>
-public sealed class UIBehaviour_Trophies(UISystem uiSystem, Node content, TrophiesSystem trophies, FeaturesHandler features,
-    IntVariable selectedType, Node tabs, Node gridArea, Node grid, TrophyCellFactory cell) : UIBehaviour(uiSystem, content)
+public sealed class UIBehaviour_Trophies(UISystem uiSystem, Node content, FeaturesHandler features, IntVariable selectedType, Node tabs,
+    Node gridArea, UI_TrophiesScrollView grid) : UIBehaviour(uiSystem, content)
 {
     public const float TopInsetWithTabs = 425f;
     public const float TopInsetWithoutTabs = 300f;
+    public const float BottomInset = 40f;
 
-    public int Columns { get; init; } = 4;
-    public int RequiredRows { get; init; } = 7;
-    public int MinimumLockedRows { get; init; } = 2;
-
-    /// <summary>The celebration of a race trophy just won, on the first cell's cup.</summary>
+    /// <summary>The celebration of a race trophy just won, on the first item's cup.</summary>
     public UIAnimation_EpicRaceTrophy? Celebration { get; init; }
 
-    public IReadOnlyList<TrophyData> Cells { get; private set; } = [];
+    /// <summary>Objects shown only while their event is selected.</summary>
+    public IReadOnlyDictionary<GameType, IReadOnlyList<Node>> Views { get; init; } = new Dictionary<GameType, IReadOnlyList<Node>>();
 
-    /// <summary>The grid's first cell as last built (the cells are rebuilt on each reload).</summary>
-    public Node? FirstCell { get; private set; }
-    public int LockedCells { get; private set; }
-    public int Rows { get; private set; }
+    /// <summary>The grid's scale for a screen of a size (larger in a landscape window, so that the texts stay readable).</summary>
+    public Func<Vector2, float>? GridScale { get; init; }
+
+    public UI_TrophiesScrollView Grid => grid;
 
     public override void ActivateContent()
     {
+        // The grid measures its viewport as it starts: place it first.
+        PlaceGrid();
         base.ActivateContent();
         if (selectedType.Value == (int)GameType.EpicRaces && !features.IsFeatureActive(GameType.EpicRaces))
             selectedType.Value = (int)GameType.Tournaments;
@@ -48,7 +44,7 @@ public sealed class UIBehaviour_Trophies(UISystem uiSystem, Node content, Trophi
             selectedType.Value = (int)GameType.EpicRaces;
         selectedType.Subscribe(ReloadView);
         ReloadView();
-        Celebration?.TryPlay(Cells.Count > 0 ? Cells[0] : null, () => FirstCell?.Find("cup"));
+        Celebration?.TryPlay(grid.Trophies.Count > 0 ? grid.Trophies[0] : null, () => grid.ItemAt(0)?.Node.Find("cup"));
     }
 
     public override void DeactivateContent()
@@ -60,19 +56,24 @@ public sealed class UIBehaviour_Trophies(UISystem uiSystem, Node content, Trophi
 
     public void ReloadView()
     {
+        PlaceGrid();
+        foreach (var (type, objects) in Views)
+            foreach (var node in objects) node.SetActive((int)type == selectedType.Value);
+    }
+
+    /// <summary>The grid from under the header (and the tabs, when both events are on) to the bottom, scaled as a whole.</summary>
+    public void PlaceGrid()
+    {
         var both = features.IsFeatureActive(GameType.EpicRaces) && features.IsFeatureActive(GameType.Tournaments);
         tabs.SetActive(both);
-        gridArea.OffsetMax = new Vector2(gridArea.OffsetMax.X, -(both ? TopInsetWithTabs : TopInsetWithoutTabs));
-        var total = trophies.Trophies.Count + trophies.ManagedTrophiesCount;
-        (LockedCells, Rows) = TrophiesGrid.Layout(total, Columns, RequiredRows, MinimumLockedRows);
-        Cells = TrophiesGrid.Cells(trophies, selectedType.Value);
-        foreach (var child in grid.Children.ToArray()) child.Destroy();
-        FirstCell = null;
-        for (var i = 0; i < Rows * Columns; i++)
-        {
-            var built = cell(grid, i < Cells.Count ? Cells[i] : null, i, Cells);
-            FirstCell ??= built;
-        }
+        var inset = both ? TopInsetWithTabs : TopInsetWithoutTabs;
+        var size = Content.Rect.Size;
+        var scale = GridScale?.Invoke(size) ?? 1f;
+        gridArea.LocalScale = new Vector3(scale, scale, 1f);
+        gridArea.OffsetMax = new Vector2(gridArea.OffsetMax.X, -inset);
+        // Scaled from its top edge, the area's own height is the room left over the scale.
+        var room = Math.Max(0f, size.Y - inset - BottomInset);
+        gridArea.OffsetMin = new Vector2(gridArea.OffsetMin.X, size.Y - inset - room / scale);
     }
 }
 
@@ -113,17 +114,51 @@ public sealed class UIButton_OpenTrophies(IntVariable selectedType, GameType gam
     }
 }
 
-/// <summary>The running race's trophy: once the race was entered it leads to the race screen, with home under it.</summary>
-public sealed class UI_EpicRaceCurrentTrophyButton_Spades(EpicRacesSystem race, UISystem uiSystem, UIStateBase? mainState, UIStateBase raceState)
+/// <summary>The running race's item: leads to the race screen, with home under it so that back leads there.</summary>
+public class UI_EpicRaceCurrentTrophyButton(Button button, EpicRacesSystem race, UISystem uiSystem, UIStateBase? mainState, UIStateBase epicRaceState)
+    : Component
 {
     public const string Source = "trophies";
 
-    public void OnButtonClick()
+    protected EpicRacesSystem Race => race;
+
+    protected override void Activated()
     {
-        if (!race.Data.EpicRaceScreenOpened) return;
+        base.Activated();
+        button.Clicked += OnButtonClick;
+    }
+
+    protected override void Deactivated()
+    {
+        button.Clicked -= OnButtonClick;
+        base.Deactivated();
+    }
+
+    public virtual void OnButtonClick()
+    {
         if (mainState != null) uiSystem.InsertState(mainState);
-        raceState.Activate();
+        epicRaceState.Activate();
         race.Analytics.LogEpicRaceScreenAccessedEvent(Source);
+    }
+}
+
+/// <summary>The game's running race item: it leads to the race only once the race was entered (for free, tickets or an ad).</summary>
+public sealed class UI_EpicRaceCurrentTrophyButton_Spades(Button button, EpicRacesSystem race, UISystem uiSystem, UIStateBase? mainState,
+    UIStateBase epicRaceState) : UI_EpicRaceCurrentTrophyButton(button, race, uiSystem, mainState, epicRaceState)
+{
+    public override void OnButtonClick()
+    {
+        if (Race.Data.EpicRaceScreenOpened) base.OnButtonClick();
+    }
+}
+
+/// <summary>The race screen's trophies button area: hidden when the race screen was opened from the game-over screen.</summary>
+public sealed class UI_EpicRaceTrophiesButtonView(Node container, BoolVariable epicRaceOpenedFromWinScreen) : UIBehaviour_Component
+{
+    protected override void Activated()
+    {
+        base.Activated();
+        container.SetActive(!epicRaceOpenedFromWinScreen.Value);
     }
 }
 

@@ -8,6 +8,5 @@ public sealed class Anim_Fade(Graphic graphic) : Anim_Value<Rgba>(graphic.Node)
 {
     protected override Rgba Get() => graphic.Color;
     protected override void Set(Rgba value) => graphic.Color = value;
-    protected override Rgba Lerp(Rgba from, Rgba to, float t) =>
-        new(from.R + (to.R - from.R) * t, from.G + (to.G - from.G) * t, from.B + (to.B - from.B) * t, from.A + (to.A - from.A) * t);
+    protected override Rgba Lerp(Rgba from, Rgba to, float t) => Rgba.Lerp(from, to, t);
 }

@@ -19,6 +19,11 @@ public class VerticalRecyclerView<TRow>(ScrollView scroll, NodeTemplate rowTempl
 
     public float RowHeight => _list?.RowHeight ?? 0f;
 
+    /// <summary>Rows kept: those that fit the viewport plus the extras; 0 until the list started.</summary>
+    public int RequiredRows => _list?.Rows.Count ?? 0;
+
+    public ScrollView ScrollView => scroll;
+
     /// <summary>Space kept below the last row.</summary>
     public virtual float GetEndSpace() => 0f;
 
@@ -35,7 +40,8 @@ public class VerticalRecyclerView<TRow>(ScrollView scroll, NodeTemplate rowTempl
         if (_list == null) FillScrollView();
     }
 
-    private void FillScrollView()
+    /// <summary>Starts the list once: measures the viewport and builds the rows.</summary>
+    protected virtual void FillScrollView()
     {
         if (_list != null) return;
         _list = Node.AddComponent(new RecyclingList(scroll, rowTemplate, ShowRow) { ExtraRows = ExtraElements, EndSpace = GetEndSpace() });

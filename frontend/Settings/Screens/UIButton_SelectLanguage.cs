@@ -1,5 +1,6 @@
 using Spades.Framework.Bus;
 using Spades.Framework.Localization;
+using Spades.Framework.UI.Widgets;
 using Spades.Frontend.UiKit;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Nodes;
@@ -56,7 +57,7 @@ public sealed class UIButton_SelectLanguage : Component
 
     public void UpdateVisuals(SystemLanguage currentLanguage)
     {
-        _text.Text = Shaped(UI_LocalizedLabel.Localize(_facade, LabelKey(Language)), Language);
+        _text.Text = Shaped(UI_LocalizedText.Localize(_facade, LabelKey(Language)), Language);
         var selected = currentLanguage == Language;
         _background.Sprite = selected ? _selectedSprite : _notSelectedSprite;
         _selectedMark?.SetActive(selected);

@@ -2,6 +2,7 @@ using Spades.Framework.Bus;
 using Spades.Framework.Events;
 using Spades.Framework.Localization;
 using Spades.Framework.UI;
+using Spades.Framework.UI.Widgets;
 using Spades.Frontend.UiKit;
 using Spades.Platform.Ui.Text;
 
@@ -20,6 +21,6 @@ public sealed class UIView_LanguageName(Facade facade, LocalizationSystem locali
     public void Reload()
     {
         var language = localization.DisplayLanguage;
-        label.Text = UIButton_SelectLanguage.Shaped(UI_LocalizedLabel.Localize(facade, UIButton_SelectLanguage.LabelKey(language)), language);
+        label.Text = UIButton_SelectLanguage.Shaped(UI_LocalizedText.Localize(facade, UIButton_SelectLanguage.LabelKey(language)), language);
     }
 }

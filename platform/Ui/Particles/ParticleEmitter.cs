@@ -93,7 +93,7 @@ public sealed class ParticleEmitter : Graphic
         {
             var t = p.Progress;
             var half = p.StartSize * (1f + (settings.EndSizeFactor - 1f) * t) * 0.5f;
-            var color = Lerp(settings.StartColor, settings.EndColor, t) * tint;
+            var color = Rgba.Lerp(settings.StartColor, settings.EndColor, t) * tint;
             var angle = p.Rotation * MathF.PI / 180f;
             var right = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * half;
             var up = new Vector2(-right.Y, right.X);
@@ -116,7 +116,4 @@ public sealed class ParticleEmitter : Graphic
         var p = Vector3.Transform(new Vector3(world, 0), worldToScreen);
         return new Vector2(p.X, p.Y);
     }
-
-    private static Rgba Lerp(Rgba a, Rgba b, float t) =>
-        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spades.Framework.UI;
 using Spades.Framework.UI.Animations;
 using Spades.Framework.UI.Transitions;
+using Spades.Framework.UI.Widgets;
 using Spades.Platform.Timing;
 using Spades.Platform.Tweens;
 using Spades.Platform.Ui.Canvases;
@@ -137,7 +138,7 @@ public sealed class AdScreensBuilder
         bool bold = false, string? key = null)
     {
         var node = parent.AddChild(new Node(name) { SizeDelta = size, AnchoredPosition = position });
-        var label = node.AddComponent(new TextLabel(_text, _fonts, UIText_Localized.Styled(content, bold))
+        var label = node.AddComponent(new TextLabel(_text, _fonts, UI_LocalizedText.Styled(content, bold))
         {
             FontSize = fontSize,
             Align = TextAlign.Center,
@@ -145,7 +146,7 @@ public sealed class AdScreensBuilder
             Color = color,
         });
         label.RaycastTarget = false;
-        if (key != null) node.AddComponent(new UIText_Localized(label, key, _localize) { Bold = bold });
+        if (key != null) node.AddComponent(new UI_LocalizedText(_localize, key, label) { Bold = bold });
         return label;
     }
 }

@@ -85,6 +85,23 @@ public sealed class DebugMenuRootTests : IDisposable
         TestLaunch.Quit(host, game);
     }
 
+    [Fact]
+    public void With_a_game_state_server_set_the_lists_come_from_it_and_a_refused_address_shows_the_download_error()
+    {
+        // Not HTTPS: the request is refused before anything touches the network.
+        File.WriteAllText(Path.Combine(_launch.DataFolder, "settings.json"), """{ "game_states_url": "http://states.example/" }""");
+        var (host, game) = _launch.StartReady(debugMenu: true);
+        var (_, load, _) = StateDrawers(game);
+
+        load.Refresh();
+        Assert.True(load.IsLoading);
+        for (var i = 0; i < 200 && load.IsLoading; i++) host.AdvanceFrames(1);
+
+        Assert.Equal(LoadStateDrawer.DownloadFailedText, load.ErrorText);
+        Assert.Empty(load.Names);
+        TestLaunch.Quit(host, game);
+    }
+
     [Theory]
     [InlineData("../escape")]
     [InlineData("a/b")]

@@ -80,15 +80,22 @@ public sealed class HomeNavigationTests : IDisposable
 
         table.Host.Input.Back();
         table.Frames(2);
-        Assert.Same(home.GenericPopupState, table.Current);
-        Assert.True(home.Popups.Generic.IsOpen);
+        Assert.Same(table.Game.Screens.PopupState, table.Current);
+        Assert.True(table.Game.Screens.GenericPopup.IsOpen);
         table.Seconds(0.3);
-        table.Tap(TableFind(home.Popups.Generic.Content, "cancel"));
+        table.Tap(TableFind(table.Game.Screens.GenericPopup.Content, "cancel"));
+        Assert.Same(table.Game.Interface.GameState, table.Current);
+
+        // The same popup that holds at a session's end closes by the back key here.
+        home.HomeButton.OnButtonClick();
+        table.Seconds(0.3);
+        table.Host.Input.Back();
+        table.Frames(2);
         Assert.Same(table.Game.Interface.GameState, table.Current);
 
         home.HomeButton.OnButtonClick();
         table.Seconds(0.3);
-        table.Tap(TableFind(home.Popups.Generic.Content, "sys_generic_yes"));
+        table.Tap(TableFind(table.Game.Screens.GenericPopup.Content, "sys_generic_yes"));
         table.Frames(2);
         Assert.Same(home.MainState, table.Current);
         Assert.True(table.Board.IgnoreGame);

@@ -59,10 +59,10 @@ public sealed class ProfileTests : IDisposable
         Assert.True(screen.LastGames[1].Node.Find("lose")!.ActiveSelf);
 
         table.Tap(screen.ResetButton.Node);
-        Assert.Same(table.Game.Home.GenericPopupState, table.Current);
+        Assert.Same(table.Game.Screens.PopupState, table.Current);
         Assert.Equal(9, stats.Value.AllTimeGamesPlayed);
         Assert.Equal(4, stats.Value.GamesPlayed);
-        var yes = table.Game.Home.Popups.Generic.Node.GetComponentsInChildren<Button>().First(b => b.Node.Name == UIBehaviour_Profile.YesKey);
+        var yes = table.Game.Screens.GenericPopup.Node.GetComponentsInChildren<Button>().First(b => b.Node.Name == UIBehaviour_Profile.YesKey);
         table.Tap(yes.Node);
         table.Seconds(0.5);
         Assert.Same(table.Game.Profile.State, table.Current);
@@ -170,9 +170,9 @@ public sealed class ProfileTests : IDisposable
             game.Frame.Facade));
         button.PickImage();
         table.Seconds(0.5);
-        Assert.Same(game.Home.GenericPopupState, table.Current);
+        Assert.Same(game.Screens.PopupState, table.Current);
         Assert.Equal(0, library.Picks);
-        var popup = game.Home.Popups.Generic.Node;
+        var popup = game.Screens.GenericPopup.Node;
         Assert.NotNull(popup.GetComponentsInChildren<Button>().SingleOrDefault(b => b.Node.Name == UI_PhotosButton.CloseKey));
         table.Tap(popup.GetComponentsInChildren<Button>().Single(b => b.Node.Name == UI_PhotosButton.OpenSettingsKey).Node);
         Assert.Equal(1, library.SettingsOpened);

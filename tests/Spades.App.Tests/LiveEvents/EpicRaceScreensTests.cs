@@ -58,7 +58,7 @@ public sealed class EpicRaceScreensTests : IDisposable
         Assert.Same(screens.TrophiesState, ui.CurrentState);
         Assert.Equal((int)GameType.EpicRaces, screens.SelectedTrophyType.Value);
         // The running race's and the next race's cups, then locked cells to the grid's end.
-        Assert.Equal(2, screens.Trophies.Screen.Cells.Count);
+        Assert.Equal(2, screens.Trophies.Grid.Trophies.Count);
 
         host.Input.Back();
         host.AdvanceFrames(20);
@@ -67,6 +67,52 @@ public sealed class EpicRaceScreensTests : IDisposable
         host.AdvanceFrames(20);
         Assert.Same(game.Home.MainState, ui.CurrentState);
         Assert.Empty(_launch.Errors);
+        TestLaunch.Quit(host, game);
+    }
+
+    [Fact]
+    public void The_race_opened_from_the_game_over_badge_has_no_trophies_button_until_it_is_entered_from_home()
+    {
+        var (host, game) = RaceRunning();
+        var screens = game.EventScreens;
+        screens.Badge.Node.GetComponent<Spades.Platform.Ui.Components.Button>()!.OnPointerClick(null!);
+        screens.RaceState.Activate();
+        host.AdvanceFrames(20);
+        Assert.False(screens.Race.TrophiesButton.ActiveSelf);
+
+        host.Input.Back();
+        host.AdvanceFrames(20);
+        screens.Entry.OnButtonClick();
+        host.AdvanceFrames(20);
+
+        Assert.Same(screens.RaceState, game.Interface.UiSystem.CurrentState);
+        Assert.True(screens.Race.TrophiesButton.ActiveSelf);
+        TestLaunch.Quit(host, game);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_running_race_cup_leads_to_the_race_with_home_under_it_once_the_race_was_entered(bool entered)
+    {
+        var (host, game) = RaceRunning();
+        var screens = game.EventScreens;
+        game.EpicRaces.Data.EpicRaceScreenOpened = entered;
+        screens.OpenTrophies(GameType.EpicRaces);
+        host.AdvanceFrames(20);
+        var grid = screens.Trophies.Grid;
+        var running = grid.ItemAt(grid.Trophies.FindIndex(t => t.Trophy is EpicRaceCurrentTrophy))!;
+
+        Tap(host, game, running.Node);
+
+        var ui = game.Interface.UiSystem;
+        Assert.Same(entered ? screens.RaceState : screens.TrophiesState, ui.CurrentState);
+        if (entered)
+        {
+            host.Input.Back();
+            host.AdvanceFrames(20);
+            Assert.Same(game.Home.MainState, ui.CurrentState);
+        }
         TestLaunch.Quit(host, game);
     }
 
@@ -115,15 +161,33 @@ public sealed class EpicRaceScreensTests : IDisposable
         host.AdvanceSeconds(1);
         Assert.Equal(1, screens.Tutorial.Step);
         Assert.True(race.Data.EpicRaceScreenOpened && screens.TutorialShown.Value);
+        // The first step runs the player's marker round to the lap's end, over and over.
+        var racers = screens.Race.Racers;
+        var marker = racers.Players[0].Node;
+        var home = new EpicRacePath().NodePositions(race.Configuration.Nodes)[race.PlayerNodes % race.Configuration.Nodes];
+        Assert.True(racers.TutorialAnimationIsPlaying);
+        var seen = new List<System.Numerics.Vector2>();
+        for (var i = 0; i < 60; i++)
+        {
+            host.AdvanceSeconds(0.05);
+            seen.Add(marker.AnchoredPosition);
+        }
+        Assert.Contains(seen, p => System.Numerics.Vector2.Distance(p, home) > 100);
+        var departures = seen.Skip(1).Where((p, i) => System.Numerics.Vector2.Distance(seen[i], home) < 1 && System.Numerics.Vector2.Distance(p, home) >= 1);
+        Assert.True(departures.Count() >= 2, "the loop sets off from its start again");
         for (var step = 2; step <= 4; step++)
         {
             screens.Tutorial.Tap();
             host.AdvanceFrames(3);
             Assert.Equal(step, screens.Tutorial.Step);
+            if (step == 2) Assert.Equal((false, home), (racers.TutorialAnimationIsPlaying, marker.AnchoredPosition));
         }
         Assert.True(game.LiveEvents.Booster.TutorialMode);
+        var booster = screens.Race.BoosterButton.Find("unlocked")!;
+        Assert.False(booster.Find("ad")!.ActiveSelf);
 
-        game.LiveEvents.Booster.Click();
+        booster.GetComponent<Spades.Platform.Ui.Components.Button>()!.OnPointerClick(null!);
+        Assert.True(booster.Find("ad")!.ActiveSelf);
         host.AdvanceSeconds(6);
 
         Assert.Equal(nodes + 5, race.PlayerNodes);
@@ -168,7 +232,7 @@ public sealed class EpicRaceScreensTests : IDisposable
 
         screens.OpenTrophies(GameType.EpicRaces);
         host.AdvanceFrames(2);
-        var cup = screens.Trophies.Screen.FirstCell!.Find("cup")!;
+        var cup = screens.Trophies.Grid.ItemAt(0)!.Node.Find("cup")!;
         Assert.True(cup.LocalScale.X < 0.5f);
         Assert.False(game.Interface.GlobalInputBlock.IsEmpty);
         Assert.False(screens.ShowTrophyAnimation.Value);
@@ -241,6 +305,31 @@ public sealed class EpicRacePopupsTests : IDisposable
         Assert.Equal(2, game.EpicRaces.Data.LastLapReward);
         Assert.Same(screens.RaceState, game.Interface.UiSystem.CurrentState);
         Assert.True(game.Progression.Currencies.Spades >= spades + 2 * lapReward);
+        TestLaunch.Quit(host, game);
+    }
+
+    [Fact]
+    public void Claim_all_counts_up_through_three_pending_laps_and_pays_them_at_once_with_no_lap_popup_after()
+    {
+        var (host, game) = Race([35, 3, 2, 1, 0]);
+        var screens = game.EventScreens;
+        var spades = game.Progression.Currencies.Spades;
+        var lapReward = game.EpicRaces.Configuration.LapRewards.Single(e => e.ItemKey == "spades").Amount;
+        screens.RaceState.Activate();
+        host.AdvanceSeconds(1.5);
+        Assert.Equal(1, screens.Popup.Data!.Lap);
+
+        var claimAll = screens.Popup.Content.Find("frame/panel/claim_all")!;
+        claimAll.GetComponent<Spades.Platform.Ui.Components.Button>()!.OnPointerClick(null!);
+        host.AdvanceFrames(1);
+        Assert.False(claimAll.ActiveSelf || screens.Popup.Content.Find("frame/panel/claim")!.ActiveSelf);
+        host.AdvanceSeconds(0.2);
+        Assert.Equal(game.Localization.Localize("lap_score", data: [3]).ToUpperInvariant(), screens.Popup.Content.Find("frame/panel/lap")!.GetComponent<Spades.Platform.Ui.Text.TextLabel>()!.Text);
+        host.AdvanceSeconds(4);
+
+        Assert.Equal(3, game.EpicRaces.Data.LastLapReward);
+        Assert.Same(screens.RaceState, game.Interface.UiSystem.CurrentState);
+        Assert.True(game.Progression.Currencies.Spades >= spades + 3 * lapReward);
         TestLaunch.Quit(host, game);
     }
 

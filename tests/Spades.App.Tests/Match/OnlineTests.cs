@@ -116,8 +116,11 @@ public sealed class OnlineTests : IDisposable
         Assert.False(table.Flow.IsRoundRunning);
         Assert.True(table.Game.Interface.GlobalInputBlock.IsEmpty);
         table.Frames(2);
-        Assert.Same(table.States.GenericPopup, table.Current);
-        var popup = table.Game.Match.GenericPopup;
+        Assert.Same(table.Game.Screens.PopupState, table.Current);
+        table.Host.Input.Back();
+        table.Frames(2);
+        Assert.Same(table.Game.Screens.PopupState, table.Current);
+        var popup = table.Game.Screens.GenericPopup;
         Assert.Equal("Session ended", MatchTable.Find(popup.Content, "header").GetComponentsInChildren<Spades.Platform.Ui.Text.TextLabel>().Single().Text);
 
         table.Seconds(0.5);
@@ -167,7 +170,7 @@ public sealed class OnlineTests : IDisposable
 
         Assert.Equal(1f, clock.TimeScale);
         Assert.True(table.Flow.IsRoundRunning);
-        Assert.NotSame(table.States.GenericPopup, table.Current);
+        Assert.NotSame(table.Game.Screens.PopupState, table.Current);
     }
 
     [Fact]

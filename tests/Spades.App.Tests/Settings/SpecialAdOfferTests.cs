@@ -9,6 +9,7 @@ using Spades.Meta.Rewards;
 using Spades.Platform.Hosting;
 using Spades.Platform.Logging;
 using Spades.Services.Ads;
+using Spades.TestSupport;
 
 namespace Spades.App.Tests.Settings;
 
@@ -224,32 +225,6 @@ public sealed class SpecialAdOfferTests : IDisposable
     {
         public DateTime UtcNow => Now;
         public DateTime LocalNow => Now;
-    }
-
-    private sealed class ScriptedAds : IAdsDisplay
-    {
-        public bool Ready { get; set; } = true;
-        public int ReadyChecks { get; private set; }
-        public List<string> Placements { get; } = [];
-        public bool WaitForDisableAdsPopup => false;
-        public KR_Timer_Spades InterstitialAdTimer { get; } = new(() => 0);
-        public KR_Timer_Spades RewardedAdTimer { get; } = new(() => 0);
-
-        public void ShowInterstitial(string placement, Action onClose, Action? onAdWillBeShown = null, float disableAdsPopupDelay = 0f) => onClose();
-
-        public void ShowRewarded(string placement, Action reward, Action? notReward = null, Action? notLoaded = null)
-        {
-            Placements.Add(placement);
-            reward();
-        }
-
-        public bool IsRewardedAdReady()
-        {
-            ReadyChecks++;
-            return Ready;
-        }
-
-        public bool IsRewardedAdHighCPM() => false;
     }
 
     private sealed class MilestoneRecorder : Subsystem

@@ -131,6 +131,23 @@ public class GameSetupTests
         var plain = TestBoards.NewGame(blindNil: false, mercyRule: false, sandbagPenalty: false);
         Assert.Equal("Win at 250", plain.GetWinLoseScoringDescription(Localize));
         Assert.Equal("Nil 50", plain.GetGameSettingsDescription(Localize));
-        Assert.Equal("{oops 50", plain.GetGameSettingsDescription(_ => "{oops {0}"));
+        Assert.Equal("key: {oops {0}, data: 50", plain.GetGameSettingsDescription(_ => "{oops {0}"));
+    }
+
+    [Theory]
+    [InlineData(1, "1 bag cost -50 points, Nil 50")]
+    [InlineData(3, "3 bags cost -50 points, Nil 50")]
+    public void The_bags_rule_reads_singular_or_plural(int bags, string expected)
+    {
+        var board = TestBoards.NewGame(blindNil: false, mercyRule: false, sandbagPenalty: true);
+        board.SandbagPenaltyCount = bags;
+        string Localize(string key) => key switch
+        {
+            "bags_score_description_short" => "{0} {IsPlural(0):bags}{IsNotPlural(0):bag} cost {1} points",
+            "nil_score_description_short" => "Nil {0}",
+            _ => key,
+        };
+
+        Assert.Equal(expected, board.GetGameSettingsDescription(Localize));
     }
 }

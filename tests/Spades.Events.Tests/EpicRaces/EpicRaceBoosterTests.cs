@@ -2,21 +2,24 @@ using Spades.Events.EpicRaces;
 using Spades.Events.Tests.Support;
 using Spades.Framework.Bus;
 using Spades.Framework.Inventory;
+using Spades.Framework.Processes;
 using Spades.Framework.UI;
 using Spades.Framework.Variables;
+using Spades.Services.Ads;
+using Spades.TestSupport;
 
 namespace Spades.Events.Tests.EpicRaces;
 
 public sealed class EpicRaceBoosterTests
 {
     private readonly RaceFixture _f = new();
-    private readonly RecordingAds _ads = new();
+    private readonly ScriptedAds _ads = new() { Next = ScriptedAds.Outcome.Held };
     private readonly EpicRaceBooster _booster;
     private readonly List<EpicRaceBoosterLootTable> _spins = [];
 
     public EpicRaceBoosterTests()
     {
-        _booster = new EpicRaceBooster(_f.Race, _ads, new ItemCatalog(), new UISystem(new KorimboGameConfig_UI(), new Facade(), _f.Host.Scheduler));
+        _booster = new EpicRaceBooster(_f.Race, new RewardedAdsHandler(_ads, new ProcessesVariable(_f.Host.Scheduler)), new ItemCatalog(), new UISystem(new KorimboGameConfig_UI(), new Facade(), _f.Host.Scheduler));
         _booster.OnSpin += _spins.Add;
     }
 

@@ -10,6 +10,7 @@ using Spades.Framework.UI;
 using Spades.Framework.Variables;
 using Spades.Frontend.Modes;
 using Spades.Meta.Tournaments;
+using Spades.TestSupport;
 
 namespace Spades.Events.Tests.Tournaments;
 
@@ -28,7 +29,7 @@ public sealed class TournamentGameSideTests
     private readonly SimpleEvent _gameplayEnded = new();
     private readonly SpadesTournamentLogic _logic;
     private readonly Resource _tickets;
-    private readonly RecordingAds _ads = new();
+    private readonly ScriptedAds _ads = new() { Next = ScriptedAds.Outcome.Held };
 
     public TournamentGameSideTests()
     {

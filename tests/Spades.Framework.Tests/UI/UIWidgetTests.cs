@@ -151,6 +151,28 @@ public class UIWidgetTests
     }
 
     [Fact]
+    public void An_entry_views_parts_hear_of_each_new_entry_and_of_each_opening_of_its_screen()
+    {
+        var ui = new UIFixture();
+        var shop = ui.Screen("Shop");
+        UI_ItemEntry? view = null;
+        ui.AddScreen(content =>
+        {
+            var screen = new UIBehaviour(ui.System, content);
+            screen.ActiveStates.Add(shop);
+            return screen;
+        }, content => view = content.AddChild(new Node("entry")).AddComponent(new UI_ItemEntry()));
+        var shown = new List<int?>();
+        view!.OnUpdateView += () => shown.Add(view.Entry?.Amount);
+
+        shop.Activate();
+        ui.Frames(2);
+        view.SetEntry(new ItemEntry { ItemKey = "tickets", Amount = 3 });
+
+        Assert.Equal([null, 3], shown);
+    }
+
+    [Fact]
     public void The_generic_popup_shows_localized_texts_and_one_button_per_entry_that_only_runs_its_action()
     {
         var ui = new UIFixture();

@@ -9,6 +9,7 @@ using Spades.Meta.Records;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Nodes;
 using Spades.Services.Ads;
+using Spades.TestSupport;
 
 namespace Spades.Frontend.Tests.Modes;
 
@@ -24,32 +25,6 @@ internal sealed class FakeMatch : IMatchEntry
     public void StartGame(GameType gameType) => Calls.Add("start " + gameType);
     public void IgnoreCurrentGame() => Calls.Add("ignore");
     public void LeaveGameplay() => Calls.Add("leave");
-}
-
-/// <summary>Ads that show at once: interstitials close, a rewarded ad pays when <see cref="Pays"/>.</summary>
-internal sealed class FakeAds : IAdsDisplay
-{
-    public List<string> Shown { get; } = [];
-    public bool Pays { get; set; } = true;
-    public bool WaitForDisableAdsPopup => false;
-    public KR_Timer_Spades InterstitialAdTimer { get; } = new(() => 0);
-    public KR_Timer_Spades RewardedAdTimer { get; } = new(() => 0);
-
-    public void ShowInterstitial(string placement, Action onClose, Action? onAdWillBeShown = null, float disableAdsPopupDelay = 0f)
-    {
-        Shown.Add("interstitial " + placement);
-        onClose();
-    }
-
-    public void ShowRewarded(string placement, Action reward, Action? notReward = null, Action? notLoaded = null)
-    {
-        Shown.Add("rewarded " + placement);
-        if (Pays) reward();
-        else notLoaded?.Invoke();
-    }
-
-    public bool IsRewardedAdReady() => Pays;
-    public bool IsRewardedAdHighCPM() => false;
 }
 
 /// <summary>A play button of the front end on a live node, with the services it is given, fakes for the match and the ads.</summary>
@@ -81,7 +56,7 @@ internal sealed class EntryFixture
 
     public FrontendFixture F { get; } = new();
     public FakeMatch Match { get; } = new();
-    public FakeAds Ads { get; } = new();
+    public ScriptedAds Ads { get; } = new();
     public UIState Home { get; }
     public UIStatePopup Shop { get; }
     public Dictionary<GameType, UIStateBase> Intro { get; }

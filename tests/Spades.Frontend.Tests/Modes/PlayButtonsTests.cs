@@ -17,9 +17,9 @@ public class PlayButtonsTests
 
         s.Click(button);
         s.F.Seconds(0.25);
-        Assert.Empty(s.Ads.Shown);
+        Assert.Empty(s.Ads.Interstitials);
         s.F.Seconds(0.1);
-        Assert.Equal(["interstitial start_casual_game"], s.Ads.Shown);
+        Assert.Equal(["start_casual_game"], s.Ads.Interstitials);
         Assert.Equal(["start Casual"], s.Match.Calls);
     }
 
@@ -58,7 +58,7 @@ public class PlayButtonsTests
 
         Assert.Equal(calls, s.Match.Calls);
         Assert.Equal(popups, s.Popups.Count);
-        Assert.Equal(popups == 0 ? [] : new[] { "interstitial back_to_main_menu" }, s.Ads.Shown);
+        Assert.Equal(popups == 0 ? [] : new[] { "back_to_main_menu" }, s.Ads.Interstitials);
     }
 
     [Theory]

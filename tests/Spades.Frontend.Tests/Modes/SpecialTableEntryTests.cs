@@ -3,6 +3,7 @@ using Spades.Frontend.Modes;
 using Spades.Frontend.Tutorials;
 using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Text;
+using Spades.TestSupport;
 
 namespace Spades.Frontend.Tests.Modes;
 
@@ -55,7 +56,7 @@ public class SpecialTableEntryTests
         Assert.Equal(entry == "shop" ? [] : new[] { "start Jokers" }, s.Match.Calls);
         Assert.Equal(entry == "shop" ? s.Shop : s.Home, s.F.UiSystem.CurrentState);
         Assert.Equal(ticketsAfter, s.Tickets.Value);
-        Assert.Equal(entry == "ad" ? ["rewarded start_jokers_game"] : new string[0], s.Ads.Shown);
+        Assert.Equal(entry == "ad" ? ["start_jokers_game"] : new string[0], s.Ads.Placements);
     }
 
     [Fact]
@@ -106,7 +107,7 @@ public class SpecialTableEntryTests
         s.Prepare.Subscribe(() => prepared++);
 
         s.Click(button);
-        Assert.Equal(["interstitial start_jokers_game"], s.Ads.Shown);
+        Assert.Equal(["start_jokers_game"], s.Ads.Interstitials);
         s.F.Seconds(0.45);
         Assert.Empty(s.Match.Calls);
         s.F.Seconds(0.1);
@@ -118,11 +119,11 @@ public class SpecialTableEntryTests
     public void A_rewarded_ad_that_does_not_pay_starts_nothing()
     {
         var (s, button, _, _, _) = Setup(firstGameDone: true, adRequired: true, cost: 1, tickets: 0);
-        s.Ads.Pays = false;
+        s.Ads.Next = ScriptedAds.Outcome.Missing;
 
         s.Click(button);
 
-        Assert.Equal(["rewarded start_jokers_game"], s.Ads.Shown);
+        Assert.Equal(["start_jokers_game"], s.Ads.Placements);
         Assert.Empty(s.Match.Calls);
     }
 

@@ -28,12 +28,12 @@ public class LayoutOffsetTests
         public bool IsShowing { get; private set; }
         public float Height { get; set; } = 150;
         public float GetBannerHeight(float screenHeight) => Height * screenHeight / 1920f;
-        public event Action<bool>? VisibilityChanged;
+        public event Action<bool>? OnBannerVisibilityChanged;
 
         public void Set(bool showing)
         {
             IsShowing = showing;
-            VisibilityChanged?.Invoke(showing);
+            OnBannerVisibilityChanged?.Invoke(showing);
         }
     }
 

@@ -10,7 +10,7 @@ public class BannerTests
     {
         var f = new AdsFixture().Started();
         var seen = new List<bool>();
-        f.Banner.VisibilityChanged += seen.Add;
+        f.Banner.OnBannerVisibilityChanged += seen.Add;
         var announced = new List<object?>();
         f.Facade.AddSubscriber(AdsEvents.BannerVisibilityChanged, announced.Add);
 

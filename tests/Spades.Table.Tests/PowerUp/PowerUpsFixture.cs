@@ -191,36 +191,6 @@ internal sealed class PowerUpsFixture : IDisposable
         public static implicit operator UIButton_PowerUp(TestButton test) => test.Button;
     }
 
-    /// <summary>Rewarded ads that reward, end without a reward, or are not loaded, as the test says.</summary>
-    public sealed class ScriptedAds : IAdsDisplay
-    {
-        public enum Outcome { Rewarded, Declined, Missing }
-
-        public Outcome Next { get; set; } = Outcome.Rewarded;
-        public List<string> Placements { get; } = [];
-        public bool HighCpm { get; set; }
-        public bool WaitForDisableAdsPopup => false;
-        public KR_Timer_Spades InterstitialAdTimer { get; } = new(() => 0);
-        public KR_Timer_Spades RewardedAdTimer { get; } = new(() => 0);
-
-        public void ShowInterstitial(string placement, Action onClose, Action? onAdWillBeShown = null, float disableAdsPopupDelay = 0f) => onClose();
-
-        public void ShowRewarded(string placement, Action reward, Action? notReward = null, Action? notLoaded = null)
-        {
-            Placements.Add(placement);
-            switch (Next)
-            {
-                case Outcome.Rewarded: reward(); break;
-                case Outcome.Declined: notReward?.Invoke(); break;
-                default: notLoaded?.Invoke(); break;
-            }
-        }
-
-        public bool IsRewardedAdReady() => Next != Outcome.Missing;
-
-        public bool IsRewardedAdHighCPM() => HighCpm;
-    }
-
     /// <summary>The tutorials as the buttons see them: a set of completed ids and a record of what was shown.</summary>
     public sealed class RecordingTutorials : IMatchTutorials
     {

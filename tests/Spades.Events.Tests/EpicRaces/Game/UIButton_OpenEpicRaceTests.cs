@@ -4,13 +4,14 @@ using Spades.Events.Tests.Support;
 using Spades.Framework.Inventory;
 using Spades.Framework.UI;
 using Spades.Framework.Variables;
+using Spades.TestSupport;
 
 namespace Spades.Events.Tests.EpicRaces.Game;
 
 public sealed class UIButton_OpenEpicRaceTests
 {
     private readonly RaceFixture _f = new();
-    private readonly RecordingAds _ads = new();
+    private readonly ScriptedAds _ads = new() { Next = ScriptedAds.Outcome.Held };
     private readonly UISystem _ui;
     private readonly UIState _home;
     private readonly UIState _race;

@@ -2,7 +2,9 @@ using System.Numerics;
 using Spades.Framework.UI.Animations;
 using Spades.Platform.Hosting;
 using Spades.Platform.Tweens;
+using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Nodes;
+using Spades.Platform.Ui.Rendering;
 
 namespace Spades.Framework.Tests.UI.Animations;
 
@@ -75,5 +77,19 @@ public class AnimationParametersTests
         _host.AdvanceSeconds(seconds / 2 + 0.05);
         Assert.Equal(way, _badge.LocalPosition.X, 3);
         Assert.Equal(AnimationState.Completed, controller.State);
+    }
+
+    [Fact]
+    public void A_tint_shift_moves_the_graphics_tint_and_leaves_its_own_colour_and_fade()
+    {
+        var image = _badge.AddComponent(new Image(null) { Color = new Rgba(1, 1, 1, 0.5f) });
+        var red = new Rgba(1, 0, 0, 1);
+
+        Play(new AddAnimationStep(new Anim_MaterialColorAnimation(image) { End = red, Duration = 1f, Ease = Ease.Linear }));
+        _host.AdvanceSeconds(0.5);
+        Assert.InRange(image.Tint.G, 0.4f, 0.6f);
+        _host.AdvanceSeconds(0.6);
+
+        Assert.Equal((red, 0.5f), (image.Tint, image.Color.A));
     }
 }

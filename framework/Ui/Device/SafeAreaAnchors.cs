@@ -1,10 +1,10 @@
 using System.Numerics;
 using Spades.Platform.Ui.Nodes;
 
-namespace Spades.Debug.CodeUI.Components;
+namespace Spades.Framework.Device;
 
 /// <summary>Anchors a node that fills the screen's canvas to a part of the screen given in pixels (y up).</summary>
-internal static class SafeAreaAnchors
+public static class SafeAreaAnchors
 {
     public static void Apply(Node node, float screenWidth, float screenHeight, Vector2 position, Vector2 size)
     {

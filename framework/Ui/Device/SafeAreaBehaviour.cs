@@ -1,9 +1,7 @@
-using System.Numerics;
-using Spades.Framework.Device;
 using Spades.Platform.Hosting;
 using Spades.Platform.Ui.Nodes;
 
-namespace Spades.Debug.CodeUI.Components;
+namespace Spades.Framework.Device;
 
 /// <summary>Fits its node to the safe area of a <see cref="SafeAreaSystem"/> (the screen's, less a showing banner).</summary>
 public sealed class SafeAreaBehaviour(SafeAreaSystem safeAreaSystem, IScreen screen) : Component
