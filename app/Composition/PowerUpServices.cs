@@ -7,6 +7,7 @@ using Spades.Framework.Variables;
 using Spades.Services.Ads;
 using Spades.Table.PowerUp;
 using Spades.Table.PowerUp.Effects;
+using Spades.Table.Talk;
 
 namespace Spades.App.Composition;
 
@@ -75,7 +76,9 @@ public sealed class PowerUpServices
 
         // The row under the trick; the flare is built last so it bursts above every button.
         var row = table.Board.PowerUpsView;
-        Panel = row.AddComponent(new PowerUpsView());
+        // The row ends short of the emote picker's button at its right.
+        var clear = TalkLayout.PickerButton.X - TalkLayout.PickerButtonSize.X / 2 - PowerUpsView.Spacing;
+        Panel = row.AddComponent(new PowerUpsView { MaxWidth = 2 * clear });
         var flare = Builder.BuildFlare(row);
         var board = table.Board;
         var screens = match.Screens.Services;

@@ -30,7 +30,8 @@ public sealed class MatchScreens
     public const int PopupSortingOrder = 40;
     public const float TransitionSeconds = 0.2f;
     public static readonly Vector2 PowerUpSlotSize = new(150, 150);
-    public static readonly Vector2 PowerUpSlotPosition = new(410, 440);
+    // The top left corner, astride the sheet's edge: clear of the first row's numbers and of the online countdown on the right.
+    public static readonly Vector2 PowerUpSlotPosition = new(-410, 500);
 
     private readonly MatchScreenServices _services;
     private readonly MatchStates _states;

@@ -25,15 +25,21 @@ public sealed class PowerUpsView : Component
 
     protected override void Update(GameClock clock) => Layout();
 
+    /// <summary>The widest the row may grow; a longer row shrinks its buttons to fit.</summary>
+    public float MaxWidth { get; init; } = float.PositiveInfinity;
+
     public void Layout()
     {
         var shown = _buttons.Where(b => b.Views.ButtonObject.ActiveSelf).Select(b => b.Node).ToList();
         var width = shown.Sum(n => n.SizeDelta.X) + Spacing * Math.Max(0, shown.Count - 1);
-        var x = -width / 2;
+        var scale = width > MaxWidth ? MaxWidth / width : 1f;
+        var x = -width * scale / 2;
         foreach (var node in shown)
         {
-            node.AnchoredPosition = new System.Numerics.Vector2(x + node.SizeDelta.X / 2, 0);
-            x += node.SizeDelta.X + Spacing;
+            var size = node.SizeDelta.X * scale;
+            node.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
+            node.AnchoredPosition = new System.Numerics.Vector2(x + size / 2, 0);
+            x += size + Spacing * scale;
         }
     }
 }

@@ -28,6 +28,11 @@ public sealed class PowerUpEffectBuilder(PowerUpButtonBuilder buttons, TableUiKi
     public const float TimerRingSize = 168f;
     public static readonly Rgba PanelColor = new(0.09f, 0.16f, 0.28f, 0.96f);
     public static readonly Rgba StepColor = new(0.2f, 0.5f, 0.85f);
+    public static readonly Vector2 DescriptionSize = new(340, 76);
+    public static readonly Vector2 DescriptionPosition = new(0, 122);
+    public static readonly Vector2 HideSize = new(84, 84);
+    public static readonly Vector2 HidePosition = new(-58, 58);
+    public static readonly Rgba HideColor = new(0.85f, 0.25f, 0.2f);
 
     public PowerUpButtonBuilder Buttons => buttons;
 
@@ -47,8 +52,10 @@ public sealed class PowerUpEffectBuilder(PowerUpButtonBuilder buttons, TableUiKi
         CanvasGroup? price = null;
         return buttons.Build(row, Kind.bid_raise, views =>
         {
-            description = kit.Label(views.ButtonObject, "description", "", new Vector2(300, 60), new Vector2(0, 112), 34f, Rgba.White, bold: true);
-            description.SetAutoSize(20, 34f);
+            // On a dark pill: the caption stands over cards and felt alike.
+            var back = TableUiKit.Picture(views.ButtonObject, "description", kit.Sprites.Panel, DescriptionSize, DescriptionPosition, PanelColor, sliced: true);
+            description = kit.Label(back.Node, "text", "", DescriptionSize - new Vector2(28, 10), default, 36f, Rgba.White, bold: true);
+            description.SetAutoSize(22, 36f);
             price = views.CostView.AddComponent(new CanvasGroup());
             return new UIButton_BidRaise(effects, resource, views, solo) { DescriptionText = description, PriceAreaCanvasGroup = price };
         }, flare);
@@ -70,12 +77,12 @@ public sealed class PowerUpEffectBuilder(PowerUpButtonBuilder buttons, TableUiKi
             var suits = new Dictionary<CardSuit, (CanvasGroup, Button)>();
             var i = 0;
             foreach (var suit in Card.AllSuits) suits[suit] = Step(container, "suit_" + suit, FontAssets.Suit<CardSuit>(suit), i++, 4);
-            var hide = kit.Label(views.ButtonObject, "hide_shown_cards", "\u2715", new Vector2(64, 64), new Vector2(-56, 56), 36f, Rgba.White, bold: true);
-            var hideBack = TableUiKit.Picture(hide.Node, "back", buttons.Sprites.Counter, new Vector2(64, 64), default, new Rgba(0.85f, 0.25f, 0.2f));
-            hideBack.Node.SetAsFirstSibling();
+            // The cross is the disc's child, so it draws over it.
+            var hideBack = TableUiKit.Picture(views.ButtonObject, "hide_shown_cards", kit.Sprites.Disc, HideSize, HidePosition, HideColor);
             hideBack.RaycastTarget = true;
-            var hideButton = hide.Node.AddComponent(new Button { TargetGraphic = hideBack });
-            hide.Node.SetActive(false);
+            kit.Label(hideBack.Node, "cross", "\u2715", HideSize, new Vector2(0, 2), 46f, Rgba.White, bold: true);
+            var hideButton = hideBack.Node.AddComponent(new Button { TargetGraphic = hideBack });
+            hideBack.Node.SetActive(false);
             return new UIButton_PeekCards(effects, resource, views, panel, suits, hideButton);
         }, flare);
 
@@ -99,7 +106,8 @@ public sealed class PowerUpEffectBuilder(PowerUpButtonBuilder buttons, TableUiKi
         var container = TableUiKit.Picture(views.ButtonObject, "panel", kit.Sprites.Panel, size, new Vector2(0, PanelY), PanelColor, sliced: true);
         container.RaycastTarget = true;
         container.Node.LocalScale = Vector3.Zero;
-        var arrow = TableUiKit.Picture(container.Node, "arrow", kit.Sprites.Panel, new Vector2(34, 34), new Vector2(0, -size.Y / 2 - 4), PanelColor);
+        // A plain square turned on its corner: the half below the panel's edge points at the button.
+        var arrow = TableUiKit.Picture(container.Node, "arrow", null, new Vector2(36, 36), new Vector2(0, -size.Y / 2 + 2), PanelColor);
         arrow.Node.LocalEulerAngles = new Vector3(0, 0, 45);
         arrow.Node.SetAsFirstSibling();
         return (new PowerUpPanel

@@ -57,8 +57,10 @@ public sealed class UIButton_SaveNil : UIButton_PowerUp
 
     private bool TeamTable => !BoardData.IsSoloMode;
 
+    // Both instances stand in the one row, so each serves only its own kind of table: a solo
+    // instance offered at a team table would show a second save-nil button.
     public override bool IsAvailable =>
-        !(BoardData.IsSoloMode && !AvailableInSoloMode) && base.IsAvailable
+        BoardData.IsSoloMode == AvailableInSoloMode && base.IsAvailable
         && BoardData.GetPlayer(WatchedSide) is { Bid: 0, Tricks: 1, NilWasBroken: false };
 
     public override bool IsFree => false;

@@ -359,4 +359,27 @@ public sealed class PowerUpButtonTests : IDisposable
         Assert.Empty(_f.Tutorials.Helpers);
         Assert.Null(button.SubscribedBoard);
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(10)]
+    public void The_row_keeps_its_buttons_side_by_side_within_its_width_however_many_are_shown(int count)
+    {
+        var row = _f.Game.PowerUps.Panel;
+        var shown = row.Buttons.Take(count).ToList();
+        foreach (var button in row.Buttons)
+        {
+            button.Node.SetActive(true);
+            button.Views.ButtonObject.SetActive(shown.Contains(button));
+        }
+
+        row.Layout();
+
+        var edges = shown.Select(b => (Left: b.Node.AnchoredPosition.X - b.Node.SizeDelta.X * b.Node.LocalScale.X / 2,
+            Right: b.Node.AnchoredPosition.X + b.Node.SizeDelta.X * b.Node.LocalScale.X / 2)).ToList();
+        Assert.True(edges[0].Left >= -row.MaxWidth / 2 - 0.01f && edges[^1].Right <= row.MaxWidth / 2 + 0.01f, $"{edges[0]} .. {edges[^1]}");
+        for (var i = 1; i < edges.Count; i++) Assert.True(edges[i].Left >= edges[i - 1].Right, $"button {i} overlaps the one before");
+        Assert.Equal(0f, edges[0].Left + edges[^1].Right, 2);
+    }
 }

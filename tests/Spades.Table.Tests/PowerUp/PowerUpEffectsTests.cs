@@ -118,7 +118,7 @@ public sealed class PowerUpEffectsTests : IDisposable
         Assert.False(button.Panel.Visible);
         Assert.False(_f.GameplayLocked);
 
-        button.OnButtonClick();
+        _f.Tap(button);
         Assert.True(button.Panel.Visible);
         _f.Effects.PlayerMoveCompleted.Invoke((int)PlayerSide.West);
         Assert.False(button.Panel.Visible);
@@ -150,6 +150,64 @@ public sealed class PowerUpEffectsTests : IDisposable
 
         Assert.Single(_f.Messages);
         Assert.Contains(_f.Game.PowerUps.UsedPowerUps.Value, n => n == nameof(Kind.card_peek));
+        Assert.False(button.HideShowedCardsButton.Node.ActiveSelf);
+    }
+
+    private List<Card> OthersCards(CardSuit suit) =>
+        _f.Board.Cards.Where(c => c.IsInHand && c.Suit == suit && c.Owner != PlayerSide.South).ToList();
+
+    [Fact]
+    public void Card_peek_by_its_suit_button_opens_that_suit_in_the_three_other_hands_until_the_next_move()
+    {
+        _f.Board.DealCards(null, true, null, _f.Game.Random);
+        foreach (var card in _f.Board.Cards) card.IsOpened = card.Owner == PlayerSide.South;
+        var button = _f.Effect((b, row) => b.PeekCards(row, _f.Game.PowerUps.Items[Kind.card_peek], b.BuildCatcher(row), [], null));
+        _f.Tap(button);
+        _f.Seconds(0.4);
+
+        _f.Tap(button.SuitButtons[CardSuit.Heart].Button.Node);
+
+        var hearts = OthersCards(CardSuit.Heart);
+        Assert.NotEmpty(hearts);
+        Assert.All(hearts, c => Assert.True(c.IsOpened, c.ToString()));
+        Assert.All(OthersCards(CardSuit.Spade), c => Assert.False(c.IsOpened, c.ToString()));
+        Assert.All(_f.Board.GetPlayerCards(PlayerSide.South), c => Assert.True(c.IsOpened));
+        Assert.True(button.HideShowedCardsButton.Node.ActiveSelf);
+        Assert.False(button.Panel.Visible);
+        _f.Seconds(0.4);
+        Assert.Empty(_f.Messages);
+
+        // A second suit in the same turn, paid now: the panel greys the spent one.
+        _f.Spades = 1000;
+        _f.Tap(button);
+        _f.Seconds(0.4);
+        Assert.Equal((0.5f, false), (button.SuitButtons[CardSuit.Heart].Group.Alpha, button.SuitButtons[CardSuit.Heart].Button.Interactable));
+        Assert.True(button.SuitButtons[CardSuit.Diamond].Button.Interactable);
+        _f.Tap(button.SuitButtons[CardSuit.Diamond].Button.Node);
+        Assert.All(OthersCards(CardSuit.Diamond), c => Assert.True(c.IsOpened));
+
+        _f.Effects.PlayerMoveCompleted.Invoke((int)PlayerSide.West);
+
+        Assert.All(OthersCards(CardSuit.Heart).Concat(OthersCards(CardSuit.Diamond)), c => Assert.False(c.IsOpened, c.ToString()));
+        Assert.False(button.HideShowedCardsButton.Node.ActiveSelf);
+        Assert.Equal([false, false, false, false], _f.Board.PowerUpCardsPeek);
+    }
+
+    [Fact]
+    public void Card_peek_hide_control_turns_the_suit_face_down_and_keeps_it_spent()
+    {
+        _f.Board.DealCards(null, true, null, _f.Game.Random);
+        var button = _f.Effect((b, row) => b.PeekCards(row, _f.Game.PowerUps.Items[Kind.card_peek], b.BuildCatcher(row), [], null));
+        _f.Tap(button);
+        _f.Seconds(0.4);
+        _f.Tap(button.SuitButtons[CardSuit.Spade].Button.Node);
+        _f.Seconds(0.4);
+
+        _f.Tap(button.HideShowedCardsButton.Node);
+
+        Assert.All(OthersCards(CardSuit.Spade), c => Assert.False(c.IsOpened));
+        Assert.False(button.HideShowedCardsButton.Node.ActiveSelf);
+        Assert.True(_f.Board.PowerUpCardsPeek[(int)CardSuit.Spade]);
     }
 
     public static TheoryData<string, bool, bool, bool, bool> ChangeHandOffers => new()
@@ -262,15 +320,17 @@ public sealed class PowerUpEffectsTests : IDisposable
         Assert.False(partner.IsAvailable);
     }
 
-    [Fact]
-    public void Save_nil_at_the_solo_table_is_offered_only_by_the_solo_instance()
+    [Theory]
+    [InlineData(GameType.Solo, false, true)]
+    [InlineData(GameType.Casual, true, false)]
+    public void Save_nil_team_and_solo_instances_each_serve_only_their_own_table(GameType gameType, bool teamOffered, bool soloOffered)
     {
-        _f.Board.GameType = GameType.Solo;
+        _f.Board.GameType = gameType;
         var team = SaveNil(Kind.save_nil, solo: false);
         var solo = SaveNil(Kind.save_nil, solo: true);
         _f.Board.PlaceBid(PlayerSide.South, 0);
         _f.Board.AddTricks(PlayerSide.South, 1);
-        Assert.Equal((false, true), (team.IsAvailable, solo.IsAvailable));
+        Assert.Equal((teamOffered, soloOffered), (team.IsAvailable, solo.IsAvailable));
     }
 
     [Fact]
