@@ -29,6 +29,7 @@ public sealed class EpicRacePackageViews
             frame.Facade);
 
         Tile = builder.RacesTile(home.Screen.Slots.EpicRacesItem, services, HomeScreenBuilder.TransitionSeconds, screens.Path);
+        FitHubInfo(home.Screen.Slots.EpicRacesItem);
 
         (WinScreenBooster, WinScreenButton) = builder.GameOverBadge(screens.Badge, race, screens.OpenedFromWinScreen, screens.RaceState);
 
@@ -77,4 +78,16 @@ public sealed class EpicRacePackageViews
     public IntVariable ShownPlace { get; }
     public UI_LocalizedTimerWithOffsetText HomePopupTimer { get; }
     public UIText_EpicRace_FinalRewards HomePopupFirstPlace { get; }
+
+    // The hub's place plate shares the tile with these views: small, over the track between the notice
+    // and the laps banner, clear of the side icons, and still under the tile's lock and badge.
+    private static void FitHubInfo(Spades.Platform.Ui.Nodes.Node item)
+    {
+        if (item.Find("race_info") is not { } info) return;
+        info.AnchoredPosition = new System.Numerics.Vector2(0, EpicRacePackageBuilder.TrackIconY - 62);
+        info.LocalScale = new System.Numerics.Vector3(0.62f);
+        info.SetAsLastSibling();
+        item.Find("locked")?.SetAsLastSibling();
+        item.Find("badge")?.SetAsLastSibling();
+    }
 }

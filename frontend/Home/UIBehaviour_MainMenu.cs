@@ -39,16 +39,19 @@ public sealed class UIBehaviour_MainMenu(UISystem uiSystem, Node content, MainMe
     private sealed record TutorialLook(float PanelOffset, CharacterType Character = CharacterType.Unknown, Vector2? CharacterPosition = null,
         bool Masked = false, bool BehindPopup = false, bool ExtraPadding = false);
 
+    private const float HubItemPanelOffset = 460;
+
     private static readonly Dictionary<TutorialType, TutorialLook> Looks = new()
     {
         [TutorialType.casual_game_main] = new(300, CharacterType.Welcome, Masked: true, ExtraPadding: true),
         [TutorialType.leagues_main] = new(600, CharacterType.Intro, new Vector2(-450, -165)),
         [TutorialType.settings_main] = new(500, CharacterType.Intro, new Vector2(-550, 550), BehindPopup: true),
         [TutorialType.profile_main] = new(500, CharacterType.Intro, new Vector2(-235, 500), BehindPopup: true),
-        [TutorialType.unlocked_jokers] = new(-200),
-        [TutorialType.unlocked_leagues] = new(-200),
-        [TutorialType.unlocked_tournaments] = new(-200),
-        [TutorialType.unlocked_epicraces] = new(-200),
+        // Above the hub's tile: below it the panel would cover the tile's play button, which the hand points at.
+        [TutorialType.unlocked_jokers] = new(HubItemPanelOffset),
+        [TutorialType.unlocked_leagues] = new(HubItemPanelOffset),
+        [TutorialType.unlocked_tournaments] = new(HubItemPanelOffset),
+        [TutorialType.unlocked_epicraces] = new(HubItemPanelOffset),
         [TutorialType.unlocked_special_room] = new(0),
         [TutorialType.epicraces_intro_main] = new(-500, CharacterType.Welcome, Masked: true, ExtraPadding: true),
     };

@@ -44,7 +44,9 @@ public class EpicRacePackageScreenshotTests
         var list = game.Home.Screen.Slots.HubList;
         var viewport = list.Parent!;
         var scroll = viewport.GetComponent<Spades.Platform.Ui.Scrolling.ScrollView>();
-        if (scroll is not null) scroll.HorizontalNormalizedPosition = 1;
+        // Wherever the hub's order puts the races tile.
+        var tiles = list.Children.Where(t => t.ActiveSelf).ToList();
+        if (scroll is not null) scroll.HorizontalNormalizedPosition = tiles.Count > 1 ? tiles.IndexOf(tile) / (float)(tiles.Count - 1) : 0f;
         w.RunSeconds(0.8);
         w.Shot("tile");
         w.Probes.Add(new Probe("tile", "the track picture", w.BoxOf(tile.Find("epic_race_views/track_icon")!), Greenish, 0.12f));

@@ -37,8 +37,9 @@ public sealed class EpicRacePackageBuilder(MatchUiKit kit, HomeSprites homeArt, 
     public static readonly Vector2 TrackIconSize = new(236, 236);
     public const float TrackIconY = 38f;
     public const float LapsY = -96f;
-    public static readonly Vector2 NoticeSize = new(380, 92);
-    public static readonly Vector2 NoticeInProgress = new(0, 112);
+    public static readonly Vector2 NoticeSize = new(380, 76);
+    // Under the hub's clock at the tile's top.
+    public static readonly Vector2 NoticeInProgress = new(0, 56);
     public static readonly Vector2 NoticeLocked = new(0, 38);
     public const float IconX = 152f;
     public static readonly Vector2 IconSize = new(84, 84);

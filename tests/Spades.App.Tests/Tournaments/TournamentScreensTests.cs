@@ -19,6 +19,14 @@ public sealed class TournamentScreensTests : IDisposable
     public void Dispose() => _launch.Dispose();
 
     // The player reaches the tournaments' level, and the stage is opened.
+    // The hub opens on its first tiles; the player scrolls along to the tournaments, wherever the hub's order puts them.
+    private static void ScrollHubToTournaments(MatchTable table)
+    {
+        var item = table.Game.Home.Screen.Slots.TournamentsItem;
+        var tiles = item.Parent!.Children.Where(tile => tile.ActiveSelf).ToList();
+        table.Game.Home.MainMenu.EventsHubScrollRect!.HorizontalNormalizedPosition = tiles.Count > 1 ? tiles.IndexOf(item) / (float)(tiles.Count - 1) : 0f;
+    }
+
     private static void OpenQualification(MatchTable table, bool tutorialsSeen = true)
     {
         var tournaments = table.Game.Tournaments;
@@ -33,8 +41,7 @@ public sealed class TournamentScreensTests : IDisposable
         }
         table.Seconds(0.6);
         table.DismissHomeTutorial();
-        // The hub opens on its first tiles; the player scrolls along to the tournaments.
-        table.Game.Home.MainMenu.EventsHubScrollRect!.HorizontalNormalizedPosition = 1f;
+        ScrollHubToTournaments(table);
         table.Frames(2);
     }
 
@@ -203,7 +210,7 @@ public sealed class TournamentScreensTests : IDisposable
         var texts = new List<string>();
         table.Game.Tutorials.HelperEvents.ShowHelper.Subscribe((main, _) => texts.Add(main.Text));
         table.Game.Home.Screen.Slots.TournamentsItem.SetActive(true);
-        table.Game.Home.MainMenu.EventsHubScrollRect!.HorizontalNormalizedPosition = 1f;
+        ScrollHubToTournaments(table);
 
         // The tournament opens while home is up.
         var tournaments = table.Game.Tournaments;
