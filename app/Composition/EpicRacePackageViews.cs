@@ -30,7 +30,7 @@ public sealed class EpicRacePackageViews
 
         Tile = builder.RacesTile(home.Screen.Slots.EpicRacesItem, services, HomeScreenBuilder.TransitionSeconds, screens.Path);
 
-        (WinScreenBooster, WinScreenButton) = builder.GameOverBadge(screens.Badge, race, screens.OpenedFromWinScreen, screens.RaceState);
+        (WinScreenBooster, WinScreenButton, WinScreenNotification) = builder.GameOverBadge(screens.Badge, race, screens.OpenedFromWinScreen, screens.RaceState);
 
         ShownPlace = new IntVariable(frame.Dispatcher, "epic_race_home_popup_place");
         (HomePopupTimer, HomePopupFirstPlace) = builder.HomePopupDetails(screens.HomePopupRoot.Find("content/frame/panel")!, race, screens.RaceRewards, ShownPlace,
@@ -72,6 +72,7 @@ public sealed class EpicRacePackageViews
     public IEnumerable<ISerialized> Persisted => [ProgressTutorialShown];
     public UI_EpicRaceWinScreenBoosterIcon WinScreenBooster { get; }
     public UI_EpicRaceWinScreenButton WinScreenButton { get; }
+    public UI_EpicRaceWinScreenNotification WinScreenNotification { get; }
 
     /// <summary>The place whose prize home's new-race popup shows: first.</summary>
     public IntVariable ShownPlace { get; }
