@@ -1,3 +1,4 @@
+using Spades.Engine.Model;
 using Spades.Events.EpicRaces;
 using Spades.Events.EpicRaces.Package;
 using Spades.Events.EpicRaces.Screens;
@@ -42,6 +43,16 @@ public sealed class EpicRacePackageViews
         ProgressTutorial = new UI_EpicRaceHomeScreenProgressTutorial(race, ProgressTutorialShown, tutorials.HelperEvents, tutorials.HighlightRequested,
             tutorials.HighlightRemoved, localize, Tile.HomeButton, Tile.Item, () => EpicRaceTutorialLook.Above(homeScreen.Node, Tile.Item, ProgressHelperAbove),
             frame.Scheduler);
+        // Right after the race screen's first visit, home shows that every game mode counts.
+        var main = home.Screen.Screen;
+        GamemodesTutorial = new UI_EpicRaceHomeScreenGamemodesTutorial(localize, home.ShowEpicRaceHomeTutorial, tutorials.HelperEvents,
+            tutorials.HighlightRequested, tutorials.HighlightRemoved,
+            () => progression.Features.IsFeatureActive(GameType.Tournaments) && progression.Features.IsFeatureUnlocked(GameType.Tournaments), ui.Inputs,
+            () => EpicRaceTutorialLook.Above(homeScreen.Node, main.CasualGameButtonViews.FirstOrDefault(n => n.ActiveInHierarchy) ?? Tile.Item,
+                GamemodesHelperAbove),
+            () => [main.CasualGameButtonViews.FirstOrDefault(n => n.ActiveInHierarchy), main.SpecialsView, main.LeaguesView],
+            main.TournamentsPlayButton, main.TournamentsView, homeScreen.Node);
+        homeScreen.Triggers.Add(GamemodesTutorial);
         homeScreen.Triggers.Add(ProgressTutorial);
 
         // The game-over screen of a race never entered points home, where the race waits.
@@ -63,10 +74,12 @@ public sealed class EpicRacePackageViews
     }
 
     public const float ProgressHelperAbove = 560f;
+    public const float GamemodesHelperAbove = -500f;
 
     public EpicRaceRacesTile Tile { get; }
     public BoolVariable ProgressTutorialShown { get; }
     public UI_EpicRaceHomeScreenProgressTutorial ProgressTutorial { get; }
+    public UI_EpicRaceHomeScreenGamemodesTutorial GamemodesTutorial { get; }
     public UI_EpicRaceResultScreenUnlockedTutorial ResultTutorial { get; }
 
     public IEnumerable<ISerialized> Persisted => [ProgressTutorialShown];
