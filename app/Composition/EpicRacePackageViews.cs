@@ -1,3 +1,4 @@
+using Spades.Engine.Model;
 using Spades.Events.EpicRaces;
 using Spades.Events.EpicRaces.Package;
 using Spades.Events.EpicRaces.Screens;
@@ -31,7 +32,7 @@ public sealed class EpicRacePackageViews
         Tile = builder.RacesTile(home.Screen.Slots.EpicRacesItem, services, HomeScreenBuilder.TransitionSeconds, screens.Path);
         FitHubInfo(home.Screen.Slots.EpicRacesItem);
 
-        (WinScreenBooster, WinScreenButton) = builder.GameOverBadge(screens.Badge, race, screens.OpenedFromWinScreen, screens.RaceState);
+        (WinScreenBooster, WinScreenButton, WinScreenNotification) = builder.GameOverBadge(screens.Badge, race, screens.OpenedFromWinScreen, screens.RaceState);
 
         ShownPlace = new IntVariable(frame.Dispatcher, "epic_race_home_popup_place");
         (HomePopupTimer, HomePopupFirstPlace) = builder.HomePopupDetails(screens.HomePopupRoot.Find("content/frame/panel")!, race, screens.RaceRewards, ShownPlace,
@@ -43,6 +44,16 @@ public sealed class EpicRacePackageViews
         ProgressTutorial = new UI_EpicRaceHomeScreenProgressTutorial(race, ProgressTutorialShown, tutorials.HelperEvents, tutorials.HighlightRequested,
             tutorials.HighlightRemoved, localize, Tile.HomeButton, Tile.Item, () => EpicRaceTutorialLook.Above(homeScreen.Node, Tile.Item, ProgressHelperAbove),
             frame.Scheduler);
+        // Right after the race screen's first visit, home shows that every game mode counts.
+        var main = home.Screen.Screen;
+        GamemodesTutorial = new UI_EpicRaceHomeScreenGamemodesTutorial(localize, home.ShowEpicRaceHomeTutorial, tutorials.HelperEvents,
+            tutorials.HighlightRequested, tutorials.HighlightRemoved,
+            () => progression.Features.IsFeatureActive(GameType.Tournaments) && progression.Features.IsFeatureUnlocked(GameType.Tournaments), ui.Inputs,
+            () => EpicRaceTutorialLook.Above(homeScreen.Node, main.CasualGameButtonViews.FirstOrDefault(n => n.ActiveInHierarchy) ?? Tile.Item,
+                GamemodesHelperAbove),
+            () => [main.CasualGameButtonViews.FirstOrDefault(n => n.ActiveInHierarchy), main.SpecialsView, main.LeaguesView],
+            main.TournamentsPlayButton, main.TournamentsView, homeScreen.Node);
+        homeScreen.Triggers.Add(GamemodesTutorial);
         homeScreen.Triggers.Add(ProgressTutorial);
 
         // The game-over screen of a race never entered points home, where the race waits.
@@ -64,15 +75,18 @@ public sealed class EpicRacePackageViews
     }
 
     public const float ProgressHelperAbove = 560f;
+    public const float GamemodesHelperAbove = -500f;
 
     public EpicRaceRacesTile Tile { get; }
     public BoolVariable ProgressTutorialShown { get; }
     public UI_EpicRaceHomeScreenProgressTutorial ProgressTutorial { get; }
+    public UI_EpicRaceHomeScreenGamemodesTutorial GamemodesTutorial { get; }
     public UI_EpicRaceResultScreenUnlockedTutorial ResultTutorial { get; }
 
     public IEnumerable<ISerialized> Persisted => [ProgressTutorialShown];
     public UI_EpicRaceWinScreenBoosterIcon WinScreenBooster { get; }
     public UI_EpicRaceWinScreenButton WinScreenButton { get; }
+    public UI_EpicRaceWinScreenNotification WinScreenNotification { get; }
 
     /// <summary>The place whose prize home's new-race popup shows: first.</summary>
     public IntVariable ShownPlace { get; }

@@ -53,7 +53,6 @@ public sealed class UIBehaviour_MainMenu(UISystem uiSystem, Node content, MainMe
         [TutorialType.unlocked_tournaments] = new(HubItemPanelOffset),
         [TutorialType.unlocked_epicraces] = new(HubItemPanelOffset),
         [TutorialType.unlocked_special_room] = new(0),
-        [TutorialType.epicraces_intro_main] = new(-500, CharacterType.Welcome, Masked: true, ExtraPadding: true),
     };
 
     // ---- layouts ----
@@ -240,17 +239,8 @@ public sealed class UIBehaviour_MainMenu(UISystem uiSystem, Node content, MainMe
                     if (ShowHubTutorial(type, SpecialsView, SpecialsPlayButton)) yield return WaitForPlayer();
                     continue;
                 }
-                if (type == TutorialType.epicraces_intro_main)
-                {
-                    if (!services.ShowEpicRaceHomeTutorial.Value) continue;
-                    yield return Wait.Seconds(_tutorialDelay);
-                    var casual = FirstActiveCasualButton;
-                    if (ShowTutorial(type, [casual, SpecialsView, LeaguesView, TournamentsView],
-                            [CasualGameButtonViewPoint ?? casual, SpecialsPlayButton, LeaguesPlayButton, TournamentsPlayButton], null,
-                            takeTaps: true, faderDismisses: true, hubItem: true))
-                        yield return WaitForPlayer();
-                    continue;
-                }
+                // The race's own home trigger shows the game modes once the race screen asks for it.
+                if (type == TutorialType.epicraces_intro_main) continue;
                 // Nothing to announce for a feature open from the start, nor for leagues to a league player.
                 // The special tables' tutorial waits for its badge, set when a table unlocks, whatever
                 // the (level 0) umbrella entry says.

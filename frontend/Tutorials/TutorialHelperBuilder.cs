@@ -18,7 +18,7 @@ namespace Spades.Frontend.Tutorials;
 /// </summary>
 public static class TutorialHelperBuilder
 {
-    public const int DefaultHandCount = 3;
+    public const int DefaultHandCount = 4;
     public const int PictureSlots = 3;
     public static readonly Vector2 PanelSize = new(920, 320);
     public static readonly Vector2 PoseSize = new(300, 300);

@@ -5,6 +5,7 @@ using Spades.Framework.Variables;
 using Spades.Frontend.Home;
 using Spades.Platform.Art.Events;
 using Spades.Platform.Tweens;
+using Spades.Platform.Ui.Canvases;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Nodes;
 using Spades.Platform.Ui.Particles;
@@ -150,7 +151,9 @@ public sealed class EpicRacePackageBuilder(MatchUiKit kit, HomeSprites homeArt, 
     }
 
     /// <summary>The game-over race badge's booster mark (shown while the booster can be used) and its way into the race.</summary>
-    public (UI_EpicRaceWinScreenBoosterIcon Booster, UI_EpicRaceWinScreenButton Button) GameOverBadge(UIView_EpicRace_WinScreenNotification badge,
+    public static readonly Vector2 NodeScoreStartSize = new(180, 90);
+
+    public (UI_EpicRaceWinScreenBoosterIcon Booster, UI_EpicRaceWinScreenButton Button, UI_EpicRaceWinScreenNotification Notification) GameOverBadge(UIView_EpicRace_WinScreenNotification badge,
         EpicRacesSystem race, BoolVariable openedFromWinScreen, Spades.Framework.UI.UIStateBase raceState)
     {
         var container = badge.Node;
@@ -161,7 +164,16 @@ public sealed class EpicRacePackageBuilder(MatchUiKit kit, HomeSprites homeArt, 
         if (container.Find("icon")?.GetComponent<Image>() is { } picture)
             picture.Node.AddComponent(new UI_EpicRaceWinScreenNotificationLocalPlayerBadge(race, raceBuilder.PlaceCups(), picture));
         var button = container.AddComponent(new UI_EpicRaceWinScreenButton(openedFromWinScreen, raceState, race.Analytics, container.GetComponent<Button>()!));
-        return (booster, button);
+        // The nodes won pop in large at the badge's middle, then settle where the badge shows them.
+        var nodeScore = container.Find("difference")!;
+        var end = TableUiKit.Child(container, "node_score_end", nodeScore.SizeDelta);
+        end.AnchoredPosition = nodeScore.AnchoredPosition;
+        nodeScore.SizeDelta = NodeScoreStartSize;
+        nodeScore.AnchoredPosition = new Vector2(end.AnchoredPosition.X, 0);
+        var canvas = container.GetComponent<CanvasGroup>() ?? container.AddComponent(new CanvasGroup());
+        var notification = container.AddComponent(new UI_EpicRaceWinScreenNotification(race, badge, null, canvas, container, nodeScore, end,
+            badge.Refresh, tweens));
+        return (booster, button, notification);
     }
 
     /// <summary>On home's new-race popup: the time the race runs and what first place pays.</summary>

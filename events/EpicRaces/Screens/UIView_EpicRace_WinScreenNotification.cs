@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Spades.Events.Common;
@@ -33,6 +34,10 @@ public sealed class UIView_EpicRace_WinScreenNotification(EpicRacesHandler handl
     ];
 
     private RoutineHandle? _slide;
+    private RoutineHandle? _show;
+
+    /// <summary>The routine that shows the badge in place of the plain slide, registered by whoever animates it.</summary>
+    public Func<IEnumerator>? ShowNotification { get; set; }
 
     public float ParkedX => -container.SizeDelta.X;
 
@@ -59,6 +64,7 @@ public sealed class UIView_EpicRace_WinScreenNotification(EpicRacesHandler handl
     {
         button.Clicked -= OnPressed;
         _slide?.Stop();
+        _show?.Stop();
         tweens.Kill(container);
         Park();
         base.Deactivated();
@@ -76,6 +82,11 @@ public sealed class UIView_EpicRace_WinScreenNotification(EpicRacesHandler handl
 
     private void SlideIn()
     {
+        if (ShowNotification is { } show)
+        {
+            _show = scheduler.Start(show());
+            return;
+        }
         Refresh();
         tweens.AnchoredXTo(container, 0, SlideSeconds).SetEase(Ease.OutBack).SetTarget(container);
     }

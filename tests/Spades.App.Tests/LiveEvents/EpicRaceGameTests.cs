@@ -87,6 +87,52 @@ public sealed class EpicRaceGameTests : IDisposable
         TestLaunch.Quit(host, game);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_badge_pops_its_score_in_slides_on_and_settles_the_score_only_for_a_counting_game_and_its_reset_restores_it(bool counts)
+    {
+        var (host, game) = RaceRunning(win: 50);
+        game.EpicRaces.Data.EpicRaceScreenOpened = counts;
+        FinishedGame(game, 500, 90);
+        var badge = game.EventScreens.Badge.Node;
+        var score = badge.Find("difference")!;
+        var end = badge.Find("node_score_end")!;
+        var canvas = badge.GetComponent<Spades.Platform.Ui.Canvases.CanvasGroup>()!;
+        var parked = badge.AnchoredPosition;
+        var (startPosition, startSize) = (score.AnchoredPosition, score.SizeDelta);
+        Assert.NotEqual(end.SizeDelta, startSize);
+
+        game.MatchStates.GameOver.Activate();
+        host.AdvanceSeconds(0.3);
+        Assert.Equal(0f, canvas.Alpha);
+        Assert.Equal(0f, score.LocalScale.X);
+        host.AdvanceSeconds(3);
+
+        if (counts)
+        {
+            Assert.Equal(1f, canvas.Alpha);
+            Assert.Equal(1f, score.LocalScale.X, 0.01);
+            Assert.Equal(0, badge.AnchoredPosition.X, 0.01);
+            Assert.Equal(end.AnchoredPosition, score.AnchoredPosition);
+            Assert.Equal(end.SizeDelta, score.SizeDelta);
+        }
+        else
+        {
+            Assert.Equal(0f, canvas.Alpha);
+            Assert.Equal(parked, badge.AnchoredPosition);
+            Assert.Equal(startSize, score.SizeDelta);
+        }
+
+        game.EventScreens.RaceState.Activate();
+        host.AdvanceSeconds(1);
+        Assert.Equal(parked, badge.AnchoredPosition);
+        Assert.Equal((startPosition, startSize), (score.AnchoredPosition, score.SizeDelta));
+        Assert.Equal(0f, score.LocalScale.X);
+        Assert.Equal(0f, canvas.Alpha);
+        TestLaunch.Quit(host, game);
+    }
+
     [Fact]
     public void Scoring_moves_the_latest_rank_and_its_difference_and_a_zero_divisor_scores_nothing()
     {

@@ -1,6 +1,7 @@
 using Spades.Debug.Game;
 using Spades.Engine.Model;
 using Spades.Events.EpicRaces;
+using Spades.Events.EpicRaces.Package;
 using Spades.Platform.Hosting;
 using Spades.Platform.Ui.Components;
 using Spades.Platform.Ui.Text;
@@ -150,6 +151,47 @@ public sealed class EpicRacePackageTests : IDisposable
         game.Interface.UiSystem.OnBack();
         host.AdvanceSeconds(1.5);
         Assert.False(tutorial.IsShowing);
+        TestLaunch.Quit(host, game);
+    }
+
+    [Fact]
+    public void After_the_race_screens_tutorial_home_lights_the_game_modes_once_with_small_hands_and_any_home_button_ends_it()
+    {
+        var (host, game) = RaceRunning();
+        foreach (var type in Enum.GetValues<Spades.Frontend.Tutorials.TutorialType>()) game.Tutorials.Handler.MarkCompleted(type);
+        var tutorial = game.RacePackage.GamemodesTutorial;
+        var texts = new List<string>();
+        var hands = new List<(int Count, float Scale, System.Numerics.Vector2 Direction)>();
+        game.Tutorials.HelperEvents.ShowHelper.Subscribe((main, _) => texts.Add(main.Text));
+        game.Tutorials.HelperEvents.ShowHandHelper.Subscribe(request => hands.Add((request.Targets.Count(t => t.ActiveInHierarchy), request.Scale,
+            request.Direction)));
+        game.Home.ShowEpicRaceHomeTutorial.Value = true;
+        game.Interface.Inputs.AddBlockerProcess(true, Spades.Match.Input.InputsHandler.WaitForPlayerAfterBoosterTutorial);
+
+        game.Home.SpecialTablesState.Activate();
+        host.AdvanceSeconds(0.5);
+        game.Home.MainState.Activate();
+        host.AdvanceSeconds(1.5);
+
+        Assert.True(tutorial.IsShowing);
+        Assert.False(game.Home.ShowEpicRaceHomeTutorial.Value);
+        Assert.DoesNotContain(Spades.Match.Input.InputsHandler.WaitForPlayerAfterBoosterTutorial, game.Interface.Inputs.GlobalInputBlockProcesses.Processes.Keys);
+        Assert.Equal([game.Localization.Localize(UI_EpicRaceHomeScreenGamemodesTutorial.TextKey)], texts);
+        Assert.NotEmpty(hands);
+        Assert.All(hands, hand => Assert.Equal((1, UI_EpicRaceHomeScreenGamemodesTutorial.HandScale), (hand.Count, hand.Scale)));
+        Assert.False(game.RacePackage.ProgressTutorial.IsShowing);
+
+        game.Home.Screen.Slots.SettingsButton.GetComponent<Button>()!.OnPointerClick(null!);
+        host.AdvanceFrames(5);
+        Assert.False(tutorial.IsShowing);
+
+        game.Interface.UiSystem.OnBackAll();
+        game.Home.SpecialTablesState.Activate();
+        host.AdvanceSeconds(0.5);
+        game.Home.MainState.Activate();
+        host.AdvanceSeconds(1.5);
+        Assert.False(tutorial.IsShowing);
+        Assert.Single(texts);
         TestLaunch.Quit(host, game);
     }
 

@@ -194,7 +194,9 @@ public sealed class EpicRaceScreensTests : IDisposable
         host.AdvanceSeconds(6);
 
         Assert.Equal(nodes + 5, race.PlayerNodes);
-        Assert.True(game.Home.ShowEpicRaceHomeTutorial.Value);
+        // Home takes the hand-over at once: its game-modes step shows and spends the flag.
+        Assert.True(game.RacePackage.GamemodesTutorial.IsShowing);
+        Assert.False(game.Home.ShowEpicRaceHomeTutorial.Value);
         Assert.Same(game.Home.MainState, game.Interface.UiSystem.CurrentState);
         Assert.True(game.Interface.GlobalInputBlock.IsEmpty);
         TestLaunch.Quit(host, game);
